@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Trivia.Platform.Rendering;
 
 /// <summary>
-/// Turns the visible node tree into the frame's draw list: parents before children, siblings in
-/// order, canvas-group opacity multiplied down the tree, clip rectangles around clipped subtrees.
+/// Turns the visible node tree into the frame's draw list: layouts settled first, then parents
+/// before children, siblings in order, canvas-group opacity multiplied down the tree, clip
+/// rectangles around clipped subtrees.
 /// </summary>
 public static class DrawListBuilder
 {
@@ -12,7 +13,11 @@ public static class DrawListBuilder
     {
         var everything = new RectF(float.MinValue / 2, float.MinValue / 2, float.MaxValue, float.MaxValue);
         foreach (var root in roots)
-            if (root.ActiveSelf && !root.IsDestroyed) Visit(root, root.Parent?.WorldMatrix ?? Matrix3x2.Identity, 1f, everything, into);
+        {
+            if (!root.ActiveSelf || root.IsDestroyed) continue;
+            LayoutPass.Run(root);
+            Visit(root, root.Parent?.WorldMatrix ?? Matrix3x2.Identity, 1f, everything, into);
+        }
     }
 
     static void Visit(Node node, Matrix3x2 parentWorld, float alpha, RectF clip, DrawList into)
@@ -24,7 +29,13 @@ public static class DrawListBuilder
         foreach (var component in node.Components)
             if (component is IGraphic graphic) graphic.AddCommands(into, world, alpha);
 
-        if (node.ChildCount == 0) return;
+        if (node.ChildCount > 0) VisitChildren(node, world, alpha, clip, into);
+        foreach (var component in node.Components)
+            if (component is IOverlay overlay) overlay.AddOverlayCommands(into, world, alpha);
+    }
+
+    static void VisitChildren(Node node, Matrix3x2 world, float alpha, RectF clip, DrawList into)
+    {
         var clips = node.GetComponent<IClipsChildren>() is not null;
         if (clips)
         {

@@ -10,5 +10,11 @@ public interface IGraphic
     void AddCommands(DrawList into, Matrix3x2 world, float alpha);
 }
 
+/// <summary>A component that draws over its node's children (badges, hints).</summary>
+public interface IOverlay
+{
+    void AddOverlayCommands(DrawList into, Matrix3x2 world, float alpha);
+}
+
 /// <summary>A component whose node shows its descendants only inside its own rectangle.</summary>
 public interface IClipsChildren;

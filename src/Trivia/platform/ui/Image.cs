@@ -43,11 +43,10 @@ public sealed class Image : Component, IGraphic
     public bool RaycastTarget { get; set; } = true;
     public Material? Material { get; set; }
 
-    /// <summary>Colour multiplied in by the button that owns this picture (hover, press, disabled).</summary>
-    internal Color StateTint { get; set; } = Color.White;
-
     public void AddCommands(DrawList into, Matrix3x2 world, float alpha)
     {
+        // A button on the same node tints its picture by its state (hover, press, disabled).
+        var stateTint = Node.GetComponent<Button>()?.Tint ?? Color.White;
         var color = Shade(Color);
         var hasOutline = OutlineWidth > 0 && OutlineColor.A > 0;
         if (color.A <= 0 && !hasOutline) return;
@@ -76,7 +75,7 @@ public sealed class Image : Component, IGraphic
 
         Color Shade(Color c)
         {
-            var tinted = c * StateTint;
+            var tinted = c * stateTint;
             return tinted.WithAlpha(tinted.A * alpha);
         }
     }
