@@ -1,12 +1,12 @@
 namespace Trivia.Platform.Storage;
 
 /// <summary>
-/// Read access to the files under one root folder (the app package). Paths are relative, with '/'
-/// between names; a path that could leave the root is refused with a log line.
+/// Read access to the files under one root folder. Paths are relative, with '/' between names;
+/// a path that could leave the root is refused with a log line.
 /// </summary>
-public class FileFolder
+public abstract class FileFolder
 {
-    public FileFolder(string root, string name)
+    protected FileFolder(string root, string name)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         Name = name;

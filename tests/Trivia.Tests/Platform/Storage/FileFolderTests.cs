@@ -7,12 +7,12 @@ public sealed class FileFolderTests : IDisposable
 {
     readonly TempFolder _temp = new();
     readonly List<LogLine> _log = Log.StartCapture();
-    readonly FileFolder _package;
+    readonly PackageFolder _package;
     readonly DataFolder _data;
 
     public FileFolderTests()
     {
-        _package = new FileFolder(_temp.File("package"), "package");
+        _package = new PackageFolder(_temp.File("package"));
         _data = new DataFolder(_temp.File("data"));
         _temp.Write("package/en.json", "{\"items\":[]}");
         _temp.Write("secret.txt", "outside");
