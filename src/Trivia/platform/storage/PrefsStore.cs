@@ -32,6 +32,19 @@ public sealed class PrefsStore
     /// <summary>The store of the data folder's <see cref="FileName"/>.</summary>
     public static PrefsStore InFolder(string dataFolder) => new(Path.Combine(dataFolder, FileName));
 
+    /// <summary>The store of the app, opened on first use; it saves on the app's frames and when it quits.</summary>
+    public static PrefsStore For(App app)
+    {
+        if (app.Services.TryGet(out PrefsStore store)) return store;
+        store = app.Services.Register(InFolder(app.Options.DataFolder));
+        app.OnFrame(() => store.Tick(app.Time.RealtimeSinceStartup));
+        app.Quitting += store.Flush;
+        return store;
+    }
+
+    /// <summary>The store of the running app.</summary>
+    public static PrefsStore Current => For(App.Current);
+
     public string FilePath { get; }
     public double SaveDelaySeconds { get; }
     /// <summary>Whether some value has not reached the disk yet.</summary>
@@ -78,7 +91,7 @@ public sealed class PrefsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!_saveFailing)
-                Log.Error($"Could not save preferences to {FilePath}: {e.Message} (values kept in memory; retrying at the next save)");
+                Log.Error($"Could not save preferences to {FilePath}: {e.Message} (values kept in memory, retrying at the next save)");
             _saveFailing = true;
             _restartDelay = true;
             return false;

@@ -31,6 +31,12 @@ public sealed class PrefsStoreKillTests : IDisposable
             // The last printed counter was saved; the save after it may have finished unprinted.
             var last = printed.Count > 0 ? printed[^1] : lastSaved;
             Assert.InRange(counter, last, last + 1);
+            if (counter == 0)
+            {
+                // Killed before its first save finished: no file at all, never a partial one.
+                Assert.False(File.Exists(path));
+                continue;
+            }
             foreach (var (key, value) in PrefsWriterValues.For(counter))
                 Assert.Equal(value, ValueOf(store, key, value));
             lastSaved = counter;
