@@ -31,16 +31,19 @@ public abstract class FileFolder
 
     public byte[]? ReadBytes(string relativePath) => Read(relativePath, File.ReadAllBytes);
 
+    /// <summary>A stream over the file for reading a part of it, or null (logged).</summary>
+    public Stream? OpenRead(string relativePath) => Read<Stream>(relativePath, File.OpenRead);
+
     /// <summary>Last-write time in UTC, or null when there is no such file.</summary>
     public DateTime? LastWriteTimeUtc(string relativePath) =>
         FullPath(relativePath) is { } path && File.Exists(path) ? File.GetLastWriteTimeUtc(path) : null;
 
-    /// <summary>Names of the files directly in a folder with one of the extensions (".png"), in ordinal order.</summary>
+    /// <summary>Names of the files directly in a folder ending in one of the extensions (".png"), in ordinal order.</summary>
     public IReadOnlyList<string> FileNames(string relativeFolder, params string[] extensions)
     {
         if (FullPath(relativeFolder) is not { } folder || !Directory.Exists(folder)) return [];
         return Directory.EnumerateFiles(folder)
-            .Where(file => extensions.Any(extension => file.EndsWith(extension, StringComparison.OrdinalIgnoreCase)))
+            .Where(file => extensions.Any(extension => file.EndsWith(extension, StringComparison.Ordinal)))
             .Select(Path.GetFileName)
             .Order(StringComparer.Ordinal)
             .ToArray()!;

@@ -65,7 +65,7 @@ public sealed class FileFolderTests : IDisposable
         foreach (var name in new[] { "b.png", "B.png", "a.png", "a10.png", "a2.PNG", "notes.txt" })
             _temp.Write("package/sprites/Timer/" + name, "");
 
-        Assert.Equal(["B.png", "a.png", "a10.png", "a2.PNG", "b.png"], _package.FileNames("sprites/Timer", ".png"));
+        Assert.Equal(["B.png", "a.png", "a10.png", "b.png"], _package.FileNames("sprites/Timer", ".png"));
         Assert.Empty(_package.FileNames("sprites/Nothing", ".png"));
     }
 
