@@ -1,7 +1,7 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 using Trivia.Platform.Rendering;
-using Trivia.Tests.Platform.Typography;
 
 namespace Trivia.Tests.Platform.Ui;
 
@@ -19,7 +19,7 @@ public class TextTests
     {
         var root = new Node("root") { Size = new(400, 400), Scale = new(2, 2) };
         var label = root.Add(new Node("label") { Size = new(300, 200) });
-        label.AddComponent(new Text { Value = "Gold\nDiamonds", FontSize = 30, Bold = true, Fonts = ShippedFonts.Load() });
+        label.AddComponent(new Text { Value = "Gold\nDiamonds", FontSize = 30, Bold = true, Fonts = Fonts.Default });
 
         var commands = Draw(root);
 
@@ -31,7 +31,7 @@ public class TextTests
             Assert.True(c.Bold);
         });
         Assert.True(commands[1].Center.Y > commands[0].Center.Y);
-        Assert.Equal(ShippedFonts.Load().ExtraBold.Measure("Gold", 60), commands[0].Size.X, 3);
+        Assert.Equal(Fonts.Default.ExtraBold.Measure("Gold", 60), commands[0].Size.X, 3);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class TextTests
         node.AddComponent(new Text
         {
             Value = "Trivia Climb", ShadowOffset = new Vector2(4, 6), OutlineWidth = 3,
-            Fonts = ShippedFonts.Load(),
+            Fonts = Fonts.Default,
         });
 
         var commands = Draw(node);
@@ -59,7 +59,7 @@ public class TextTests
         var text = node.AddComponent(new Text
         {
             Value = "A question long enough that it cannot stay at the largest size on one line",
-            BestFit = true, MinSize = 20, MaxSize = 90, Fonts = ShippedFonts.Load(),
+            BestFit = true, MinSize = 20, MaxSize = 90, Fonts = Fonts.Default,
         });
 
         Assert.InRange(text.ResolvedFontSize, 20, 89);
