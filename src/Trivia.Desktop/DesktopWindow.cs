@@ -4,6 +4,7 @@ using Trivia.Desktop.Rendering;
 using Trivia.Platform;
 using Trivia.Platform.Input;
 using Trivia.Platform.Rendering;
+using Trivia.Platform.Typography;
 
 namespace Trivia.Desktop;
 
@@ -16,20 +17,23 @@ public sealed class DesktopWindow : IDisposable
 
     public DesktopWindow(int width, int height, string packageFolder)
     {
-        // The font rasterises on a worker while the window and its GL context come up.
-        var font = FontAtlas.PrepareAsync(Path.Combine(packageFolder, "fonts", "Baloo2_600SemiBold.ttf"));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The fonts rasterise on workers while the window and its GL context come up.
+        var semiBold = FontAtlas.PrepareAsync(Path.Combine(packageFolder, "fonts", Fonts.SemiBoldFile));
+        var extraBold = FontAtlas.PrepareAsync(Path.Combine(packageFolder, "fonts", Fonts.ExtraBoldFile));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, Title);
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         // Escape belongs to the game (close popup, go back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         SetIcon(Path.Combine(packageFolder, "icon.png"));
-        _renderer = new DrawListRenderer(font.Result);
+        _renderer = new DrawListRenderer(new TextDrawer(semiBold.Result, extraBold.Result, Fonts.ForPackage(packageFolder)));
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Seconds since the previous frame.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

@@ -14,7 +14,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     readonly Dictionary<string, Sound?> _effects = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> _lengths = new(StringComparer.Ordinal);
     readonly Dictionary<int, Voice> _voices = [];
-    readonly bool _ready;
+    readonly Task<bool> _opening;
     int _lastVoice;
 
     sealed class Voice
@@ -24,21 +24,27 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         public bool Paused;
     }
 
+    /// <summary>Opens the sound device in the background: probing it takes a while, and the window need not wait.</summary>
     public RaylibAudioDevice()
     {
+        _opening = Task.Run(Open);
+    }
+
+    bool Ready => _opening.Result;
+
+    static bool Open()
+    {
         AlsaErrors.Silence();
-        // Raylib's own warning about a missing device would repeat ours.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        _ready = Raylib.IsAudioDeviceReady();
-        if (!_ready)
-            Log.Warning("No sound device: the game runs silent");
+        if (Raylib.IsAudioDeviceReady())
+            return true;
+        Log.Warning("No sound device: the game runs silent");
+        return false;
     }
 
     public int Play(string clipPath, float volume, bool loop)
     {
-        if (!_ready)
+        if (!Ready)
             return 0;
         var voice = loop ? StartStream(clipPath, volume) : StartEffect(clipPath, volume);
         if (voice is null)
@@ -163,7 +169,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             if (sound is { } s)
                 Raylib.UnloadSound(s);
         _effects.Clear();
-        if (_ready)
+        if (Ready)
             Raylib.CloseAudioDevice();
     }
 }

@@ -14,9 +14,9 @@ public sealed class DrawListRenderer : IDisposable
     // Compiled on first use: most screens never dissolve anything.
     DissolveShader? _dissolve;
 
-    public DrawListRenderer(FontAtlas? font)
+    public DrawListRenderer(TextDrawer text)
     {
-        _text = new TextDrawer(font);
+        _text = text;
     }
 
     public void Render(DrawList list, Letterbox box)
@@ -52,6 +52,8 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.PushMatrix();
         Rlgl.Translatef(centre.X, centre.Y, 0);
         Rlgl.Rotatef(c.Rotation, 0, 0, 1);
+        if (c.FlipX && c.Kind == DrawKind.Text)
+            Rlgl.Scalef(-1, 1, 1);
         switch (c.Kind)
         {
             case DrawKind.Rect:
@@ -64,7 +66,7 @@ public sealed class DrawListRenderer : IDisposable
                 Sprite(c, half);
                 break;
             case DrawKind.Text when !string.IsNullOrEmpty(c.Asset):
-                _text.Line(c.Asset, c.FontSize * box.Scale, Premultiplied.From(c.Color),
+                _text.Line(c.Asset, c.Bold, half * 2, c.FontSize * box.Scale, Premultiplied.From(c.Color),
                     c.OutlineWidth * box.Scale, Premultiplied.From(c.OutlineColor));
                 break;
             case DrawKind.Placeholder:

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Trivia.Platform;
+using Image = Raylib_cs.Image;
 
 namespace Trivia.Desktop.Rendering;
 

@@ -1,57 +1,59 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Trivia.Platform.Typography;
 using RColor = Raylib_cs.Color;
 
 namespace Trivia.Desktop.Rendering;
 
 /// <summary>
-/// Lines of text in the shipped font. Glyphs advance by the font's own advance widths (zero for
-/// combining marks), the same widths the layout measured with.
+/// Lines of text in the shipped font's two weights. Glyphs step by the advances that the layout
+/// measured with (read from the same font file), so a line fills exactly the box it was given.
 /// </summary>
-public sealed unsafe class TextDrawer : IDisposable
+public sealed class TextDrawer : IDisposable
 {
-    readonly Font _font;
+    readonly Face _regular;
+    readonly Face _bold;
 
-    public TextDrawer(FontAtlas? atlas)
+    sealed record Face(Font Raster, FontFace Metrics);
+
+    public TextDrawer(FontAtlas? semiBold, FontAtlas? extraBold, Fonts metrics)
     {
-        _font = atlas?.Upload() ?? Raylib.GetFontDefault();
+        _regular = new Face(semiBold?.Upload() ?? Raylib.GetFontDefault(), metrics.SemiBold);
+        _bold = new Face(extraBold?.Upload() ?? Raylib.GetFontDefault(), metrics.ExtraBold);
     }
 
-    /// <summary>Draws one line centred on the local origin, with an optional outline around the glyphs.</summary>
-    public void Line(string text, float sizePixels, RColor color, float outlinePixels, RColor outline)
+    /// <summary>
+    /// Draws one line into its glyph box (<paramref name="box"/> pixels, centred on the local
+    /// origin) at an em size of <paramref name="em"/> pixels, with an optional outline.
+    /// </summary>
+    public void Line(string text, bool bold, Vector2 box, float em, RColor color, float outlinePixels, RColor outline)
     {
+        var face = bold ? _bold : _regular;
         text = DevanagariOrder.Visual(text);
-        var origin = new Vector2(-Width(text, sizePixels) / 2, -sizePixels / 2);
+        var origin = -box / 2;
         if (outlinePixels > 0)
             for (var i = 0; i < 8; i++)
             {
                 var angle = i * MathF.PI / 4;
-                Glyphs(text, origin + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlinePixels, sizePixels, outline);
+                Glyphs(face, text, origin + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlinePixels, box.Y, em, outline);
             }
-        Glyphs(text, origin, sizePixels, color);
+        Glyphs(face, text, origin, box.Y, em, color);
     }
 
-    void Glyphs(string text, Vector2 position, float size, RColor color)
+    static void Glyphs(Face face, string text, Vector2 position, float height, float em, RColor color)
     {
         foreach (var rune in text.EnumerateRunes())
         {
             if (!Rune.IsWhiteSpace(rune))
-                Raylib.DrawTextCodepoint(_font, rune.Value, position, size, color);
-            position.X += Advance(rune, size);
+                Raylib.DrawTextCodepoint(face.Raster, rune.Value, position, height, color);
+            position.X += face.Metrics.Advance(rune.Value, em);
         }
     }
 
-    float Width(string text, float size)
+    public void Dispose()
     {
-        var width = 0f;
-        foreach (var rune in text.EnumerateRunes())
-            width += Advance(rune, size);
-        return width;
+        Raylib.UnloadFont(_regular.Raster);
+        Raylib.UnloadFont(_bold.Raster);
     }
-
-    float Advance(Rune rune, float size) =>
-        _font.Glyphs[Raylib.GetGlyphIndex(_font, rune.Value)].AdvanceX * size / _font.BaseSize;
-
-    public void Dispose() => Raylib.UnloadFont(_font);
 }
