@@ -46,9 +46,17 @@ public struct DrawCommand
     public float OutlineWidth;
     public Color OutlineColor;
 
-    /// <summary>Sprite file path, or the text of a text line.</summary>
+    /// <summary>Sprite file path, the text of a text line, or the name of a missing sprite.</summary>
     public string? Asset;
+    /// <summary>
+    /// Em size of a text line on the canvas. Its <see cref="Size"/> is the line's glyph box: the
+    /// advances of its characters wide, ascender to descender high (the height that Raylib calls a
+    /// font size), so drawing the line at <see cref="Size"/>.Y from the box's top-left corner with
+    /// no extra spacing reproduces the layout.
+    /// </summary>
     public float FontSize;
+    /// <summary>Text in the 800 weight font instead of the 600 one.</summary>
+    public bool Bold;
 
     public FillMethod Fill;
     /// <summary>0 to 1 of the picture shown when <see cref="Fill"/> is set.</summary>
@@ -56,6 +64,10 @@ public struct DrawCommand
     /// <summary>Dissolve of the picture, 0 untouched to 1 gone ("_FadeAmount").</summary>
     public float FadeAmount;
 
+    /// <summary>
+    /// Area of a <see cref="DrawKind.PushClip"/>, already cut to the enclosing clips; a
+    /// <see cref="DrawKind.PopClip"/> goes back to the enclosing one.
+    /// </summary>
     public RectF Clip;
 
     /// <summary>Path of names of the node that produced the command (for tests and debugging).</summary>

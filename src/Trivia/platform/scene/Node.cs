@@ -30,6 +30,11 @@ public sealed class Node
     /// <summary>Survives screen changes (kept by the scene manager when a screen unloads).</summary>
     public bool Persistent { get; set; }
 
+    /// <summary>Draw and hit order among the roots: higher draws above; ties keep creation order.</summary>
+    public int SortingOrder { get; set; }
+
+    public Node Root => Parent?.Root ?? this;
+
     // ---- layout ----
     /// <summary>Offset of the pivot from the anchor point in the parent's rectangle.</summary>
     public Vector2 LocalPosition { get; set; }
@@ -147,11 +152,23 @@ public sealed class Node
         var wasActive = ActiveInHierarchy;
         Parent?._children.Remove(this);
         Parent = parent;
+        // A root moved under another node belongs to that tree from now on.
+        if (parent is not null) IsSceneRoot = false;
         if (parent is not null)
         {
             if (index < 0 || index > parent._children.Count) parent._children.Add(this);
             else parent._children.Insert(index, this);
         }
+        if (wasActive != ActiveInHierarchy) PropagateActivation(ActiveInHierarchy);
+    }
+
+    /// <summary>Detaches the node and shows it as a root of the scene, without a hide and show in between.</summary>
+    internal void BecomeSceneRoot()
+    {
+        var wasActive = ActiveInHierarchy;
+        IsSceneRoot = true;
+        Parent?._children.Remove(this);
+        Parent = null;
         if (wasActive != ActiveInHierarchy) PropagateActivation(ActiveInHierarchy);
     }
 

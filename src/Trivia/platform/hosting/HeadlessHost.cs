@@ -1,0 +1,89 @@
+using System.Numerics;
+using Trivia.Platform.Input;
+using Trivia.Platform.Rendering;
+
+namespace Trivia.Platform.Hosting;
+
+/// <summary>
+/// Runs an app without a window on a fixed frame time, and drives it the way a player drives the
+/// window: find a node by its path of names, click it, press keys, let time pass, read the screen.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    readonly bool _ownsDataFolder;
+
+    /// <param name="boot">Registers the screens; null runs the game's own boot.</param>
+    /// <param name="seed">Seed of the app's random source.</param>
+    /// <param name="dataFolder">An existing data folder to use; null makes a fresh one, deleted on dispose.</param>
+    public HeadlessHost(Action<App>? boot = null, int? seed = 0, string? dataFolder = null, float frameTime = DefaultFrameTime)
+    {
+        FrameTime = frameTime;
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("trivia-test-").FullName;
+        App = new App(new AppOptions
+        {
+            PackageFolder = PackageFolders.Repository(),
+            DataFolder = DataFolder,
+            RandomSeed = seed,
+            Audio = Audio,
+            Boot = boot,
+        });
+        App.Start();
+    }
+
+    public App App { get; }
+    public RecordingAudioDevice Audio { get; } = new();
+    public string DataFolder { get; }
+    public float FrameTime { get; }
+
+    /// <summary>Ticks <paramref name="count"/> frames with no input.</summary>
+    public void Frame(int count = 1)
+    {
+        for (var i = 0; i < count; i++) App.Tick(FrameTime, InputFrame.None);
+    }
+
+    /// <summary>Ticks as many frames as it takes for this many seconds to pass.</summary>
+    public void Advance(float seconds) => Frame((int)Math.Ceiling(seconds / FrameTime - Clock.Tolerance));
+
+    /// <summary>Finds a node by its path of names from the roots, e.g. "MainScene/Canvas/PlayButton".</summary>
+    public Node? Find(string path)
+    {
+        var names = path.Split('/', 2);
+        foreach (var root in App.Scenes.Roots)
+        {
+            if (root.Name != names[0]) continue;
+            var found = names.Length == 1 ? root : root.Find(names[1]);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Presses and releases the pointer at the centre of the node, through the input system:
+    /// whatever is on top there gets the click, so a covered or hidden button is not clicked.
+    /// </summary>
+    public void Click(string path)
+    {
+        var node = Find(path) ?? throw new InvalidOperationException($"No node at \"{path}\"");
+        var centre = Vector2.Transform(node.LocalRect.Center, node.WorldMatrix);
+        App.Tick(FrameTime, new InputFrame(centre, true, []));
+        App.Tick(FrameTime, new InputFrame(centre, false, []));
+    }
+
+    public void PressKey(Key key) => App.Tick(FrameTime, new InputFrame(null, false, [key]));
+
+    public DrawList Draw() => App.Draw();
+
+    /// <summary>Every text line the frame draws, in drawing order.</summary>
+    public List<string> TextsOnScreen() => [.. Draw().Texts()];
+
+    public void Dispose()
+    {
+        App.Dispose();
+        if (!_ownsDataFolder) return;
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Log.Warning($"Could not delete the test data folder {DataFolder}: {ex.Message}"); }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Typography;
+
+namespace Trivia.Platform;
+
+/// <summary>A text in the shipped font, laid out inside the node's rectangle.</summary>
+public sealed class Text : Component, IGraphic, IFadable
+{
+    string _value = "";
+
+    public string Value
+    {
+        get => _value;
+        set => _value = value ?? "";
+    }
+
+    /// <summary>Em size in reference units.</summary>
+    public float FontSize { get; set; } = 40f;
+    public Color Color { get; set; } = Color.White;
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>The 800 weight instead of the 600 one.</summary>
+    public bool Bold { get; set; }
+    public Alignment Alignment { get; set; } = Alignment.MiddleCenter;
+    /// <summary>Breaks lines at the rectangle's width; without it only newlines break.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Picks the largest whole size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle.</summary>
+    public bool BestFit { get; set; }
+    public int MinSize { get; set; } = 10;
+    public int MaxSize { get; set; } = 40;
+
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = Color.Black;
+    /// <summary>Offset of a drop shadow drawn under the text; zero draws none.</summary>
+    public Vector2 ShadowOffset { get; set; }
+    public Color ShadowColor { get; set; } = new(0, 0, 0, 0.45f);
+
+    public bool RaycastTarget { get; set; }
+    /// <summary>The fonts that measure this text; by default those of the package the hosts run from.</summary>
+    public Fonts? Fonts { get; set; }
+
+    FontFace Face => (Fonts ?? Typography.Fonts.Default).Weight(Bold);
+
+    /// <summary>The size the text is drawn at, after best fit.</summary>
+    public float ResolvedFontSize =>
+        BestFit ? TextLayout.FitSize(Value, Face, MinSize, MaxSize, Node.EffectiveSize, Wrap) : FontSize;
+
+    /// <summary>The laid-out lines in the node's own space.</summary>
+    public List<TextLine> Lines() => TextLayout.Arrange(Value, Face, ResolvedFontSize, Node.LocalRect, Alignment, Wrap);
+
+    public void AddCommands(DrawList into, Matrix3x2 world, float alpha)
+    {
+        if (Value.Length == 0 || Color.A * alpha <= 0) return;
+        var size = ResolvedFontSize;
+        var scale = Placement.VerticalScale(world);
+        foreach (var line in Lines())
+        {
+            if (line.Text.Length == 0) continue;
+            if (ShadowOffset != Vector2.Zero)
+                into.Add(Command(line, world * Matrix3x2.CreateTranslation(ShadowOffset * scale), ShadowColor, alpha, size, scale, outline: false));
+            into.Add(Command(line, world, Color, alpha, size, scale, outline: OutlineWidth > 0));
+        }
+    }
+
+    DrawCommand Command(TextLine line, Matrix3x2 world, Color color, float alpha, float size, float scale, bool outline)
+    {
+        var place = Placement.Of(line.Box, world);
+        return new DrawCommand
+        {
+            Kind = DrawKind.Text,
+            Center = place.Center,
+            Size = place.Size,
+            Rotation = place.Rotation,
+            FlipX = place.FlipX,
+            Color = color.WithAlpha(color.A * alpha),
+            OutlineWidth = outline ? OutlineWidth * scale : 0,
+            OutlineColor = OutlineColor.WithAlpha(OutlineColor.A * alpha),
+            Asset = line.Text,
+            FontSize = size * scale,
+            Bold = Bold,
+            Source = Node,
+        };
+    }
+}

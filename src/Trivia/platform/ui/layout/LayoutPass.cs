@@ -1,0 +1,13 @@
+namespace Trivia.Platform;
+
+/// <summary>Settles sizes and layouts from the top of a tree down, so parents place children before those place theirs.</summary>
+public static class LayoutPass
+{
+    public static void Run(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        node.GetComponent<ContentSizeFitter>()?.Apply();
+        node.GetComponent<LayoutGroup>()?.Apply();
+        foreach (var child in node.Children) Run(child);
+    }
+}
