@@ -3,17 +3,12 @@ using Trivia.Platform;
 using Trivia.Platform.Typography;
 using Trivia.Platform.Rendering;
 
+using Trivia.Tests.Platform.Rendering;
+
 namespace Trivia.Tests.Platform.Ui;
 
 public class TextTests
 {
-    static List<DrawCommand> Draw(Node root)
-    {
-        var list = new DrawList();
-        DrawListBuilder.Build([root], list);
-        return list.Commands;
-    }
-
     [Fact]
     public void Each_laid_out_line_is_one_text_command_scaled_with_the_node()
     {
@@ -21,7 +16,7 @@ public class TextTests
         var label = root.Add(new Node("label") { Size = new(300, 200) });
         label.AddComponent(new Text { Value = "Gold\nDiamonds", FontSize = 30, Bold = true, Fonts = Fonts.Default });
 
-        var commands = Draw(root);
+        var commands = Drawing.Commands(root);
 
         Assert.Equal(["Gold", "Diamonds"], commands.Select(c => c.Asset));
         Assert.All(commands, c =>
@@ -44,7 +39,7 @@ public class TextTests
             Fonts = Fonts.Default,
         });
 
-        var commands = Draw(node);
+        var commands = Drawing.Commands(node);
 
         Assert.Equal(2, commands.Count);
         Assert.Equal(new Vector2(4, 6), commands[0].Center - commands[1].Center);
@@ -63,6 +58,6 @@ public class TextTests
         });
 
         Assert.InRange(text.ResolvedFontSize, 20, 89);
-        Assert.All(Draw(node), c => Assert.Equal(text.ResolvedFontSize, c.FontSize));
+        Assert.All(Drawing.Commands(node), c => Assert.Equal(text.ResolvedFontSize, c.FontSize));
     }
 }
