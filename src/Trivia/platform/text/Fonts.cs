@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Trivia.Platform.Hosting;
 
 namespace Trivia.Platform.Typography;
 
@@ -32,8 +33,8 @@ public sealed class Fonts
             Load(Path.Combine(folder, "fonts", SemiBoldFile)),
             Load(Path.Combine(folder, "fonts", ExtraBoldFile))));
 
-    /// <summary>The package folder beside the executable.</summary>
-    public static Fonts Default => ForPackage(Path.Combine(AppContext.BaseDirectory, "assets"));
+    /// <summary>The fonts of the package the hosts run from.</summary>
+    public static Fonts Default => ForPackage(PackageFolders.Repository());
 
     static FontFace Load(string path)
     {

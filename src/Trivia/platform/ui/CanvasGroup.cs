@@ -1,7 +1,7 @@
 namespace Trivia.Platform;
 
 /// <summary>Opacity and input switches for a whole subtree.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadable
 {
     float _alpha = 1f;
 

@@ -9,7 +9,7 @@ public enum ImageType { Simple, Filled }
 /// A picture, or without a sprite a coloured rectangle (rounded, optionally shaded between two
 /// colours and outlined). Fills the node's rectangle.
 /// </summary>
-public sealed class Image : Component, IGraphic
+public sealed class Image : Component, IGraphic, IFadable
 {
     float _fillAmount = 1f;
 

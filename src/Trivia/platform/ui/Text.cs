@@ -5,7 +5,7 @@ using Trivia.Platform.Typography;
 namespace Trivia.Platform;
 
 /// <summary>A text in the shipped font, laid out inside the node's rectangle.</summary>
-public sealed class Text : Component, IGraphic
+public sealed class Text : Component, IGraphic, IFadable
 {
     string _value = "";
 
@@ -42,7 +42,7 @@ public sealed class Text : Component, IGraphic
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.45f);
 
     public bool RaycastTarget { get; set; }
-    /// <summary>The fonts that measure this text; by default those of the package beside the executable.</summary>
+    /// <summary>The fonts that measure this text; by default those of the package the hosts run from.</summary>
     public Fonts? Fonts { get; set; }
 
     FontFace Face => (Fonts ?? Typography.Fonts.Default).Weight(Bold);

@@ -6,13 +6,6 @@ namespace Trivia.Tests.Platform.Rendering;
 
 public class DrawListBuilderTests
 {
-    static List<DrawCommand> Build(params Node[] roots)
-    {
-        var list = new DrawList();
-        DrawListBuilder.Build(roots, list);
-        return list.Commands;
-    }
-
     static Node Box(string name, Vector2 size, Vector2 position = default)
     {
         var node = new Node(name) { Size = size, LocalPosition = position, Anchor = Vector2.Zero, Pivot = Vector2.Zero };
@@ -28,7 +21,7 @@ public class DrawListBuilderTests
         a.Add(Box("a1", new(5, 5)));
         root.Add(Box("b", new(10, 10)));
 
-        Assert.Equal(["root", "a", "a1", "b"], Build(root).Select(c => c.Source!.Name));
+        Assert.Equal(["root", "a", "a1", "b"], Drawing.Commands(root).Select(c => c.Source!.Name));
     }
 
     [Fact]
@@ -40,7 +33,7 @@ public class DrawListBuilderTests
         var hiddenRoot = Box("hiddenRoot", new(10, 10));
         hiddenRoot.SetActive(false);
 
-        Assert.Equal(["root"], Build(root, hiddenRoot).Select(c => c.Source!.Name));
+        Assert.Equal(["root"], Drawing.Commands(root, hiddenRoot).Select(c => c.Source!.Name));
     }
 
     [Fact]
@@ -55,7 +48,7 @@ public class DrawListBuilderTests
         faded.AddComponent<CanvasGroup>().Alpha = 0f;
         faded.Add(Box("underFaded", new(5, 5)));
 
-        var commands = Build(root);
+        var commands = Drawing.Commands(root);
 
         Assert.Equal(["root", "child"], commands.Select(c => c.Source!.Name));
         Assert.Equal(0.5f, commands[0].Color.A, 4);
@@ -63,15 +56,15 @@ public class DrawListBuilderTests
     }
 
     [Fact]
-    public void Clipping_nodes_wrap_their_children_in_a_clip_cut_to_the_enclosing_one()
+    public void Scroll_views_wrap_their_children_in_a_clip_cut_to_the_enclosing_one()
     {
         var outer = Box("outer", new(100, 100), new(10, 20));
-        outer.AddComponent<Clip>();
+        outer.AddComponent<ScrollView>();
         var inner = outer.Add(Box("inner", new(200, 50), new(50, 0)));
-        inner.AddComponent<Clip>();
+        inner.AddComponent<ScrollView>();
         inner.Add(Box("item", new(10, 10)));
 
-        var commands = Build(outer);
+        var commands = Drawing.Commands(outer);
 
         Assert.Equal(
             [DrawKind.Rect, DrawKind.PushClip, DrawKind.Rect, DrawKind.PushClip, DrawKind.Rect, DrawKind.PopClip, DrawKind.PopClip],
@@ -86,7 +79,7 @@ public class DrawListBuilderTests
         var node = Box("avatar", new(64, 64));
         node.GetComponent<Image>()!.Sprite = Sprite.Missing("MagicPop/avatar_99");
 
-        var command = Assert.Single(Build(node));
+        var command = Assert.Single(Drawing.Commands(node));
 
         Assert.Equal(DrawKind.Placeholder, command.Kind);
         Assert.Equal("MagicPop/avatar_99", command.Asset);
@@ -103,7 +96,7 @@ public class DrawListBuilderTests
         image.Material = new Material();
         image.Material.SetFloat(Material.FadeAmount, 0.75f);
 
-        var command = Assert.Single(Build(node));
+        var command = Assert.Single(Drawing.Commands(node));
 
         Assert.Equal(DrawKind.Sprite, command.Kind);
         Assert.Equal("/pkg/sprites/Sprites/Timer/timer_0.png", command.Asset);
@@ -120,7 +113,7 @@ public class DrawListBuilderTests
         image.Sprite = new Sprite("wide", "/wide.png", 100, 50);
         image.PreserveAspect = true;
 
-        var command = Assert.Single(Build(node));
+        var command = Assert.Single(Drawing.Commands(node));
 
         Assert.Equal(new Vector2(200, 100), command.Size);
         Assert.Equal(new Vector2(100, 100), command.Center);
@@ -140,7 +133,7 @@ public class DrawListBuilderTests
         var child = parent.Add(new Node("child") { Size = new(20, 10), Anchor = Vector2.Zero, LocalPosition = new(50, 60), Rotation = rotation, YRotation = yRotation });
         child.AddComponent<Image>();
 
-        var command = Assert.Single(Build(parent));
+        var command = Assert.Single(Drawing.Commands(parent));
 
         Assert.Equal(cx, command.Center.X, 3);
         Assert.Equal(cy, command.Center.Y, 3);
@@ -149,6 +142,4 @@ public class DrawListBuilderTests
         Assert.Equal(expectedRotation, command.Rotation, 3);
         Assert.Equal(flip, command.FlipX);
     }
-
-    sealed class Clip : Component, IClipsChildren;
 }

@@ -32,6 +32,18 @@ public class AppTests
     }
 
     [Fact]
+    public void Disposing_an_app_leaves_the_current_app_of_the_flow_current()
+    {
+        using var kept = TestHost.Create();
+        var closed = TestHost.Create();
+        kept.Frame();
+
+        closed.Dispose();
+
+        Assert.Same(kept.App, App.Current);
+    }
+
+    [Fact]
     public void Log_lines_are_kept_per_app()
     {
         using var host = TestHost.Create();

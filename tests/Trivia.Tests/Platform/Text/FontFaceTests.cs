@@ -13,7 +13,7 @@ public class FontFaceTests
     [InlineData('$')]
     public void Shipped_fonts_map_the_shipped_languages(char c)
     {
-        var fonts = ShippedFonts.Load();
+        var fonts = Fonts.Default;
         Assert.True(fonts.SemiBold.HasGlyph(c));
         Assert.True(fonts.ExtraBold.HasGlyph(c));
         Assert.True(fonts.SemiBold.Advance(c, 100) > 0);
@@ -22,7 +22,7 @@ public class FontFaceTests
     [Fact]
     public void Advances_and_line_metrics_come_from_the_font()
     {
-        var face = ShippedFonts.Load().SemiBold;
+        var face = Fonts.Default.SemiBold;
         Assert.False(face.IsFallback);
         Assert.True(face.Ascender > 0 && face.Descender < 0);
         Assert.True(face.Measure("WWW", 40) > face.Measure("iii", 40) * 2);
@@ -33,7 +33,7 @@ public class FontFaceTests
     [Fact]
     public void Bold_is_the_wider_weight()
     {
-        var fonts = ShippedFonts.Load();
+        var fonts = Fonts.Default;
         Assert.True(fonts.ExtraBold.Measure("Trivia Climb", 40) > fonts.SemiBold.Measure("Trivia Climb", 40));
     }
 

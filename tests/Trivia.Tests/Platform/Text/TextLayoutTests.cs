@@ -55,7 +55,7 @@ public class TextLayoutTests
     [Fact]
     public void Best_fit_with_the_shipped_font_fits_its_lines_in_the_box()
     {
-        var face = ShippedFonts.Load().SemiBold;
+        var face = Fonts.Default.SemiBold;
         var box = new RectF(0, 0, 500, 135);
         const string question = "Which planet of the solar system has the most moons?";
 

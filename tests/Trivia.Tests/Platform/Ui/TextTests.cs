@@ -1,27 +1,22 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 using Trivia.Platform.Rendering;
-using Trivia.Tests.Platform.Typography;
+
+using Trivia.Tests.Platform.Rendering;
 
 namespace Trivia.Tests.Platform.Ui;
 
 public class TextTests
 {
-    static List<DrawCommand> Draw(Node root)
-    {
-        var list = new DrawList();
-        DrawListBuilder.Build([root], list);
-        return list.Commands;
-    }
-
     [Fact]
     public void Each_laid_out_line_is_one_text_command_scaled_with_the_node()
     {
         var root = new Node("root") { Size = new(400, 400), Scale = new(2, 2) };
         var label = root.Add(new Node("label") { Size = new(300, 200) });
-        label.AddComponent(new Text { Value = "Gold\nDiamonds", FontSize = 30, Bold = true, Fonts = ShippedFonts.Load() });
+        label.AddComponent(new Text { Value = "Gold\nDiamonds", FontSize = 30, Bold = true, Fonts = Fonts.Default });
 
-        var commands = Draw(root);
+        var commands = Drawing.Commands(root);
 
         Assert.Equal(["Gold", "Diamonds"], commands.Select(c => c.Asset));
         Assert.All(commands, c =>
@@ -31,7 +26,7 @@ public class TextTests
             Assert.True(c.Bold);
         });
         Assert.True(commands[1].Center.Y > commands[0].Center.Y);
-        Assert.Equal(ShippedFonts.Load().ExtraBold.Measure("Gold", 60), commands[0].Size.X, 3);
+        Assert.Equal(Fonts.Default.ExtraBold.Measure("Gold", 60), commands[0].Size.X, 3);
     }
 
     [Fact]
@@ -41,10 +36,10 @@ public class TextTests
         node.AddComponent(new Text
         {
             Value = "Trivia Climb", ShadowOffset = new Vector2(4, 6), OutlineWidth = 3,
-            Fonts = ShippedFonts.Load(),
+            Fonts = Fonts.Default,
         });
 
-        var commands = Draw(node);
+        var commands = Drawing.Commands(node);
 
         Assert.Equal(2, commands.Count);
         Assert.Equal(new Vector2(4, 6), commands[0].Center - commands[1].Center);
@@ -59,10 +54,10 @@ public class TextTests
         var text = node.AddComponent(new Text
         {
             Value = "A question long enough that it cannot stay at the largest size on one line",
-            BestFit = true, MinSize = 20, MaxSize = 90, Fonts = ShippedFonts.Load(),
+            BestFit = true, MinSize = 20, MaxSize = 90, Fonts = Fonts.Default,
         });
 
         Assert.InRange(text.ResolvedFontSize, 20, 89);
-        Assert.All(Draw(node), c => Assert.Equal(text.ResolvedFontSize, c.FontSize));
+        Assert.All(Drawing.Commands(node), c => Assert.Equal(text.ResolvedFontSize, c.FontSize));
     }
 }

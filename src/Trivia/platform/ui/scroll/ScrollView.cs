@@ -107,6 +107,8 @@ public sealed class ScrollView : Behaviour, IClipsChildren
         PageChanged?.Invoke(page);
     }
 
+    protected override void Update() => Step(App.Current.Time.UnscaledDeltaTime);
+
     /// <summary>Advances gliding and snapping by one frame.</summary>
     public void Step(float deltaSeconds)
     {
