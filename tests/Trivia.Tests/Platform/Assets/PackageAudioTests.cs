@@ -12,44 +12,34 @@ public sealed class PackageAudioTests
     readonly Resources _resources = new(new PackageFolder(PackageFolders.Repository()));
 
     [Theory]
-    [InlineData("IconSelection")]
-    [InlineData("ModSelection")]
-    [InlineData("AnswerSelection")]
-    [InlineData("AnswerCorrect")]
-    [InlineData("AnswerWrong")]
-    [InlineData("JokerSound")]
-    [InlineData("CashOut")]
-    [InlineData("MapCompleted")]
-    [InlineData("ReviveHeart")]
-    [InlineData("RewardSoundFaster")]
-    [InlineData("RewardSound")]
-    [InlineData("WheelSpin")]
-    [InlineData("BoxOpening")]
-    [InlineData("PointerHit")]
-    [InlineData("WheelTick")]
-    [InlineData("BallShuffle")]
-    public void Every_effect_is_a_short_16_bit_wav(string name)
+    [InlineData("Sound", "IconSelection", 0.03, 3)]
+    [InlineData("Sound", "ModSelection", 0.03, 3)]
+    [InlineData("Sound", "AnswerSelection", 0.03, 3)]
+    [InlineData("Sound", "AnswerCorrect", 0.03, 3)]
+    [InlineData("Sound", "AnswerWrong", 0.03, 3)]
+    [InlineData("Sound", "JokerSound", 0.03, 3)]
+    [InlineData("Sound", "CashOut", 0.03, 3)]
+    [InlineData("Sound", "MapCompleted", 0.03, 3)]
+    [InlineData("Sound", "ReviveHeart", 0.03, 3)]
+    [InlineData("Sound", "RewardSoundFaster", 0.03, 3)]
+    [InlineData("Sound", "RewardSound", 0.03, 3)]
+    [InlineData("Sound", "WheelSpin", 0.03, 3)]
+    [InlineData("Sound", "BoxOpening", 0.03, 3)]
+    [InlineData("Sound", "PointerHit", 0.03, 3)]
+    [InlineData("Sound", "WheelTick", 0.03, 3)]
+    [InlineData("Sound", "BallShuffle", 0.03, 3)]
+    // Music loops run long enough not to tire the ear.
+    [InlineData("Music", "MainTheme", 30, 120)]
+    [InlineData("Music", "GameTheme", 30, 120)]
+    public void Every_named_clip_is_a_16_bit_wav_of_its_length(string folder, string name, double minSeconds, double maxSeconds)
     {
-        var clip = _resources.LoadClip("Sound", name);
-
-        Assert.NotNull(clip);
-        var wav = WavHeader.Read(clip.Path);
-        Assert.Equal(16, wav.BitsPerSample);
-        Assert.InRange(wav.Seconds, 0.03, 3);
-    }
-
-    [Theory]
-    [InlineData("MainTheme")]
-    [InlineData("GameTheme")]
-    public void Both_music_loops_last_at_least_thirty_seconds(string name)
-    {
-        var clip = _resources.LoadClip("Music", name);
+        var clip = _resources.LoadClip(folder, name);
 
         Assert.NotNull(clip);
         var wav = WavHeader.Read(clip.Path);
         Assert.Equal(16, wav.BitsPerSample);
         Assert.InRange(wav.SampleRate, 32000, 44100);
-        Assert.True(wav.Seconds >= 30, $"{name} lasts {wav.Seconds:0.0} s");
+        Assert.InRange(wav.Seconds, minSeconds, maxSeconds);
     }
 
     /// <summary>The fields of a canonical PCM WAV header that tell its format and length.</summary>
