@@ -16,7 +16,6 @@ sealed record Chord(int[] Pad, int Bass)
         ["E"] = Of("E2", "E3", "G#3", "B3", "E4"),
         ["G"] = Of("G2", "D3", "G3", "B3", "D4"),
         ["Em"] = Of("E2", "E3", "G3", "B3", "E4"),
-        ["Fmaj7"] = Of("F2", "E3", "A3", "C4", "F4"),
     };
 
     public static Chord Named(string name) => Table[name];
