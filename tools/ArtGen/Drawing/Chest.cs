@@ -26,7 +26,7 @@ static class Chest
         using var shadow = Shapes.Oval(box.MidX, box.Bottom - box.Height * 0.02f, box.Width * 0.5f, box.Height * 0.06f);
         Ink.Shadow(c, shadow, box.Width * 0.03f, 0, 0.45f);
         float rim = box.Top + box.Height * 0.44f, w = box.Width;
-        Ink.Glow(c, box.MidX, rim, w * 0.75f, style.Light, 0.55f);
+        Ink.Glow(c, box.MidX, rim, Math.Min(w * 0.6f, box.Bottom - rim + w * 0.2f), style.Light, 0.55f);
         // The lid stands open behind the chest: we see its inside.
         using var inside = Shapes.Rounded(Shapes.Polygon(new(box.Left + w * 0.02f, rim), new(box.Left + w * 0.1f, box.Top - box.Height * 0.08f),
             new(box.Right - w * 0.1f, box.Top - box.Height * 0.08f), new(box.Right - w * 0.02f, rim)), w * 0.05f);
@@ -43,6 +43,14 @@ static class Chest
     {
         using var body = Shapes.RoundRect(box.Left, box.Top + box.Height * 0.44f, box.Width, box.Height * 0.56f, box.Width * 0.05f);
         Ink.Glossy(c, body, style.Body, box.Width * 0.012f, 0.25f);
+        for (var i = 1; i < 3; i++)
+        {
+            using var plank = new SKPath();
+            var y = box.Top + box.Height * (0.44f + 0.56f * i / 3);
+            plank.MoveTo(box.Left + box.Width * 0.03f, y);
+            plank.LineTo(box.Right - box.Width * 0.03f, y);
+            Ink.Stroke(c, plank, style.Body.Shade(-0.4f).Alpha(0.5f), box.Width * 0.01f);
+        }
         Bands(c, body, box, style.Trim);
     }
 

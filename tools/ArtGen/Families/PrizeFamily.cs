@@ -9,7 +9,7 @@ sealed class PrizeFamily : ISpriteFamily
 {
     const float Width = 230, Height = 150;
 
-    public static readonly ChestStyle GoldChest = new(new SKColor(0xB4, 0x4A, 0x2C), Palette.Gold, Palette.Red, Palette.GoldPale);
+
 
     public string Name => "prizes";
 
@@ -58,7 +58,7 @@ sealed class PrizeFamily : ISpriteFamily
     {
         Ink.Glow(c, Width / 2, Height / 2, 74, Palette.Gold, 0.45f);
         Floor(c, 210);
-        Chest.Open(c, new SKRect(52, 28, 178, 138), GoldChest,
+        Chest.Open(c, new SKRect(52, 28, 178, 138), ChestFamily.GoldBox,
             (k, inside) => Treasure.CoinHeap(k, inside.MidX, inside.Bottom, inside.Width, 34, 14, seed: 3));
         Treasure.Stack(c, 30, Height - 18, 18, 4);
         Treasure.Stack(c, 202, Height - 18, 18, 5);

@@ -22,11 +22,7 @@ static class Face
         Ink.Radial(c, head, X - 20, HeadY - 30, HeadRy * 1.3f, skin.Shade(0.12f), skin.Shade(-0.1f));
         Ink.Highlight(c, head, 0.18f);
 
-        foreach (var side in new[] { -1f, 1f })
-        {
-            using var blush = Shapes.Oval(X + side * 52, 248, 15, 9);
-            Ink.Fill(c, blush, Palette.Pink.Alpha(0.3f));
-        }
+        foreach (var side in new[] { -1f, 1f }) Features.Blush(c, X + side * 52, 248, 15, 9, 0.3f);
         if (look.Has(Extras.Beard)) Beard(c, look.HairColor);
         Eyes(c, look);
         Brows(c, look);
@@ -44,12 +40,7 @@ static class Face
         foreach (var side in new[] { -1f, 1f })
         {
             var x = X + side * EyeDx;
-            using var eye = Shapes.Oval(x, EyeY, 10.5f, 13.5f);
-            Ink.Gradient(c, eye, Palette.Ink.Shade(0.15f), Palette.Ink);
-            using var glint = Shapes.Circle(x + 3.5f, EyeY - 5, 4);
-            Ink.Fill(c, glint, SKColors.White);
-            using var dot = Shapes.Circle(x - 3.5f, EyeY + 5, 1.8f);
-            Ink.Fill(c, dot, SKColors.White.Alpha(0.8f));
+            Features.Eye(c, x, EyeY, 10.5f, 13.5f);
             if (!look.Has(Extras.Lashes)) continue;
             using var lash = new SKPath();
             lash.MoveTo(x + side * 8, EyeY - 10);
