@@ -134,6 +134,10 @@ static class Glyphs
         return planet;
     }
 
+    public static SKPath Pin(float x, float y, float s) => Shapes.Cut(
+        Svg("M50 98 C50 98 16 62 16 38 C16 18 31 4 50 4 C69 4 84 18 84 38 C84 62 50 98 50 98 Z", x, y, s),
+        Shapes.Circle(x + s * 0.5f, y + s * 0.38f, s * 0.14f));
+
     public static SKPath Lock(float x, float y, float s)
     {
         using var shackle = new SKPath();

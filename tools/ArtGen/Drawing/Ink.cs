@@ -61,6 +61,13 @@ static class Ink
         if (rim > 0) Stroke(c, path, color.Shade(-0.45f), rim);
     }
 
+    /// <summary>A glossy object standing on the picture: soft shadow, lit body, rim.</summary>
+    public static void Solid(SKCanvas c, SKPath path, SKColor color, float shadow = 4)
+    {
+        Shadow(c, path, shadow, shadow, 0.35f);
+        Glossy(c, path, color, Math.Max(1.5f, shadow * 0.5f), 0.45f);
+    }
+
     /// <summary>A white sheen over the upper part of the path, clipped to it.</summary>
     public static void Highlight(SKCanvas c, SKPath path, float strength = 0.5f)
     {
