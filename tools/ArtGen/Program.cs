@@ -6,7 +6,7 @@ using ArtGen.Output;
 // Pass family names (e.g. "avatars jokers") to redraw only those.
 ISpriteFamily[] families =
 [
-    new ArtGen.Families.Avatars.AvatarFamily(), new ArtGen.Families.Pets.PetFamily(), new JokerFamily(), new TimerFamily(), new StarFamily(), new PrizeFamily(), new ChestFamily(), new EmblemFamily(), new ChallengeFamily(), new InventoryTabFamily(), new RoomFamily(), new ArtGen.Families.Maps.MapFamily(), new LevelFamily(),
+    new ArtGen.Families.Avatars.AvatarFamily(), new ArtGen.Families.Pets.PetFamily(), new JokerFamily(), new TimerFamily(), new StarFamily(), new PrizeFamily(), new ChestFamily(), new EmblemFamily(), new ChallengeFamily(), new InventoryTabFamily(), new RoomFamily(), new ArtGen.Families.Maps.MapFamily(), new LevelFamily(), new ArtGen.Families.Interface.InterfaceFamily(), new WindowIconFamily(),
 ];
 
 var assets = Path.Combine(Repo.Root, "assets");

@@ -138,6 +138,39 @@ static class Glyphs
         Svg("M50 98 C50 98 16 62 16 38 C16 18 31 4 50 4 C69 4 84 18 84 38 C84 62 50 98 50 98 Z", x, y, s),
         Shapes.Circle(x + s * 0.5f, y + s * 0.38f, s * 0.14f));
 
+    public static SKPath Steps(float x, float y, float s) => Shapes.Rounded(
+        Svg("M6 94 V74 H28 V56 H50 V38 H72 V20 H94 V94 Z", x, y, s), s * 0.03f);
+
+    public static SKPath Podium(float x, float y, float s) => Shapes.Rounded(Shapes.Union(
+        Svg("M6 58 H35 V94 H6 Z", x, y, s), Svg("M36 34 H64 V94 H36 Z", x, y, s), Svg("M65 48 H94 V94 H65 Z", x, y, s),
+        Shapes.Star(x + s * 0.5f, y + s * 0.16f, s * 0.13f, s * 0.06f)), s * 0.03f);
+
+    public static SKPath Gear(float x, float y, float s)
+    {
+        float cx = x + s / 2, cy = y + s / 2;
+        var teeth = Enumerable.Range(0, 8).Select(i =>
+        {
+            var tooth = Shapes.RoundRect(cx - s * 0.08f, cy - s * 0.47f, s * 0.16f, s * 0.2f, s * 0.03f);
+            tooth.Transform(SKMatrix.CreateRotationDegrees(i * 45, cx, cy));
+            return tooth;
+        });
+        return Shapes.Cut(Shapes.Union([Shapes.Circle(cx, cy, s * 0.34f), .. teeth]), Shapes.Circle(cx, cy, s * 0.13f));
+    }
+
+    public static SKPath Wheel(float x, float y, float s)
+    {
+        float cx = x + s / 2, cy = y + s * 0.54f, r = s * 0.42f;
+        using var spokes = new SKPath();
+        for (var i = 0; i < 4; i++)
+        {
+            spokes.MoveTo(Shapes.OnCircle(cx, cy, r, i * 45));
+            spokes.LineTo(Shapes.OnCircle(cx, cy, r, i * 45 + 180));
+        }
+        using var rim = Shapes.Cut(Shapes.Circle(cx, cy, r), Shapes.Circle(cx, cy, r * 0.8f));
+        var pointer = Shapes.Rounded(Shapes.Polygon(new(cx - s * 0.1f, y), new(cx + s * 0.1f, y), new(cx, y + s * 0.2f)), s * 0.02f);
+        return Shapes.Union(rim, Stroked(spokes, s * 0.06f), Shapes.Circle(cx, cy, s * 0.1f), pointer);
+    }
+
     public static SKPath Lock(float x, float y, float s)
     {
         using var shackle = new SKPath();

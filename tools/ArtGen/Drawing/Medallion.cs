@@ -5,6 +5,21 @@ namespace ArtGen.Drawing;
 /// <summary>A glossy round badge with a metal ring: the base of joker, challenge and tab icons.</summary>
 static class Medallion
 {
+    /// <summary>A whole round badge of the given size with its symbol and gloss.</summary>
+    public static void Badge(SKCanvas c, float size, SKColor color, Action<SKCanvas> symbol)
+    {
+        float mid = size / 2, radius = size * 0.45f;
+        Draw(c, mid, mid, radius, color, Palette.Gold);
+        symbol(c);
+        Shine(c, mid, mid, radius);
+    }
+
+    /// <summary>Draws a symbol on a badge of the given colour and releases it.</summary>
+    public static void Mark(SKCanvas c, SKPath symbol, SKColor badge)
+    {
+        using (symbol) Symbol(c, symbol, badge.Shade(-0.55f));
+    }
+
     public static void Draw(SKCanvas c, float cx, float cy, float r, SKColor face, SKColor ring)
     {
         using var outer = Shapes.Circle(cx, cy, r);

@@ -7,34 +7,26 @@ namespace ArtGen.Families;
 /// <summary>One icon per challenge code, each showing the event that advances it.</summary>
 sealed class ChallengeFamily : ISpriteFamily
 {
-    const float Size = 120, Mid = Size / 2, Radius = 54;
+    const float Size = 120, Mid = Size / 2;
 
     public string Name => "challenges";
 
     public IEnumerable<Sprite> Sprites()
     {
         yield return Challenge(0, Palette.Indigo, GoldWon);
-        yield return Challenge(1, Palette.Red, c => Symbol(c, Glyphs.Crown(Mid - 30, Mid - 28, 60), Palette.Red));
+        yield return Challenge(1, Palette.Red, () => Glyphs.Crown(Mid - 30, Mid - 28, 60));
         yield return Challenge(2, Palette.Amber, Versus);
-        yield return Challenge(4, Palette.Violet, c => Symbol(c, Glyphs.Wand(Mid - 32, Mid - 32, 64), Palette.Violet));
+        yield return Challenge(4, Palette.Violet, () => Glyphs.Wand(Mid - 32, Mid - 32, 64));
         yield return Challenge(5, Palette.Sky, c => SlotWith(c, Palette.Sky, k => Treasure.Gem(k, Mid + 22, Mid + 20, 30, Palette.Diamond)));
         yield return Challenge(6, Palette.GoldDeep, c => SlotWith(c, Palette.GoldDeep, k => Treasure.Coin(k, Mid + 22, Mid + 22, 15)));
-        yield return Challenge(7, Palette.Green, c => Symbol(c, Glyphs.Check(Mid - 30, Mid - 28, 60), Palette.Green));
-        yield return Challenge(8, Palette.Pink, c => Symbol(c, Glyphs.Screen(Mid - 32, Mid - 32, 64), Palette.Pink));
+        yield return Challenge(7, Palette.Green, () => Glyphs.Check(Mid - 30, Mid - 28, 60));
+        yield return Challenge(8, Palette.Pink, () => Glyphs.Screen(Mid - 32, Mid - 32, 64));
     }
+
+    static Sprite Challenge(int code, SKColor color, Func<SKPath> glyph) => Challenge(code, color, c => Medallion.Mark(c, glyph(), color));
 
     static Sprite Challenge(int code, SKColor color, Action<SKCanvas> symbol)
-        => new(Sprite.Sprites($"Sprites/Challenge/challenge_{code}"), Size, Size, c =>
-        {
-            Medallion.Draw(c, Mid, Mid, Radius, color, Palette.Gold);
-            symbol(c);
-            Medallion.Shine(c, Mid, Mid, Radius);
-        });
-
-    static void Symbol(SKCanvas c, SKPath symbol, SKColor badge)
-    {
-        using (symbol) Medallion.Symbol(c, symbol, badge.Shade(-0.55f));
-    }
+        => new(Sprite.Sprites($"Sprites/Challenge/challenge_{code}"), Size, Size, c => Medallion.Badge(c, Size, color, symbol));
 
     /// <summary>Gold won in a standard game: a stack of coins with a rising arrow.</summary>
     static void GoldWon(SKCanvas c)
@@ -56,7 +48,7 @@ sealed class ChallengeFamily : ISpriteFamily
     /// <summary>A slot machine paid with the given currency, drawn in front of it.</summary>
     static void SlotWith(SKCanvas c, SKColor badge, Action<SKCanvas> currency)
     {
-        Symbol(c, Glyphs.Slot(Mid - 34, Mid - 36, 64), badge);
+        Medallion.Mark(c, Glyphs.Slot(Mid - 34, Mid - 36, 64), badge);
         currency(c);
     }
 }

@@ -7,7 +7,7 @@ namespace ArtGen.Families;
 /// <summary>The four joker icons, in catalogue order: fifty-fifty, double answer, skip, phone a friend.</summary>
 sealed class JokerFamily : ISpriteFamily
 {
-    const float Size = 150, Mid = Size / 2, Radius = 68;
+    const float Size = 150, Mid = Size / 2;
 
     public string Name => "jokers";
 
@@ -20,12 +20,7 @@ sealed class JokerFamily : ISpriteFamily
     }
 
     static Sprite Joker(string name, SKColor color, Action<SKCanvas, SKColor> symbol)
-        => new(Sprite.Sprites("MagicPop/joker_" + name), Size, Size, c =>
-        {
-            Medallion.Draw(c, Mid, Mid, Radius, color, Palette.Gold);
-            symbol(c, color.Shade(-0.55f));
-            Medallion.Shine(c, Mid, Mid, Radius);
-        });
+        => new(Sprite.Sprites("MagicPop/joker_" + name), Size, Size, c => Medallion.Badge(c, Size, color, k => symbol(k, color.Shade(-0.55f))));
 
     static void FiftyFifty(SKCanvas c, SKColor drop)
     {
