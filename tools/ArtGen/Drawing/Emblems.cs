@@ -15,7 +15,7 @@ static class Emblems
         Ink.Shadow(c, star, r * 0.06f, r * 0.06f, 0.35f);
         Ink.Gradient(c, star, Palette.GoldPale, Palette.GoldDeep);
         using var inner = StarShape(cx, cy + r * 0.02f, r * 0.62f);
-        Ink.Gradient(c, inner, Palette.Gold, Palette.GoldPale);
+        Ink.Gradient(c, inner, Palette.GoldPale.Shade(0.3f), Palette.Gold);
         Ink.Highlight(c, star, 0.55f);
         Ink.Stroke(c, star, Palette.GoldDeep.Shade(-0.35f), r * 0.06f);
     }

@@ -27,7 +27,7 @@ static class Hair
     {
         using var front = look.Hair switch
         {
-            HairStyle.Crop => Cap(EyeY - 12),
+            HairStyle.Crop => Shapes.Union(Cap(EyeY - 12), Sweep()),
             HairStyle.Quiff => Shapes.Union(Cap(EyeY - 12), Shapes.Oval(X - 14, HeadY - HeadRy + 2, 70, 30)),
             HairStyle.Spiky => Shapes.Union(Cap(EyeY - 12), Spikes()),
             HairStyle.Bob => Shapes.Clip(Shapes.Cut(Shapes.Oval(X, HeadY + 8, HeadRx + 16, HeadRy + 14), Shapes.Oval(X, HeadY + 48, HeadRx - 12, HeadRy - 8)),
@@ -59,8 +59,13 @@ static class Hair
         using var window = Shapes.Oval(X, HeadY + 38, HeadRx - 6, HeadRy - 6);
         using var hair = Shapes.Cut(skull, window);
         using var above = Shapes.RoundRect(0, 0, Width, bottom, 0);
-        return Shapes.Clip(hair, above);
+        using var cap = Shapes.Clip(hair, above);
+        return Shapes.Rounded(cap, 7);
     }
+
+    /// <summary>A lock swept across the forehead.</summary>
+    static SKPath Sweep() => Shapes.Rounded(Shapes.Polygon(new(X - 76, HeadY - 40), new(X - 20, HeadY - 100), new(X + 70, HeadY - 70),
+        new(X + 30, HeadY - 52), new(X - 30, HeadY - 40), new(X - 62, HeadY - 14)), 16);
 
     /// <summary>Round puffs set on an arc around the head, for curls.</summary>
     static SKPath Puffs(float radius, float from, float to, int count, float size)

@@ -27,6 +27,8 @@ static class Portrait
 
     public static void Draw(SKCanvas c, AvatarLook look)
     {
+        // Grown a little from the bottom centre so the head fills the frame and the shoulders run off the bottom.
+        c.Scale(1.08f, 1.08f, X, Height);
         Hair.Back(c, look);
         Clothes.Draw(c, look);
         Face.Draw(c, look);

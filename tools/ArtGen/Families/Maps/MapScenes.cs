@@ -96,14 +96,16 @@ static class MapScenes
         c.ClipPath(ball, antialias: true);
         using var centre = Shapes.Rounded(Shapes.Regular(cx, cy, r * 0.36f, 5), 3);
         Ink.Fill(c, centre, Palette.Ink);
+        // Seams run from each corner of the centre patch to a patch sitting on the rim, corner first.
         for (var i = 0; i < 5; i++)
         {
-            var p = Shapes.OnCircle(cx, cy, r * 1.02f, -90 + 36 + i * 72);
-            using var patch = Shapes.Rounded(Shapes.Regular(p.X, p.Y, r * 0.34f, 5, 90 + 36 + i * 72), 3);
+            var angle = -90 + i * 72f;
+            var p = Shapes.OnCircle(cx, cy, r * 0.98f, angle);
+            using var patch = Shapes.Rounded(Shapes.Regular(p.X, p.Y, r * 0.32f, 5, angle + 180), 3);
             Ink.Fill(c, patch, Palette.Ink);
             using var seam = new SKPath();
-            seam.MoveTo(Shapes.OnCircle(cx, cy, r * 0.33f, -90 + i * 72));
-            seam.LineTo(Shapes.OnCircle(cx, cy, r * 0.72f, -90 + i * 72));
+            seam.MoveTo(Shapes.OnCircle(cx, cy, r * 0.33f, angle));
+            seam.LineTo(Shapes.OnCircle(cx, cy, r * 0.7f, angle));
             Ink.Stroke(c, seam, Palette.Ink, 3);
         }
         c.Restore();
