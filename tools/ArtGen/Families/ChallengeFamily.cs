@@ -26,7 +26,7 @@ sealed class ChallengeFamily : ISpriteFamily
     static Sprite Challenge(int code, SKColor color, Func<SKPath> glyph) => Challenge(code, color, c => Medallion.Mark(c, glyph(), color));
 
     static Sprite Challenge(int code, SKColor color, Action<SKCanvas> symbol)
-        => new(Sprite.Sprites($"Sprites/Challenge/challenge_{code}"), Size, Size, c => Medallion.Badge(c, Size, color, symbol));
+        => new(Sprite.SpritePath($"Sprites/Challenge/challenge_{code}"), Size, Size, c => Medallion.Badge(c, Size, color, symbol));
 
     /// <summary>Gold won in a standard game: a stack of coins with a rising arrow.</summary>
     static void GoldWon(SKCanvas c)

@@ -27,7 +27,7 @@ sealed class ChestFamily : ISpriteFamily
     }
 
     static Sprite Chest(string name, Action<SKCanvas> draw, SKColor sparkle)
-        => new(Sprite.Sprites("Sprites/Slot/" + name), Size, Size, c =>
+        => new(Sprite.SpritePath("Sprites/Slot/" + name), Size, Size, c =>
         {
             draw(c);
             Ink.Sparkle(c, 48, 70, 16, sparkle.Shade(0.6f));

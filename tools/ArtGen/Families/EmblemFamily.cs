@@ -36,7 +36,7 @@ sealed class EmblemFamily : ISpriteFamily
     public string Name => "icons";
 
     public IEnumerable<Sprite> Sprites()
-        => Emblems.Select((e, i) => new Sprite(Sprite.Sprites($"MagicPop/icon_{i + 1:00}"), Size, Size, c => Draw(c, e.Frame, e.Face, e.Ring, e.Symbol)));
+        => Emblems.Select((e, i) => new Sprite(Sprite.SpritePath($"MagicPop/icon_{i + 1:00}"), Size, Size, c => Draw(c, e.Frame, e.Face, e.Ring, e.Symbol)));
 
     static void Draw(SKCanvas c, Frame frame, SKColor face, SKColor ring, Func<float, float, float, SKPath> symbol)
     {

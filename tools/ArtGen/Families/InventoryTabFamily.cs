@@ -19,7 +19,7 @@ sealed class InventoryTabFamily : ISpriteFamily
     }
 
     static Sprite Tab(string name, SKColor color, Func<float, float, float, SKPath> glyph)
-        => new(Sprite.Sprites("Sprites/Inventory/" + name), Size, Size, c =>
+        => new(Sprite.SpritePath("Sprites/Inventory/" + name), Size, Size, c =>
         {
             using var tile = Shapes.RoundRect(8, 8, Size - 16, Size - 16, 26);
             Ink.Shadow(c, tile, 4, 4, 0.4f);

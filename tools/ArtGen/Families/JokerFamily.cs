@@ -20,7 +20,7 @@ sealed class JokerFamily : ISpriteFamily
     }
 
     static Sprite Joker(string name, SKColor color, Action<SKCanvas, SKColor> symbol)
-        => new(Sprite.Sprites("MagicPop/joker_" + name), Size, Size, c => Medallion.Badge(c, Size, color, k => symbol(k, color.Shade(-0.55f))));
+        => new(Sprite.SpritePath("MagicPop/joker_" + name), Size, Size, c => Medallion.Badge(c, Size, color, k => symbol(k, color.Shade(-0.55f))));
 
     static void FiftyFifty(SKCanvas c, SKColor drop)
     {

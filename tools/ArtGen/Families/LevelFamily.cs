@@ -25,7 +25,7 @@ sealed class LevelFamily : ISpriteFamily
             using var lockGlyph = Glyphs.Lock(Mid - 18, Mid - 20, 36);
             Medallion.Symbol(c, lockGlyph, Palette.Ink.Alpha(0.6f), Palette.White.Alpha(0.92f));
         });
-        yield return new Sprite(Sprite.Sprites("Level/path_dot"), 16, 16, c =>
+        yield return new Sprite(Sprite.SpritePath("Level/path_dot"), 16, 16, c =>
         {
             Ink.Glow(c, 8, 8, 8, Palette.GoldPale, 0.35f);
             using var dot = Shapes.Circle(8, 8, 5.5f);
@@ -33,7 +33,7 @@ sealed class LevelFamily : ISpriteFamily
         });
     }
 
-    static Sprite Level(string name, Action<SKCanvas> draw) => new(Sprite.Sprites("Level/" + name), Size, Size, draw);
+    static Sprite Level(string name, Action<SKCanvas> draw) => new(Sprite.SpritePath("Level/" + name), Size, Size, draw);
 
     /// <summary>A glossy round button: a rim of the ring colour around a face of the main colour.</summary>
     static void Button(SKCanvas c, SKColor face, SKColor ring, float radius)

@@ -21,10 +21,10 @@ sealed class PrizeFamily : ISpriteFamily
         yield return Prize("diamond_1", OneDiamond);
         yield return Prize("diamond_2", ThreeDiamonds);
         yield return Prize("diamond_3", HeapOfDiamonds);
-        yield return new Sprite(Sprite.Sprites("MagicPop/heart"), 150, 150, c => Emblems.Heart(c, 75, 80, 128, Palette.Red));
+        yield return new Sprite(Sprite.SpritePath("MagicPop/heart"), 150, 150, c => Emblems.Heart(c, 75, 80, 128, Palette.Red));
     }
 
-    static Sprite Prize(string name, Action<SKCanvas> draw) => new(Sprite.Sprites("MagicPop/" + name), Width, Height, draw);
+    static Sprite Prize(string name, Action<SKCanvas> draw) => new(Sprite.SpritePath("MagicPop/" + name), Width, Height, draw);
 
     static void Floor(SKCanvas c, float width)
     {

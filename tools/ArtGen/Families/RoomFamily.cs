@@ -22,7 +22,7 @@ sealed class RoomFamily : ISpriteFamily
     public string Name => "rooms";
 
     public IEnumerable<Sprite> Sprites()
-        => Rooms.Select((r, i) => new Sprite(Sprite.Sprites($"Rooms/room_{i}"), Size, Size, c => Medal(c, r.Metal, r.Ribbon, r.Centre)));
+        => Rooms.Select((r, i) => new Sprite(Sprite.SpritePath($"Rooms/room_{i}"), Size, Size, c => Medal(c, r.Metal, r.Ribbon, r.Centre)));
 
     static void Medal(SKCanvas c, SKColor metal, SKColor ribbon, Action<SKCanvas> centre)
     {

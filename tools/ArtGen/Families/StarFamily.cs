@@ -10,7 +10,7 @@ sealed class StarFamily : ISpriteFamily
 
     public IEnumerable<Sprite> Sprites()
     {
-        yield return new Sprite(Sprite.Sprites("Sprites/Star"), 100, 100, c => Emblems.GoldStar(c, 50, 50, 44));
-        yield return new Sprite(Sprite.Sprites("UI/star_empty"), 100, 100, c => Emblems.EmptyStar(c, 50, 50, 44));
+        yield return new Sprite(Sprite.SpritePath("Sprites/Star"), 100, 100, c => Emblems.GoldStar(c, 50, 50, 44));
+        yield return new Sprite(Sprite.SpritePath("UI/star_empty"), 100, 100, c => Emblems.EmptyStar(c, 50, 50, 44));
     }
 }

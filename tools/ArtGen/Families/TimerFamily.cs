@@ -13,7 +13,7 @@ sealed class TimerFamily : ISpriteFamily
 
     public IEnumerable<Sprite> Sprites()
         => new[] { Palette.Green, Palette.Amber, Palette.Red }
-            .Select((color, i) => new Sprite(Sprite.Sprites($"Sprites/Timer/timer_{i}"), Width, Height, c => Fill(c, color)));
+            .Select((color, i) => new Sprite(Sprite.SpritePath($"Sprites/Timer/timer_{i}"), Width, Height, c => Fill(c, color)));
 
     static void Fill(SKCanvas c, SKColor color)
     {

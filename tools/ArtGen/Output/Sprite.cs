@@ -13,7 +13,7 @@ sealed record Sprite(string Path, float Width, float Height, Action<SKCanvas> Dr
     public int PixelWidth => (int)MathF.Round(Width * Density);
     public int PixelHeight => (int)MathF.Round(Height * Density);
 
-    public static string Sprites(string name) => "sprites/" + name + ".png";
+    public static string SpritePath(string name) => "sprites/" + name + ".png";
 }
 
 /// <summary>A family of pictures drawn by one drawer and shown together on one contact sheet.</summary>

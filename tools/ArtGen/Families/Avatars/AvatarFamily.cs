@@ -36,6 +36,6 @@ sealed class AvatarFamily : ISpriteFamily
     public string Name => "avatars";
 
     public IEnumerable<Sprite> Sprites()
-        => Looks.Select((look, i) => new Sprite(Sprite.Sprites($"MagicPop/avatar_{i + 1:00}"), Portrait.Width, Portrait.Height,
+        => Looks.Select((look, i) => new Sprite(Sprite.SpritePath($"MagicPop/avatar_{i + 1:00}"), Portrait.Width, Portrait.Height,
             c => Portrait.Draw(c, look)));
 }

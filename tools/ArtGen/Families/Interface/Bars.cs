@@ -18,8 +18,8 @@ static class Bars
         yield return Ui("ladder_step_done", 320, 44, c => Step(c, Palette.Violet, Palette.Gold));
         foreach (var (file, on) in new[] { ("0_off", false), ("1_on", true) })
         {
-            yield return new Sprite(Sprite.Sprites("Settings/SliderBackgroundSprites/" + file), 120, 56, c => Switch(c, on));
-            yield return new Sprite(Sprite.Sprites("Settings/SliderHandles/" + file), 56, 56, c => Knob(c, on));
+            yield return new Sprite(Sprite.SpritePath("Settings/SliderBackgroundSprites/" + file), 120, 56, c => Switch(c, on));
+            yield return new Sprite(Sprite.SpritePath("Settings/SliderHandles/" + file), 56, 56, c => Knob(c, on));
         }
     }
 

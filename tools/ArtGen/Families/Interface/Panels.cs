@@ -16,7 +16,7 @@ static class Panels
         yield return Ui("background", 540, 960, Background);
     }
 
-    public static Sprite Ui(string name, float w, float h, Action<SKCanvas> draw) => new(Sprite.Sprites("UI/" + name), w, h, draw);
+    public static Sprite Ui(string name, float w, float h, Action<SKCanvas> draw) => new(Sprite.SpritePath("UI/" + name), w, h, draw);
 
     static void Panel(SKCanvas c)
     {

@@ -24,6 +24,6 @@ sealed class MapFamily : ISpriteFamily
     public string Name => "maps";
 
     public IEnumerable<Sprite> Sprites()
-        => Maps.Select((m, i) => new Sprite(Sprite.Sprites("Maps/" + m.Name), MapCard.Width, MapCard.Height,
+        => Maps.Select((m, i) => new Sprite(Sprite.SpritePath("Maps/" + m.Name), MapCard.Width, MapCard.Height,
             c => MapCard.Draw(c, m.Sky, m.Ground, seed: i, m.Scene)));
 }

@@ -26,6 +26,6 @@ sealed class PetFamily : ISpriteFamily
     public string Name => "pets";
 
     public IEnumerable<Sprite> Sprites()
-        => Looks.Select((look, i) => new Sprite(Sprite.Sprites($"MagicPop/pet_{i + 1:00}"), Critter.Width, Critter.Height,
+        => Looks.Select((look, i) => new Sprite(Sprite.SpritePath($"MagicPop/pet_{i + 1:00}"), Critter.Width, Critter.Height,
             c => Critter.Draw(c, look)));
 }

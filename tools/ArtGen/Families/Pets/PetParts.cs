@@ -41,7 +41,7 @@ static class PetParts
                 {
                     using var strand = new SKPath();
                     strand.MoveTo(X + 36, 232);
-                    strand.CubicTo(X + 104, 240 - i * 4, X + 60 + i * 14, 176, X + 76 + i * 9, 136 + i * 7);
+                    strand.CubicTo(X + 94, 240 - i * 4, X + 56 + i * 12, 176, X + 68 + i * 7, 138 + i * 7);
                     Ink.Stroke(c, strand, Rainbow[i + 1].Shade(-0.3f), 15);
                     Ink.Stroke(c, strand, Rainbow[i + 1], 11);
                 }
