@@ -98,6 +98,7 @@ public sealed class App : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        var previous = CurrentApp.Value;
         CurrentApp.Value = this;
         Guard(() => Quitting?.Invoke(), "Quitting");
         Sequences.StopAll();
@@ -105,7 +106,8 @@ public sealed class App : IDisposable
         Scenes.DestroyAll();
         Services.DisposeAll();
         Log.StopCapture();
-        CurrentApp.Value = null;
+        // Another app of this flow stays current.
+        CurrentApp.Value = previous == this ? null : previous;
     }
 
     // Start runs for every behaviour due before any Update of the frame, as component engines do.

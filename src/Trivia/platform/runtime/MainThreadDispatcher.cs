@@ -38,10 +38,11 @@ public sealed class MainThreadDispatcher
         lock (_delayed)
         {
             _now = now;
-            var due = _delayed.Where(d => d.DueAt <= now + Clock.Tolerance)
-                              .OrderBy(d => d.DueAt).ThenBy(d => d.Order).ToList();
-            _delayed.RemoveAll(d => d.DueAt <= now + Clock.Tolerance);
-            return due.ConvertAll(d => d.Action);
+            if (_delayed.Count == 0) return [];
+            bool IsDue((double DueAt, long Order, Action Action) d) => d.DueAt <= now + Clock.Tolerance;
+            var due = _delayed.Where(IsDue).OrderBy(d => d.DueAt).ThenBy(d => d.Order).Select(d => d.Action).ToList();
+            _delayed.RemoveAll(IsDue);
+            return due;
         }
     }
 

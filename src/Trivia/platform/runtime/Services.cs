@@ -21,8 +21,6 @@ public sealed class Services
         return service is not null;
     }
 
-    public bool Remove<T>() where T : class => _services.Remove(typeof(T));
-
     /// <summary>Disposes the disposable services, the last registered first.</summary>
     internal void DisposeAll()
     {

@@ -38,8 +38,6 @@ public sealed class SceneManager
 
     public void Register(string name, Func<Node> builder) => Register(name, () => [builder()]);
 
-    public bool IsRegistered(string name) => _builders.ContainsKey(name);
-
     /// <summary>Shows the node as a root of the current screen (it goes with the screen unless persistent).</summary>
     public Node AddRoot(Node node)
     {

@@ -11,8 +11,6 @@ public sealed class SequenceRunner
 
     internal SequenceRunner(Time time) => _time = time;
 
-    public int Count => _running.Count(s => s.IsRunning);
-
     /// <summary>Starts an app-level sequence: it runs to its first wait at once and is tied to no behaviour.</summary>
     public SequenceHandle Start(IEnumerator routine) => Start(routine, null);
 

@@ -28,7 +28,7 @@ public sealed class Tween
     }
 
     /// <summary>The node whose destruction kills the tween; null when it belongs to no node.</summary>
-    public Node? Target { get; }
+    public Node? Target { get; private set; }
     public float Duration { get; }
     public float Delay { get; private set; }
     public bool IgnoresTimeScale { get; private set; }
@@ -38,6 +38,13 @@ public sealed class Tween
     public Tween SetDelay(float seconds)
     {
         Delay = MathF.Max(0f, seconds);
+        return this;
+    }
+
+    /// <summary>Ties the tween to a node: destroying the node kills it, and so does the node's KillTweens.</summary>
+    public Tween SetLink(Node node)
+    {
+        Target = node;
         return this;
     }
 

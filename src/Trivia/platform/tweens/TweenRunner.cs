@@ -9,8 +9,6 @@ public sealed class TweenRunner
 
     internal TweenRunner(Time time) => _time = time;
 
-    public int Count => _tweens.Count(t => t.IsActive);
-
     internal void Add(Tween tween) => _tweens.Add(tween);
 
     /// <summary>Kills the node's tweens, optionally jumping each to its target first.</summary>

@@ -1,0 +1,76 @@
+using Raylib_cs;
+using Trivia.Desktop.Input;
+using Trivia.Desktop.Rendering;
+using Trivia.Platform;
+using Trivia.Platform.Input;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Typography;
+
+namespace Trivia.Desktop;
+
+/// <summary>The game's window: opens it, reads its input, presents frames, toggles full screen.</summary>
+public sealed class DesktopWindow : IDisposable
+{
+    public const string Title = "Trivia Climb";
+    readonly DrawListRenderer _renderer;
+    readonly FrameProbe _probe = FrameProbe.FromEnvironment();
+
+    public DesktopWindow(int width, int height, string packageFolder)
+    {
+        // The fonts rasterise on workers while the window and its GL context come up.
+        var semiBold = FontAtlas.PrepareAsync(Path.Combine(packageFolder, "fonts", Fonts.SemiBoldFile));
+        var extraBold = FontAtlas.PrepareAsync(Path.Combine(packageFolder, "fonts", Fonts.ExtraBoldFile));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        // Escape belongs to the game (close popup, go back), not to the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        SetIcon(Path.Combine(packageFolder, "icon.png"));
+        _renderer = new DrawListRenderer(new TextDrawer(semiBold.Result, extraBold.Result, Fonts.ForPackage(packageFolder)));
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Seconds since the previous frame.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public InputFrame ReadInput()
+    {
+        var input = InputReader.Read(Letterbox);
+        if (input.KeysPressed.Contains(Key.F11))
+            Raylib.ToggleBorderlessWindowed();
+        return input;
+    }
+
+    public void Present(DrawList frame)
+    {
+        Raylib.BeginDrawing();
+        _renderer.Render(frame, Letterbox);
+        _probe.AfterRender();
+        Raylib.EndDrawing();
+        _probe.AfterPresent();
+    }
+
+    static void SetIcon(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        var icon = Raylib.LoadImage(path);
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Trivia.Desktop.Tests.Window;
+
+/// <summary>
+/// The built desktop program running in its own process, with a fresh data folder, saving one
+/// frame of its window to a PNG.
+/// </summary>
+public sealed class GameProcess : IDisposable
+{
+    readonly Process _process;
+    readonly StringBuilder _output = new();
+
+    public GameProcess(string dataFolder, string screenshotPath, int screenshotFrame = 120)
+    {
+        DataFolder = dataFolder;
+        ScreenshotPath = screenshotPath;
+        File.Delete(screenshotPath);
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TriviaClimb"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["TRIVIA_DATA_DIR"] = dataFolder,
+                ["TRIVIA_SCREENSHOT"] = screenshotPath,
+                ["TRIVIA_SCREENSHOT_FRAME"] = screenshotFrame.ToString(),
+            },
+        };
+        _process = new Process { StartInfo = start };
+        _process.OutputDataReceived += (_, e) => Append(e.Data);
+        _process.ErrorDataReceived += (_, e) => Append(e.Data);
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public string DataFolder { get; }
+    public string ScreenshotPath { get; }
+
+    public string Output
+    {
+        get { lock (_output) return _output.ToString(); }
+    }
+
+    void Append(string? line)
+    {
+        if (line is not null)
+            lock (_output) _output.AppendLine(line);
+    }
+
+    /// <summary>Waits until the program has saved its frame (it logs the line after writing the file).</summary>
+    public bool WaitForScreenshot(TimeSpan timeout) =>
+        WaitUntil(() => Output.Contains("Saved frame") || _process.HasExited, timeout) && File.Exists(ScreenshotPath);
+
+    /// <summary>Closes the window the way a window manager does and returns the exit code, or null when it hangs.</summary>
+    public int? CloseWindow(TimeSpan timeout)
+    {
+        if (!WaitUntil(() => X11.RequestClose(_process.Id) || _process.HasExited, timeout))
+            return null;
+        return _process.WaitForExit(timeout) ? _process.ExitCode : null;
+    }
+
+    static bool WaitUntil(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > timeout)
+                return false;
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+}

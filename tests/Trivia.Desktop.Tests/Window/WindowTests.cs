@@ -1,0 +1,49 @@
+using Trivia.Platform.Storage;
+
+namespace Trivia.Desktop.Tests.Window;
+
+/// <summary>The real program in a real window under the current X display.</summary>
+public sealed class WindowTests : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    readonly string _dataFolder = Directory.CreateTempSubdirectory("trivia-window-").FullName;
+
+    [WindowFact]
+    public void FirstScreen_is_drawn_and_closing_the_window_exits_cleanly_keeping_its_size()
+    {
+        using var game = new GameProcess(_dataFolder, Screenshot.PathFor("first-screen"));
+
+        Assert.True(game.WaitForScreenshot(Patience), "No frame was saved:\n" + game.Output);
+        var shot = Screenshot.Read(game.ScreenshotPath);
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours >= 16, $"Only {shot.DistinctColours} colours on the first screen");
+        Assert.True(shot.MostCommonShare < 0.9, $"One colour covers {shot.MostCommonShare:P0} of the first screen");
+
+        Assert.Equal(0, game.CloseWindow(Patience));
+        Assert.Contains("First frame presented after", game.Output);
+        var prefs = PrefsStore.InFolder(_dataFolder);
+        Assert.Equal((540, 960), (prefs.GetInt(WindowSize.WidthKey), prefs.GetInt(WindowSize.HeightKey)));
+    }
+
+    [WindowFact]
+    public void The_window_opens_at_the_remembered_size()
+    {
+        var prefs = PrefsStore.InFolder(_dataFolder);
+        prefs.SetInt(WindowSize.WidthKey, 600);
+        prefs.SetInt(WindowSize.HeightKey, 700);
+        Assert.True(prefs.Save());
+
+        using var game = new GameProcess(_dataFolder, Screenshot.PathFor("remembered-size"), screenshotFrame: 30);
+
+        Assert.True(game.WaitForScreenshot(Patience), "No frame was saved:\n" + game.Output);
+        var shot = Screenshot.Read(game.ScreenshotPath);
+        Assert.Equal((600, 700), (shot.Width, shot.Height));
+        Assert.Equal(0, game.CloseWindow(Patience));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}
