@@ -48,7 +48,7 @@ public static class DrawListBuilder
     }
 
     /// <summary>The axis-aligned box around a node's rectangle on the canvas.</summary>
-    public static RectF Bounds(RectF local, Matrix3x2 world)
+    static RectF Bounds(RectF local, Matrix3x2 world)
     {
         Span<Vector2> corners =
         [
