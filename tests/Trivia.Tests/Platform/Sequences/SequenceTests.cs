@@ -217,6 +217,30 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_that_hides_its_own_node_finishes_the_step_and_stops()
+    {
+        using var host = TestHost.Create();
+        var steps = new List<string>();
+        var runner = host.Show<Runner>("Popup");
+        var handle = runner.StartCoroutine(CloseItself());
+
+        host.Frame(3);
+
+        Assert.Equal(["close", "after hiding"], steps);
+        Assert.False(handle.IsRunning);
+
+        IEnumerator CloseItself()
+        {
+            yield return null;
+            steps.Add("close");
+            runner.Node.SetActive(false);
+            steps.Add("after hiding");
+            yield return null;
+            steps.Add("never");
+        }
+    }
+
+    [Fact]
     public void Disabling_the_behaviour_keeps_its_sequences()
     {
         using var host = TestHost.Create();

@@ -130,6 +130,8 @@ public class TweenTests
         foreach (var node in new[] { destroyed, killed, other })
             node.ScaleTo(2f, 0.2f).OnComplete(() => completed.Add(node.Name));
         new Fader().FadeTo(0f, 0.2f).OnComplete(() => completed.Add("fader"));
+        var linked = 0f;
+        Tween.To(() => linked, v => linked = v, 1f, 0.2f).SetLink(destroyed).OnComplete(() => completed.Add("linked"));
         host.Frame();
 
         destroyed.Destroy();
