@@ -20,6 +20,8 @@ public sealed class OffscreenRenderer : IDisposable
     readonly Thread? _glThread;
     DrawListRenderer? _renderer;
 
+    public static string Package => Path.Combine(AppContext.BaseDirectory, "assets");
+
     public OffscreenRenderer()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -31,8 +33,10 @@ public sealed class OffscreenRenderer : IDisposable
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
             Raylib.InitWindow(Width, Height, "renderer test");
-            var package = Path.Combine(AppContext.BaseDirectory, "assets");
-            return _renderer = new DrawListRenderer(new TextDrawer(null, null, Fonts.ForPackage(package)));
+            var fonts = Path.Combine(Package, "fonts");
+            var semiBold = FontAtlas.PrepareAsync(Path.Combine(fonts, Fonts.SemiBoldFile)).Result;
+            var extraBold = FontAtlas.PrepareAsync(Path.Combine(fonts, Fonts.ExtraBoldFile)).Result;
+            return _renderer = new DrawListRenderer(new TextDrawer(semiBold, extraBold, Fonts.ForPackage(Package)));
         });
     }
 

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform;
 using Trivia.Platform.Rendering;
+using Trivia.Platform.Typography;
 using Color = Trivia.Platform.Color;
 using RColor = Raylib_cs.Color;
 
@@ -62,6 +63,37 @@ public sealed class RendererTests(OffscreenRenderer offscreen) : IClassFixture<O
         Assert.True(top.R > 200 && top.B < 60, $"top of the gradient is {top}");
         Assert.True(bottom.B > 200 && bottom.R < 60, $"bottom of the gradient is {bottom}");
         Assert.Equal(Background, ToColor(At(pixels, new(45, 1055))));   // the rounded corner leaves the background
+    }
+
+    [WindowFact]
+    public void A_text_line_is_drawn_inside_its_glyph_box()
+    {
+        var face = Fonts.ForPackage(OffscreenRenderer.Package).ExtraBold;
+        var box = new Vector2(face.Measure("Climb", 240), face.LineBoxHeight(240));
+        var centre = new Vector2(540, 960);
+        var pixels = offscreen.Render(Frame(new DrawCommand
+        {
+            Kind = DrawKind.Text, Center = centre, Size = box, Asset = "Climb", FontSize = 240, Bold = true, Color = Color.White,
+        }));
+
+        var lit = Lit(pixels).ToList();
+        Assert.True(lit.Count > 40, $"only {lit.Count} pixels of text");
+        var (left, top) = ((centre.X - box.X / 2) / 10 - 1, (centre.Y - box.Y / 2) / 10 - 1);
+        var (right, bottom) = ((centre.X + box.X / 2) / 10 + 1, (centre.Y + box.Y / 2) / 10 + 1);
+        Assert.All(lit, p => Assert.True(p.X >= left && p.X <= right && p.Y >= top && p.Y <= bottom, $"text pixel {p} outside its box"));
+        // The glyphs span most of the box's width.
+        Assert.True(lit.Max(p => p.X) - lit.Min(p => p.X) > (right - left) * 0.8f);
+        // "Climb" has no descender: its ink ends on the baseline, the ascender's depth into the box.
+        var baseline = (centre.Y - box.Y / 2 + face.Ascender * 240f / face.UnitsPerEm) / 10;
+        Assert.InRange(lit.Max(p => p.Y), baseline - 2, baseline + 1);
+    }
+
+    static IEnumerable<Vector2> Lit(RColor[,] pixels)
+    {
+        for (var y = 0; y < OffscreenRenderer.Height; y++)
+            for (var x = 0; x < OffscreenRenderer.Width; x++)
+                if (pixels[y, x] is { R: > 128, G: > 128, B: > 128 })
+                    yield return new Vector2(x, y);
     }
 
     DrawCommand Sprite(Vector2 centre) =>
