@@ -17,7 +17,15 @@ if (sources.Problems.Count > 0)
     return 1;
 }
 
-QuestionDatabase.Write(sources, Path.Combine(root, "assets", QuestionDatabase.FileName));
+try
+{
+    QuestionDatabase.Write(sources, Path.Combine(root, "assets", QuestionDatabase.FileName));
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+{
+    Console.Error.WriteLine($"Could not write assets/{QuestionDatabase.FileName}: {e.Message}");
+    return 1;
+}
 foreach (var table in QuestionTables.All)
 {
     var count = sources.Tables[table.Name].Count;

@@ -34,7 +34,7 @@ public static class QuestionSourceReader
     }
 
     /// <summary>The source path of a table relative to the repository root; pool tables have one per category.</summary>
-    public static string SourcePath(QuestionTable table, string category) =>
+    public static string SourcePath(QuestionTable table, string? category = null) =>
         table.IsOnboarding ? $"{SourceFolder}/{table.Name}.tsv" : $"{SourceFolder}/{table.Name}/{category}.tsv";
 
     /// <summary>The files of a table in a fixed order, each with the category its file name requires (pool files only).</summary>

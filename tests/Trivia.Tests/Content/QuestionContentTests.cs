@@ -33,7 +33,7 @@ public sealed class QuestionContentTests
     [Theory]
     [MemberData(nameof(OnboardingTables))]
     public void Each_onboarding_table_has_enough_questions(string table) =>
-        AssertAtLeast(OnboardingMinimum, Sources.Value.Tables[table].Count, QuestionSourceReader.SourcePath(Table(table), ""), "questions");
+        AssertAtLeast(OnboardingMinimum, Sources.Value.Tables[table].Count, QuestionSourceReader.SourcePath(Table(table)), "questions");
 
     public static TheoryData<string, string, string> PoolCells()
     {
