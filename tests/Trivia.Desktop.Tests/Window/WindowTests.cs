@@ -3,7 +3,7 @@ using Trivia.Platform.Storage;
 namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>The real program in a real window under the current X display.</summary>
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     readonly string _dataFolder = Directory.CreateTempSubdirectory("trivia-window-").FullName;
