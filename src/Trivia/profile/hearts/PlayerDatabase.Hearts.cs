@@ -1,4 +1,3 @@
-
 namespace Trivia.Profile;
 
 // Hearts: a working count written through to the store, recovering one heart per
