@@ -38,3 +38,12 @@ public sealed class HeartsHost : IDisposable
 
     public void Dispose() => App.Dispose();
 }
+
+/// <summary>A test over a fresh <see cref="HeartsHost"/>.</summary>
+public abstract class HeartsTest : IDisposable
+{
+    protected HeartsHost Hearts { get; } = new();
+    protected PlayerDatabase Profile => Hearts.Profile;
+
+    public void Dispose() => Hearts.Dispose();
+}

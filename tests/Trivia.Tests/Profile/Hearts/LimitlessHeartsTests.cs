@@ -2,17 +2,12 @@ using Trivia.Profile;
 
 namespace Trivia.Tests.Profile.Hearts;
 
-public sealed class LimitlessHeartsTests : IDisposable
+public sealed class LimitlessHeartsTests : HeartsTest
 {
-    readonly HeartsHost _host = new();
-    PlayerDatabase Profile => _host.Profile;
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void While_limitless_spending_and_granting_change_nothing()
     {
-        _host.LoadStored(hearts: 3, secondsAgo: 10);
+        Hearts.LoadStored(hearts: 3, secondsAgo: 10);
         Profile.SetLimitlessHearts(true, 10);
         var intervalStart = Profile.lastHeartTime;
 
@@ -31,10 +26,10 @@ public sealed class LimitlessHeartsTests : IDisposable
     {
         Profile.SetLimitlessHearts(true, 10);
 
-        _host.Pass(600 + secondsAfterEnd);
+        Hearts.Pass(600 + secondsAfterEnd);
 
         Assert.Equal(stillActive, Profile.IsLimitlessHeartsActive());
-        Assert.Equal(stillActive, _host.App.OnDisk().HasKey(ProfileKeys.LimitlessHeartEndTime));
+        Assert.Equal(stillActive, Hearts.App.OnDisk().HasKey(ProfileKeys.LimitlessHeartEndTime));
     }
 
     [Fact]
@@ -44,19 +39,19 @@ public sealed class LimitlessHeartsTests : IDisposable
         Profile.SetLimitlessHearts(false, 10);
 
         Assert.False(Profile.IsLimitlessHeartsActive());
-        Assert.False(_host.App.OnDisk().HasKey(ProfileKeys.LimitlessHeartEndTime));
+        Assert.False(Hearts.App.OnDisk().HasKey(ProfileKeys.LimitlessHeartEndTime));
     }
 
     [Fact]
     public void While_limitless_the_status_update_fills_the_hearts()
     {
-        _host.LoadStored(hearts: 1, secondsAgo: 0);
+        Hearts.LoadStored(hearts: 1, secondsAgo: 0);
         Profile.SetLimitlessHearts(true, 10);
 
         Profile.UpdateLimitlessHeartStatus();
 
         Assert.Equal(5, Profile.hearts);
-        Assert.Equal(5, _host.App.OnDisk().GetInt(ProfileKeys.Hearts));
+        Assert.Equal(5, Hearts.App.OnDisk().GetInt(ProfileKeys.Hearts));
     }
 
     [Theory]
@@ -64,10 +59,10 @@ public sealed class LimitlessHeartsTests : IDisposable
     [InlineData(-30, false)]
     public void A_start_restores_the_state_from_the_stored_end(double secondsToEnd, bool active)
     {
-        var folder = _host.App.Host.DataFolder;
+        var folder = Hearts.App.Host.DataFolder;
         Profile.SetLimitlessHearts(true, 1);
-        _host.App.Prefs.SetString(ProfileKeys.LimitlessHeartEndTime, DateStamp.Format(_host.Now.AddSeconds(secondsToEnd)));
-        _host.App.Prefs.Save();
+        Hearts.App.Prefs.SetString(ProfileKeys.LimitlessHeartEndTime, DateStamp.Format(Hearts.Now.AddSeconds(secondsToEnd)));
+        Hearts.App.Prefs.Save();
 
         // Both clocks start at the same moment.
         using var second = new HeartsHost(folder);
