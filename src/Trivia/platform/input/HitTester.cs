@@ -6,7 +6,8 @@ namespace Trivia.Platform.Input;
 /// <summary>
 /// Finds what the pointer is over: the top-most shown picture or text that takes the pointer,
 /// walking the tree in reverse drawing order. Canvas groups that do not block raycasts let the
-/// pointer through their whole subtree; clipping views hide what lies outside them.
+/// pointer through their whole subtree; clipping views hide what lies outside them. Opacity does
+/// not matter: a faded-out picture still takes the pointer.
 /// </summary>
 public static class HitTester
 {

@@ -58,6 +58,7 @@ public struct DrawCommand
     /// <summary>Text in the 800 weight font instead of the 600 one.</summary>
     public bool Bold;
 
+    /// <summary>Cut of a partly shown quad; applies to sprites and plain rectangles alike.</summary>
     public FillMethod Fill;
     /// <summary>0 to 1 of the picture shown when <see cref="Fill"/> is set.</summary>
     public float FillAmount;

@@ -25,13 +25,15 @@ public static class DrawListBuilder
         if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
         if (alpha <= 0) return;
 
+        // Index loops: this runs for every node every frame, and interface enumerators allocate.
         var world = node.LocalMatrix * parentWorld;
-        foreach (var component in node.Components)
-            if (component is IGraphic graphic) graphic.AddCommands(into, world, alpha);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IGraphic graphic) graphic.AddCommands(into, world, alpha);
 
         if (node.ChildCount > 0) VisitChildren(node, world, alpha, clip, into);
-        foreach (var component in node.Components)
-            if (component is IOverlay overlay) overlay.AddOverlayCommands(into, world, alpha);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IOverlay overlay) overlay.AddOverlayCommands(into, world, alpha);
     }
 
     static void VisitChildren(Node node, Matrix3x2 world, float alpha, RectF clip, DrawList into)
@@ -42,13 +44,16 @@ public static class DrawListBuilder
             clip = clip.Intersect(Bounds(node.LocalRect, world));
             into.Add(new DrawCommand { Kind = DrawKind.PushClip, Clip = clip, Source = node });
         }
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
             if (child.ActiveSelf && !child.IsDestroyed) Visit(child, world, alpha, clip, into);
+        }
         if (clips) into.Add(new DrawCommand { Kind = DrawKind.PopClip, Clip = clip, Source = node });
     }
 
     /// <summary>The axis-aligned box around a node's rectangle on the canvas.</summary>
-    public static RectF Bounds(RectF local, Matrix3x2 world)
+    static RectF Bounds(RectF local, Matrix3x2 world)
     {
         Span<Vector2> corners =
         [

@@ -33,8 +33,10 @@ public sealed class Fonts
             Load(Path.Combine(folder, "fonts", SemiBoldFile)),
             Load(Path.Combine(folder, "fonts", ExtraBoldFile))));
 
+    static readonly Lazy<Fonts> DefaultFonts = new(() => ForPackage(PackageFolders.Repository()));
+
     /// <summary>The fonts of the package the hosts run from.</summary>
-    public static Fonts Default => ForPackage(PackageFolders.Repository());
+    public static Fonts Default => DefaultFonts.Value;
 
     static FontFace Load(string path)
     {

@@ -48,8 +48,9 @@ public sealed class Image : Component, IGraphic, IFadable
         // A button on the same node tints its picture by its state (hover, press, disabled).
         var stateTint = Node.GetComponent<Button>()?.Tint ?? Color.White;
         var color = Shade(Color);
+        var color2 = GradientColor is { } to ? Shade(to) : color;
         var hasOutline = OutlineWidth > 0 && OutlineColor.A > 0;
-        if (color.A <= 0 && !hasOutline) return;
+        if (color.A <= 0 && color2.A <= 0 && !hasOutline) return;
 
         var place = Placement.Of(SpriteRect(), world);
         var command = new DrawCommand
@@ -60,7 +61,7 @@ public sealed class Image : Component, IGraphic, IFadable
             Rotation = place.Rotation,
             FlipX = place.FlipX,
             Color = color,
-            Color2 = GradientColor is { } to ? Shade(to) : color,
+            Color2 = color2,
             GradientDirection = GradientDirection,
             CornerRadius = CornerRadius * Placement.VerticalScale(world),
             OutlineWidth = hasOutline ? OutlineWidth * Placement.VerticalScale(world) : 0,

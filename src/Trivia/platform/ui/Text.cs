@@ -8,6 +8,7 @@ namespace Trivia.Platform;
 public sealed class Text : Component, IGraphic, IFadable
 {
     string _value = "";
+    (LayoutKey Key, float Size, List<TextLine> Lines)? _layout;
 
     public string Value
     {
@@ -45,21 +46,35 @@ public sealed class Text : Component, IGraphic, IFadable
     /// <summary>The fonts that measure this text; by default those of the package the hosts run from.</summary>
     public Fonts? Fonts { get; set; }
 
-    FontFace Face => (Fonts ?? Typography.Fonts.Default).Weight(Bold);
-
     /// <summary>The size the text is drawn at, after best fit.</summary>
-    public float ResolvedFontSize =>
-        BestFit ? TextLayout.FitSize(Value, Face, MinSize, MaxSize, Node.EffectiveSize, Wrap) : FontSize;
+    public float ResolvedFontSize => Layout().Size;
 
     /// <summary>The laid-out lines in the node's own space.</summary>
-    public List<TextLine> Lines() => TextLayout.Arrange(Value, Face, ResolvedFontSize, Node.LocalRect, Alignment, Wrap);
+    public IReadOnlyList<TextLine> Lines() => Layout().Lines;
+
+    // Layout is redone only when something that shapes it changes, not every frame.
+    (float Size, List<TextLine> Lines) Layout()
+    {
+        var box = Node.LocalRect;
+        var key = new LayoutKey(Value, FontSize, Bold, Alignment, Wrap, BestFit, MinSize, MaxSize, box, Fonts);
+        if (_layout is { } cached && cached.Key == key) return (cached.Size, cached.Lines);
+        var face = (Fonts ?? Typography.Fonts.Default).Weight(Bold);
+        var size = BestFit ? TextLayout.FitSize(Value, face, MinSize, MaxSize, new Vector2(box.Width, box.Height), Wrap) : FontSize;
+        var lines = TextLayout.Arrange(Value, face, size, box, Alignment, Wrap);
+        _layout = (key, size, lines);
+        return (size, lines);
+    }
+
+    readonly record struct LayoutKey(
+        string Value, float FontSize, bool Bold, Alignment Alignment, bool Wrap,
+        bool BestFit, int MinSize, int MaxSize, RectF Box, Fonts? Fonts);
 
     public void AddCommands(DrawList into, Matrix3x2 world, float alpha)
     {
         if (Value.Length == 0 || Color.A * alpha <= 0) return;
-        var size = ResolvedFontSize;
+        var (size, lines) = Layout();
         var scale = Placement.VerticalScale(world);
-        foreach (var line in Lines())
+        foreach (var line in lines)
         {
             if (line.Text.Length == 0) continue;
             if (ShadowOffset != Vector2.Zero)

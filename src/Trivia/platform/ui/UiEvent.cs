@@ -5,7 +5,6 @@ public abstract class ListenerList<TListener> where TListener : Delegate
 {
     readonly List<TListener> _listeners = [];
 
-    public int ListenerCount => _listeners.Count;
     public void AddListener(TListener listener) => _listeners.Add(listener);
     public void RemoveListener(TListener listener) => _listeners.Remove(listener);
     public void RemoveAllListeners() => _listeners.Clear();

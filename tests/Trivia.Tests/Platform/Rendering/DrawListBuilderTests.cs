@@ -74,6 +74,24 @@ public class DrawListBuilderTests
     }
 
     [Fact]
+    public void Invisible_pictures_are_left_out_unless_a_gradient_or_outline_shows()
+    {
+        var root = Box("root", new(100, 100));
+        root.GetComponent<Image>()!.Alpha = 0;
+        var fadeIn = root.Add(Box("fadeIn", new(10, 10)));
+        fadeIn.GetComponent<Image>()!.Color = Color.Clear;
+        fadeIn.GetComponent<Image>()!.GradientColor = Color.White;
+        var ring = root.Add(Box("ring", new(10, 10)));
+        ring.GetComponent<Image>()!.Color = Color.Clear;
+        ring.GetComponent<Image>()!.OutlineWidth = 2;
+
+        var commands = Drawing.Commands(root);
+
+        Assert.Equal(["fadeIn", "ring"], commands.Select(c => c.Source!.Name));
+        Assert.Equal(DrawKind.Gradient, commands[0].Kind);
+    }
+
+    [Fact]
     public void A_missing_sprite_draws_a_placeholder_named_after_it()
     {
         var node = Box("avatar", new(64, 64));

@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.Platform.Hosting;
 using Trivia.Platform.Typography;
 
 namespace Trivia.Tests.Platform.Typography;
@@ -37,10 +38,18 @@ public class FontFaceTests
         Assert.True(fonts.ExtraBold.Measure("Trivia Climb", 40) > fonts.SemiBold.Measure("Trivia Climb", 40));
     }
 
+    public static TheoryData<string, byte[]> UnreadableFonts() => new()
+    {
+        { "empty", [] },
+        { "claims 9 tables, has none", [0, 1, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0] },
+        { "cut after its table directory", File.ReadAllBytes(ShippedFontPath)[..2000] },
+    };
+
+    static string ShippedFontPath => Path.Combine(PackageFolders.Repository(), "fonts", Fonts.SemiBoldFile);
+
     [Theory]
-    [InlineData(new byte[0])]
-    [InlineData(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0 })]   // claims 9 tables, has none
-    public void An_unreadable_font_logs_once_and_measures_with_a_fixed_advance(byte[] content)
+    [MemberData(nameof(UnreadableFonts))]
+    public void An_unreadable_font_logs_once_and_measures_with_a_fixed_advance(string why, byte[] content)
     {
         var package = Directory.CreateTempSubdirectory();
         Directory.CreateDirectory(Path.Combine(package.FullName, "fonts"));
@@ -51,7 +60,7 @@ public class FontFaceTests
             var fonts = Fonts.ForPackage(package.FullName);
             Fonts.ForPackage(package.FullName);
 
-            Assert.True(fonts.SemiBold.IsFallback);
+            Assert.True(fonts.SemiBold.IsFallback, why);
             Assert.True(fonts.ExtraBold.IsFallback);   // missing altogether
             Assert.Equal(2, lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("font")));
             Assert.Equal(fonts.SemiBold.Measure("ab", 10), fonts.SemiBold.Measure("xy", 10));

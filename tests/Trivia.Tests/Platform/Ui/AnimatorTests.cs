@@ -6,7 +6,7 @@ namespace Trivia.Tests.Platform.Ui;
 
 public class AnimatorTests
 {
-    /// <summary>Idle bobs forever; a trigger plays a one-second shake that returns to idle.</summary>
+    /// <summary>Idle bobs forever; a trigger plays a one-second shake that returns to idle. Shown before its states exist.</summary>
     static Animator Box(HeadlessHost host, List<string> entered)
     {
         var animator = host.Show<Animator>("Box");
@@ -17,8 +17,7 @@ public class AnimatorTests
             .AddState(new AnimatorState("open"))
             .AddTransition("idle", "shake", "shake")
             .AddTransition(null, "open", "open");
-        animator.Node.SetActive(false);
-        animator.Node.SetActive(true);
+        host.Frame();
         return animator;
     }
 
@@ -36,6 +35,20 @@ public class AnimatorTests
 
         Assert.Equal(["idle", "shake", "idle"], entered);
         Assert.False(animator.IsTriggerSet("shake"));
+    }
+
+    [Fact]
+    public void Showing_the_node_again_restarts_the_first_state()
+    {
+        using var host = TestHost.Create();
+        var entered = new List<string>();
+        var animator = Box(host, entered);
+        animator.Play("open");
+
+        animator.Node.SetActive(false);
+        animator.Node.SetActive(true);
+
+        Assert.Equal(["idle", "open", "idle"], entered);
     }
 
     [Fact]

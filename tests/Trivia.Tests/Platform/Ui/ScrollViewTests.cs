@@ -133,6 +133,22 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void The_wheel_turns_the_pages_of_a_paged_view()
+    {
+        using var host = TestHost.Create();
+        var view = View(host, ScrollAxis.Horizontal, 1200, paged: true);
+        for (var i = 0; i < 3; i++) view.Content!.Add(new Node($"Page{i}") { Size = new(400, 600) });
+
+        host.App.Tick(host.FrameTime, new InputFrame(Centre, false, [], WheelDelta: -1));
+        host.Advance(1f);
+        Assert.Equal(1, view.CurrentPage);
+        Assert.Equal(400f, view.Offset);
+
+        host.App.Tick(host.FrameTime, new InputFrame(Centre, false, [], WheelDelta: 3));
+        Assert.Equal(0, view.CurrentPage);
+    }
+
+    [Fact]
     public void Page_dots_follow_the_pages()
     {
         using var host = TestHost.Create();

@@ -30,6 +30,20 @@ public class TextTests
     }
 
     [Fact]
+    public void Changing_the_text_or_its_box_lays_it_out_again()
+    {
+        var node = new Node("label") { Size = new(2000, 100) };
+        var text = node.AddComponent(new Text { Value = "one two three", Fonts = Fonts.Default });
+        Assert.Equal(["one two three"], Drawing.Commands(node).Select(c => c.Asset));
+
+        text.Value = "four five";
+        Assert.Equal(["four five"], Drawing.Commands(node).Select(c => c.Asset));
+
+        node.Size = new(Fonts.Default.SemiBold.Measure("four", 40) + 1, 200);
+        Assert.Equal(["four", "five"], Drawing.Commands(node).Select(c => c.Asset));
+    }
+
+    [Fact]
     public void A_shadow_draws_first_offset_and_an_outline_rides_on_the_text()
     {
         var node = new Node("title") { Size = new(600, 100) };

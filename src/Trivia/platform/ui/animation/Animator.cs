@@ -60,7 +60,12 @@ public sealed class Animator : Behaviour
     /// <summary>Takes a pending transition, or advances the current state by a frame.</summary>
     public void Step(float deltaSeconds)
     {
-        if (CurrentState is not { } state) return;
+        if (CurrentState is not { } state)
+        {
+            // States added after the node was shown: start in the first one now.
+            if (_entryState is not null) Play(_entryState);
+            return;
+        }
         foreach (var (from, trigger, to) in _transitions)
         {
             if ((from is null || from == state.Name) && _pendingTriggers.Remove(trigger))

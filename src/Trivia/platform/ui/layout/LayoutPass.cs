@@ -8,6 +8,6 @@ public static class LayoutPass
         if (!node.ActiveSelf || node.IsDestroyed) return;
         node.GetComponent<ContentSizeFitter>()?.Apply();
         node.GetComponent<LayoutGroup>()?.Apply();
-        foreach (var child in node.Children) Run(child);
+        for (var i = 0; i < node.ChildCount; i++) Run(node.GetChild(i));
     }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Trivia.Platform;
 
-/// <summary>A ball of the 2-D physics: a circle on its node, moved by its <see cref="PhysicsWorld"/> parent.</summary>
+/// <summary>
+/// A ball of the 2-D physics: a circle around its node's pivot (keep the pivot centred), moved by
+/// the <see cref="PhysicsWorld"/> on its parent.
+/// </summary>
 public sealed class CircleBody : Component
 {
     public float Radius { get; set; } = 20f;

@@ -18,9 +18,14 @@ public sealed class ScrollView : Behaviour, IClipsChildren
     const float VelocitySmoothing = 10f;
 
     Node? _content;
+    ScrollAxis _axis = ScrollAxis.Vertical;
     int _currentPage;
 
-    public ScrollAxis Axis { get; set; } = ScrollAxis.Vertical;
+    public ScrollAxis Axis
+    {
+        get => _axis;
+        set { _axis = value; PinContent(); }
+    }
     /// <summary>When off, drags and the wheel leave the content where it is.</summary>
     public bool Scrollable { get; set; } = true;
     public bool Inertia { get; set; } = true;
@@ -40,20 +45,21 @@ public sealed class ScrollView : Behaviour, IClipsChildren
     public Node? Content
     {
         get => _content;
-        set
+        set { _content = value; PinContent(); }
+    }
+
+    void PinContent()
+    {
+        if (_content is null) return;
+        if (_axis == ScrollAxis.Vertical)
         {
-            _content = value;
-            if (value is null) return;
-            if (Axis == ScrollAxis.Vertical)
-            {
-                value.Anchor = value.Anchor with { Y = 0 };
-                value.Pivot = value.Pivot with { Y = 0 };
-            }
-            else
-            {
-                value.Anchor = value.Anchor with { X = 0 };
-                value.Pivot = value.Pivot with { X = 0 };
-            }
+            _content.Anchor = _content.Anchor with { Y = 0 };
+            _content.Pivot = _content.Pivot with { Y = 0 };
+        }
+        else
+        {
+            _content.Anchor = _content.Anchor with { X = 0 };
+            _content.Pivot = _content.Pivot with { X = 0 };
         }
     }
 
