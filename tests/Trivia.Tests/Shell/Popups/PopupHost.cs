@@ -1,0 +1,54 @@
+using System.Numerics;
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Tests.Shell.Popups;
+
+/// <summary>
+/// A headless app whose "Test" screen holds the audio manager and the popup layer with framed
+/// popups of the given names, and a second screen "Other" to change to.
+/// </summary>
+sealed class PopupHost : IDisposable
+{
+    public const string ScreenName = "Test";
+    public const string OtherScreen = "Other";
+
+    PopupHost(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+    /// <summary>How many times the click has played.</summary>
+    public int Clicks => Host.Audio.Voices.Count(v => v.ClipPath == AudioManager.Instance!.sfxDict[PopupManager.ClickSound].Path);
+    public PopupManager Manager => PopupManager.Instance!;
+    public Node Popup(string name) => Manager.GetPopup(name)!;
+
+    /// <summary>Opens the popup and lets its open animation finish.</summary>
+    public Node OpenFully(string name)
+    {
+        Manager.OpenPopup(name);
+        Host.Advance(PopupManager.OpenSeconds);
+        return Popup(name);
+    }
+
+    public static PopupHost Create(params string[] popupNames) =>
+        Create(app =>
+        {
+            foreach (var name in popupNames) PopupRegistry.For(app).Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
+        });
+
+    /// <param name="boot">Registers the popups and whatever else the app needs before its first screen.</param>
+    public static PopupHost Create(Action<App> boot)
+    {
+        var host = new HeadlessHost(app =>
+        {
+            boot(app);
+            app.Scenes.Register(ScreenName, () => [new Node(ScreenName) { Stretch = Stretch.Both }, AudioManagerLayout.Build(new SettingsConfig()), PopupLayer.Build()]);
+            app.Scenes.Register(OtherScreen, () => new Node(OtherScreen) { Stretch = Stretch.Both });
+        });
+        return new PopupHost(host);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
