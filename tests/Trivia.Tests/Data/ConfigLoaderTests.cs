@@ -39,6 +39,9 @@ public sealed class ConfigLoaderTests : ConfigFixture
     [InlineData("\"beginningGold\": \"lots\"")]
     [InlineData("\"beginningGold\": 12.5")]
     [InlineData("\"beginningGold\": null")]
+    [InlineData("\"beginningGold\": 99999999999")]
+    [InlineData("\"questionTimeLimit\": 1e999")]
+    [InlineData("\"questionTimeLimit\": \"30\"")]
     [InlineData("\"goldRankingUrl\": 42")]
     [InlineData("\"goldRankingUrl\": null")]
     [InlineData("\"rewards\": [0, \"100\"]")]
@@ -49,6 +52,7 @@ public sealed class ConfigLoaderTests : ConfigFixture
     [InlineData("\"answerColors\": [\"#FFFFF\"]")]
     [InlineData("\"answerColors\": [\"#GGGGGG\"]")]
     [InlineData("\"randomWaitTimeRange\": [2]")]
+    [InlineData("\"randomWaitTimeRange\": [2, \"5\"]")]
     [InlineData("\"randomWaitTimeRange\": { \"x\": 2, \"y\": 5 }")]
     [InlineData("\"rooms\": [\"bronze\"]")]
     [InlineData("\"rooms\": [null]")]
@@ -59,6 +63,7 @@ public sealed class ConfigLoaderTests : ConfigFixture
 
         Assert.Equal(7, config.beginningDiamond);
         Assert.Equal(10, config.beginningGold);
+        Assert.Equal(30f, config.questionTimeLimit);
         Assert.Equal("", config.goldRankingUrl);
         Assert.Equal([0, 100, 200, 500, 1000, 2000, 5000, 10000, 50000, 100000, 250000, 500000, 1000000], config.rewards);
         Assert.Equal([1, 5, 25], config.jokerUsageDiamondCosts);

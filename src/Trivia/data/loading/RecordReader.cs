@@ -68,15 +68,21 @@ sealed class RecordReader(string file, Resources resources)
     // The converters explain their own failures; plain values get a shorter line than the serializer's.
     object? ReadValue(JsonElement json, Type type)
     {
-        try
-        {
-            return json.Deserialize(type, _options);
-        }
-        catch (JsonException) when (PlainValues.TryGetValue(type, out var expected))
+        if (!PlainValues.TryGetValue(type, out var expected)) return json.Deserialize(type, _options);
+        var value = TryDeserialize(json, type);
+        // The serializer reads 1e999 as infinity; no designer value means that.
+        if (value is null or float.PositiveInfinity or float.NegativeInfinity)
         {
             var found = json.GetRawText();
             throw new JsonException($"expected {expected}, found {(found.Length > 40 ? found[..40] + "…" : found)}");
         }
+        return value;
+    }
+
+    object? TryDeserialize(JsonElement json, Type type)
+    {
+        try { return json.Deserialize(type, _options); }
+        catch (JsonException) { return null; }
     }
 
     object ReadList(JsonElement json, Type itemType, string path)

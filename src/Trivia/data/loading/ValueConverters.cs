@@ -26,8 +26,17 @@ sealed class PairConverter : JsonConverter<Vector2>
 {
     public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        var values = JsonSerializer.Deserialize<float[]>(ref reader, options);
-        return values is [var x, var y] ? new Vector2(x, y) : throw new JsonException("a pair is an array of two numbers");
+        using var pair = JsonDocument.ParseValue(ref reader);
+        return pair.RootElement is { ValueKind: JsonValueKind.Array } array && array.GetArrayLength() == 2
+            && IsNumber(array[0], out var x) && IsNumber(array[1], out var y)
+            ? new Vector2(x, y)
+            : throw new JsonException("a pair is an array of two numbers");
+    }
+
+    static bool IsNumber(JsonElement json, out float value)
+    {
+        value = 0;
+        return json.ValueKind == JsonValueKind.Number && json.TryGetSingle(out value) && float.IsFinite(value);
     }
 
     public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) => throw new NotSupportedException();
