@@ -6,7 +6,7 @@ namespace Trivia.Game;
 /// The game screen's question loop shared by every game type: presenting a question, the timer,
 /// pauses, and the looks of the answer buttons. The screen's layout sets the references.
 /// </summary>
-public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver
+public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Trivia.Questions.IQuestionView
 {
     public const string TimerSpritesPath = "Sprites/Timer";
 
@@ -76,6 +76,9 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver
         }
         OnQuestionShown();
     }
+
+    void Trivia.Questions.IQuestionView.SetQuestion(string question, string[] answers, string correctAnswer) =>
+        SetQuestion(question, answers, correctAnswer);
 
     /// <summary>What a game type adds when a question appears.</summary>
     protected abstract void OnQuestionShown();

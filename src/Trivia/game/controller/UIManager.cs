@@ -40,11 +40,7 @@ public sealed partial class UIManager : BaseUIManager
         timeSlider.Value = Rules.questionTimeLimit;
         gameType = services.Profile.GetGameType();
         timerSprites = Resources.Current.LoadAllSprites(TimerSpritesPath);
-        if (!_questionManager.HasDatabase)
-        {
-            ShowNoQuestions();
-            return;
-        }
+        _questionManager.Unavailable += ShowNoQuestions;
         _questionManager.StartGame();
         var adverts = services.AdvertsOrNone;
         adverts.LoadBannerAd();
@@ -95,6 +91,7 @@ public sealed partial class UIManager : BaseUIManager
 
     void ShowNoQuestions()
     {
+        _isAnswerable = false;
         foreach (var child in Node.Children) child.SetActive(child == noQuestionsPanel || child.Name == "Background");
         noQuestionsPanel.SetActive(true);
     }

@@ -13,8 +13,8 @@ public sealed class GameServices
     public required IGameHub Hub { get; init; }
     public required IPopupLayer Popups { get; init; }
     public required ISoundPlayer Sound { get; init; }
-    /// <summary>Creates the screen's question bank, which presents its questions to the receiver.</summary>
-    public required Func<IQuestionReceiver, IQuestionBank> Questions { get; init; }
+    /// <summary>Creates the screen's question bank, which presents its questions to the controller.</summary>
+    public required Func<BaseUIManager, IQuestionBank> Questions { get; init; }
     public IAdverts? Adverts { get; init; }
     /// <summary>Builds the result panel under the given parent; without one a simple result line is shown.</summary>
     public Func<Node, IResultPanel>? ResultPanel { get; init; }

@@ -3,8 +3,8 @@ namespace Trivia.Game;
 /// <summary>The game's questions: loads them, presents one at a time to the controller, judges picks.</summary>
 public interface IQuestionBank
 {
-    /// <summary>False when the question database could not be opened: the game cannot be played.</summary>
-    bool HasDatabase { get; }
+    /// <summary>No game can be played (no database, too few questions); raised by <see cref="StartGame"/> or its loading.</summary>
+    event Action? Unavailable;
     /// <summary>Loads the game's questions, then presents the first through <see cref="IQuestionReceiver.SetQuestion"/>.</summary>
     void StartGame();
     void DisplayNextQuestion();

@@ -13,14 +13,18 @@ sealed class FakeBank(IQuestionReceiver receiver, bool hasDatabase = true) : IQu
     List<string> _shown = [];
     string _correct = "";
 
-    public bool HasDatabase => hasDatabase;
+    public event Action? Unavailable;
     public int correctAnswerIndex { get; private set; }
     public int currentQuestionIndex { get; set; }
     public int totalQuestionIndex => 12;
     public int Skips { get; private set; }
     public string CurrentQuestion { get; private set; } = "";
 
-    public void StartGame() => App.Current.Dispatcher.Enqueue(DisplayNextQuestion);
+    public void StartGame()
+    {
+        if (hasDatabase) App.Current.Dispatcher.Enqueue(DisplayNextQuestion);
+        else Unavailable?.Invoke();
+    }
 
     public void DisplayNextQuestion()
     {
