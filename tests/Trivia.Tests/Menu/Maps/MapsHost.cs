@@ -37,6 +37,9 @@ sealed class MapsHost : IDisposable
                 categories = [.. package.categories, package.categories[0]],
             });
             app.Services.Register<IProfileCloud>(new RecordingCloud());
+            // The info popup and its texts, as the app's wiring will provide them.
+            PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
+            app.Services.Register<ILocalizedTexts>(new TextsOf(app));
             GameBoot.Boot(app);
         });
         Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
@@ -118,6 +121,11 @@ sealed class MapsHost : IDisposable
             Thread.Sleep(1);
         }
         return condition();
+    }
+
+    sealed class TextsOf(App app) : ILocalizedTexts
+    {
+        public string GetLocalizedValue(string key) => app.Services.Get<GameManager>().GetLocalizedValue(key);
     }
 
     public void Dispose()
