@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Platform.Input;
+using Trivia.Shell.Audio;
 
 namespace Trivia.Shell.Popups;
 
@@ -112,8 +113,5 @@ public sealed class PopupManager : Behaviour
 
     void RefreshBackdrop() => backdrop?.Show(TopPopup() is not null);
 
-    static void PlayClickSound()
-    {
-        if (App.Current.Services.TryGet(out IEffectPlayer effects)) effects.PlaySFX(ClickSound);
-    }
+    static void PlayClickSound() => AudioManager.Instance?.PlaySFX(ClickSound);
 }

@@ -1,34 +1,29 @@
 using System.Numerics;
+using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Shell.Audio;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Shell.Popups;
 
-/// <summary>The effects the popups asked for, in order.</summary>
-sealed class RecordingEffects : IEffectPlayer
-{
-    public List<string> Played { get; } = [];
-    public void PlaySFX(string name) => Played.Add(name);
-}
-
 /// <summary>
-/// A headless app whose "Test" screen holds the popup layer with framed popups of the given
-/// names, and a second screen "Other" to change to.
+/// A headless app whose "Test" screen holds the audio manager and the popup layer with framed
+/// popups of the given names, and a second screen "Other" to change to.
 /// </summary>
 sealed class PopupHost : IDisposable
 {
     public const string ScreenName = "Test";
     public const string OtherScreen = "Other";
 
-    PopupHost(HeadlessHost host, RecordingEffects effects)
-    {
-        Host = host;
-        Effects = effects;
-    }
+    /// <summary>The click clip, set by the layout so the test needs no sound files.</summary>
+    static readonly AudioClip Click = new(PopupManager.ClickSound, "Sound/IconSelection.wav");
+
+    PopupHost(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
-    public RecordingEffects Effects { get; }
+    /// <summary>How many times the click has played.</summary>
+    public int Clicks => Host.Audio.Voices.Count(v => v.ClipPath == Click.Path);
     public PopupManager Manager => PopupManager.Instance!;
     public Node Popup(string name) => Manager.GetPopup(name)!;
 
@@ -41,22 +36,28 @@ sealed class PopupHost : IDisposable
     }
 
     public static PopupHost Create(params string[] popupNames) =>
-        Create(registry =>
+        Create(app =>
         {
-            foreach (var name in popupNames) registry.Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
+            foreach (var name in popupNames) PopupRegistry.For(app).Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
         });
 
-    public static PopupHost Create(Action<PopupRegistry> register)
+    /// <param name="boot">Registers the popups and whatever else the app needs before its first screen.</param>
+    public static PopupHost Create(Action<App> boot)
     {
-        var effects = new RecordingEffects();
         var host = new HeadlessHost(app =>
         {
-            app.Services.Register<IEffectPlayer>(effects);
-            register(PopupRegistry.For(app));
-            app.Scenes.Register(ScreenName, () => [new Node(ScreenName) { Stretch = Stretch.Both }, PopupLayer.Build()]);
+            boot(app);
+            app.Scenes.Register(ScreenName, () => [new Node(ScreenName) { Stretch = Stretch.Both }, Audio(), PopupLayer.Build()]);
             app.Scenes.Register(OtherScreen, () => new Node(OtherScreen) { Stretch = Stretch.Both });
         });
-        return new PopupHost(host, effects);
+        return new PopupHost(host);
+    }
+
+    static Node Audio()
+    {
+        var audio = AudioManagerLayout.Build(new SettingsConfig());
+        audio.GetComponent<AudioManager>()!.sfxClips.Add(Click);
+        return audio;
     }
 
     public void Dispose() => Host.Dispose();

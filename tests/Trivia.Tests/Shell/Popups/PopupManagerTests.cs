@@ -22,7 +22,7 @@ public class PopupManagerTests
         else popups.Manager.ClosePopup("Popup_Missing");
 
         Assert.Contains(new LogLine(LogLevel.Error, "Popup with name Popup_Missing not found!"), popups.Host.App.LogLines);
-        Assert.Equal([PopupManager.ClickSound], popups.Effects.Played);
+        Assert.Equal(1, popups.Clicks);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class PopupManagerTests
         var peak = PeakScaleOver(popups, PopupManager.OpenSeconds);
         Assert.True(peak > 1f, $"The scale peaked at {peak}");
         Assert.Equal(Vector2.One, popup.Scale);
-        Assert.Equal([PopupManager.ClickSound], popups.Effects.Played);
+        Assert.Equal(1, popups.Clicks);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class PopupManagerTests
         popups.Host.Frame();
         Assert.False(popup.ActiveSelf);
         Assert.Equal(Vector2.Zero, popup.Scale);
-        Assert.Equal([PopupManager.ClickSound, PopupManager.ClickSound], popups.Effects.Played);
+        Assert.Equal(2, popups.Clicks);
     }
 
     [Fact]
@@ -139,8 +139,9 @@ public class PopupManagerTests
     [Fact]
     public void A_popup_whose_builder_fails_is_logged_and_the_others_are_registered()
     {
-        using var popups = PopupHost.Create(registry =>
+        using var popups = PopupHost.Create(app =>
         {
+            var registry = PopupRegistry.For(app);
             registry.Register("Popup_Broken", () => throw new InvalidOperationException("no layout"));
             registry.Register(Shop, () => new Node("AnyName"));
         });
