@@ -17,14 +17,18 @@ public static class SpriteDrawer
         if (outline.Count < 3)
             return;
 
-        Rlgl.CheckRenderBatchLimit(outline.Count * 3);
+        // Each triangle goes as a quad with its last corner repeated, as raylib draws its own
+        // textured triangles: a batch of quads never leaves the next draw misaligned, and Begin keeps
+        // the texture (a change of draw mode would reset it to the blank one).
+        Rlgl.CheckRenderBatchLimit(outline.Count * 4);
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 1; i < outline.Count - 1; i++)
         {
             Vertex(outline[0], size, flipX);
             Vertex(outline[i + 1], size, flipX);
+            Vertex(outline[i], size, flipX);
             Vertex(outline[i], size, flipX);
         }
         Rlgl.End();
