@@ -7,7 +7,7 @@ namespace Trivia.Profile;
 
 /// <summary>
 /// The top bar across the screen: the heart capsule with its count and countdown (a tap tells
-/// about hearts), the ∞ button of limitless hearts, then gold and diamonds.
+/// about hearts), the sparkling heart of limitless hearts, then gold and diamonds.
 /// </summary>
 public static class TopPanelLayout
 {
@@ -24,7 +24,7 @@ public static class TopPanelLayout
         var timer = hearts.Node.Add(ScreenParts.Text("RecoveryTimer", "", new(90, 0), new(170, 70), 44, PopupStyle.Gold, bold: true));
 
         var limitless = bar.Add(ScreenParts.Picture("LimitlessButton", HeartPopupParts.HeartPicture, new(-80, 0), new(110, 110)));
-        limitless.Add(ScreenParts.Text("Infinity", TopPanel.Infinity, new(0, 4), new(90, 80), 64, Color.White, bold: true));
+        limitless.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(34, -34), new(64, 64)));
         limitless.AddComponent(new Button()).OnClick.AddListener(() => PopupManager.Instance?.OpenPopup(LimitlessHeartLayout.Name));
 
         var gold = Capsule(bar, "Gold", HeartPopupParts.CoinPicture, 140, width: 270, amountWidth: 160);

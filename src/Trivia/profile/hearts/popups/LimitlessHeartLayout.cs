@@ -1,9 +1,10 @@
 using Trivia.Platform;
+using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Profile;
 
-/// <summary>"Popup_LimitlessHeart": the heart marked with ∞, the adverts still to watch, the watch button, and close.</summary>
+/// <summary>"Popup_LimitlessHeart": the heart in golden rays, the adverts still to watch, the watch button, and close.</summary>
 public static class LimitlessHeartLayout
 {
     public const string Name = "Popup_LimitlessHeart";
@@ -11,9 +12,8 @@ public static class LimitlessHeartLayout
     public static Node Build()
     {
         var frame = HeartPopupParts.Frame(Name, "limitless_heart_title", "Unlimited lives");
-        var heart = HeartPopupParts.Picture(frame.Body, HeartPopupParts.HeartPicture);
-        heart.Add(new Node("Infinity") { LocalPosition = new(0, 10), Size = new(200, 160) })
-             .AddComponent(new Text { Value = TopPanel.Infinity, FontSize = 130, Bold = true, Color = Color.White, ShadowOffset = new(0, 6) });
+        frame.Body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -330), new(440, 440)));
+        HeartPopupParts.Picture(frame.Body, HeartPopupParts.HeartPicture);
         var description = HeartPopupParts.Message(frame.Body, key: null);
         var watch = HeartPopupParts.MainButton(frame.Body, "WatchAdsButton", "limitless_heart_watch_ad", "Watch ad");
         var close = HeartPopupParts.CloseButton(frame.Body);
