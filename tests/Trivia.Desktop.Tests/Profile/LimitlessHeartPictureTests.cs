@@ -10,7 +10,8 @@ using Trivia.Shell.Popups;
 namespace Trivia.Desktop.Tests.Profile;
 
 /// <summary>The limitless-hearts popup over the main screen, drawn by the real renderer and saved as a picture.</summary>
-public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen) : IClassFixture<OffscreenRenderer>
+[Collection(OffscreenRenderer.Collection)]
+public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
 {
     [WindowFact]
     public void The_limitless_popup_is_drawn_over_the_main_screen_with_its_texts()

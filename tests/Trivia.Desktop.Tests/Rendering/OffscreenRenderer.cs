@@ -14,6 +14,8 @@ namespace Trivia.Desktop.Tests.Rendering;
 /// </summary>
 public sealed class OffscreenRenderer : IDisposable
 {
+    /// <summary>The tests that draw offscreen share one renderer: Raylib keeps one window per process.</summary>
+    public const string Collection = "Offscreen renderer";
     public const int Width = 108;
     public const int Height = 192;
     readonly BlockingCollection<Action> _jobs = [];
@@ -98,3 +100,6 @@ public sealed class OffscreenRenderer : IDisposable
         _glThread.Join();
     }
 }
+
+[CollectionDefinition(OffscreenRenderer.Collection)]
+public sealed class OffscreenRendererCollection : ICollectionFixture<OffscreenRenderer>;
