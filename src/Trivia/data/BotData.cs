@@ -1,0 +1,7 @@
+namespace Trivia.Data;
+
+/// <summary>Bot opponents by difficulty.</summary>
+public sealed class BotData
+{
+    public IReadOnlyList<BotConfig> configs { get; init; } = [];
+}
