@@ -24,7 +24,7 @@ public sealed class EmptySlotTests : IDisposable
         var texts = game.PlayAll();
 
         Assert.Equal(12, texts.Count);
-        Assert.Equal(2, texts[8..].Count(t => t.Contains(" hard ")));
+        Assert.All(texts[8..10], t => Assert.Contains(" hard ", t));
         Assert.Contains("2 question slot(s) stayed empty; filling them from the whole pool", game.Logged(LogLevel.Warning));
         Assert.False(game.Bank.IsUnavailable);
     }
