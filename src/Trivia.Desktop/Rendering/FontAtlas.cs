@@ -10,7 +10,7 @@ namespace Trivia.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class FontAtlas
 {
-    const int BaseSize = 96;
+    const int BaseSize = 80;
     const int Padding = 4;
 
     GlyphInfo* _glyphs;

@@ -17,22 +17,15 @@ public static class SpriteDrawer
         if (outline.Count < 3)
             return;
 
-        // Each triangle goes as a quad with its last corner repeated, as raylib draws its own
-        // textured triangles: a batch of quads never leaves the next draw misaligned, and Begin keeps
-        // the texture (a change of draw mode would reset it to the blank one).
-        Rlgl.CheckRenderBatchLimit(outline.Count * 4);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        Shapes.BeginTriangles(outline.Count * 3, texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 1; i < outline.Count - 1; i++)
         {
             Vertex(outline[0], size, flipX);
             Vertex(outline[i + 1], size, flipX);
             Vertex(outline[i], size, flipX);
-            Vertex(outline[i], size, flipX);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <summary>

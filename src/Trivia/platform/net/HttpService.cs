@@ -47,7 +47,8 @@ public sealed class HttpService(MainThreadDispatcher dispatcher) : IDisposable
             var seconds = timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture);
             return new HttpResult(0, _shutdown.IsCancellationRequested ? "Cancelled" : $"Timed out after {seconds} s", "");
         }
-        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or UriFormatException)
+        // A refused address (not http or https, not absolute) fails like a dead network: the caller still hears back.
+        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
             return new HttpResult(0, e.Message, "");
         }

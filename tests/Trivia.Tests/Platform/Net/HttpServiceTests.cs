@@ -53,19 +53,30 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }
 
-    [Fact]
-    public void No_listener_is_a_failure_without_status()
+    [Theory]
+    [InlineData("no listener")]
+    [InlineData("not an address")]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("ftp://127.0.0.1/ranking")]
+    public void An_address_that_cannot_answer_still_completes_without_status(string url)
     {
-        var closed = new TcpListener(IPAddress.Loopback, 0);
-        closed.Start();
-        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
-        closed.Stop();
+        if (url == "no listener") url = $"http://127.0.0.1:{ClosedPort()}/ranking";
 
-        var (result, _) = GetAndWait($"http://127.0.0.1:{port}/ranking");
+        var (result, thread) = GetAndWait(url);
 
         Assert.Equal(0, result.StatusCode);
         Assert.False(string.IsNullOrEmpty(result.Error));
-        Assert.False(result.IsSuccess);
+        Assert.Equal("", result.Body);
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+    }
+
+    static int ClosedPort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
     }
 
     [Fact]
