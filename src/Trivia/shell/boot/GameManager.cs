@@ -85,5 +85,5 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>The profile store, once one has registered itself; the shell runs without it.</summary>
-    static IProfileStore? Profile => App.Current.Services.TryGet(out IProfileStore store) && store.Node is { IsDestroyed: false } ? store : null;
+    public static IProfileStore? Profile => App.Current.Services.TryGet(out IProfileStore store) && store.Node is { IsDestroyed: false } ? store : null;
 }
