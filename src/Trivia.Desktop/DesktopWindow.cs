@@ -45,7 +45,10 @@ public sealed class DesktopWindow : IDisposable
     {
         var input = InputReader.Read(Letterbox);
         if (input.KeysPressed.Contains(Key.F11))
+        {
             Raylib.ToggleBorderlessWindowed();
+            Log.Info(IsFullScreen ? "Full screen" : "Windowed");
+        }
         return input;
     }
 
@@ -63,6 +66,11 @@ public sealed class DesktopWindow : IDisposable
         if (!File.Exists(path))
             return;
         var icon = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(icon))
+        {
+            Log.Warning($"Window icon could not be read: {path}");
+            return;
+        }
         Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);

@@ -40,7 +40,9 @@ public sealed class ProfileHost : IDisposable
 
     /// <param name="dataFolder">A data folder to keep between hosts (a second start); null for a fresh install.</param>
     /// <param name="gameManagerReady">Whether the game manager's records are there when the profile starts.</param>
-    public ProfileHost(string? dataFolder = null, RecordingCloud? cloud = null, PlayerData? playerRecord = null, bool gameManagerReady = true)
+    /// <param name="services">Registers or replaces services (a clock, the real cloud) before the profile is created.</param>
+    public ProfileHost(string? dataFolder = null, RecordingCloud? cloud = null, PlayerData? playerRecord = null, bool gameManagerReady = true,
+        Action<Services>? services = null)
     {
         Cloud = cloud ?? new RecordingCloud();
         Host = new HeadlessHost(app => app.Scenes.Register(TestHost.ScreenName, () => new Node(TestHost.ScreenName)), dataFolder: dataFolder);
@@ -49,6 +51,7 @@ public sealed class ProfileHost : IDisposable
         Services.Register(Challenges);
         Services.Register<IProfileCloud>(Cloud);
         if (gameManagerReady) GameManagerStarts();
+        services?.Invoke(Services);
         Profile = Host.Show<PlayerDatabase>(nameof(PlayerDatabase));
         Host.Frame();
     }

@@ -16,14 +16,11 @@ sealed class PopupHost : IDisposable
     public const string ScreenName = "Test";
     public const string OtherScreen = "Other";
 
-    /// <summary>The click clip, set by the layout so the test needs no sound files.</summary>
-    static readonly AudioClip Click = new(PopupManager.ClickSound, "Sound/IconSelection.wav");
-
     PopupHost(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
     /// <summary>How many times the click has played.</summary>
-    public int Clicks => Host.Audio.Voices.Count(v => v.ClipPath == Click.Path);
+    public int Clicks => Host.Audio.Voices.Count(v => v.ClipPath == AudioManager.Instance!.sfxDict[PopupManager.ClickSound].Path);
     public PopupManager Manager => PopupManager.Instance!;
     public Node Popup(string name) => Manager.GetPopup(name)!;
 
@@ -36,27 +33,21 @@ sealed class PopupHost : IDisposable
     }
 
     public static PopupHost Create(params string[] popupNames) =>
-        Create(registry =>
+        Create(app =>
         {
-            foreach (var name in popupNames) registry.Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
+            foreach (var name in popupNames) PopupRegistry.For(app).Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
         });
 
-    public static PopupHost Create(Action<PopupRegistry> register)
+    /// <param name="boot">Registers the popups and whatever else the app needs before its first screen.</param>
+    public static PopupHost Create(Action<App> boot)
     {
         var host = new HeadlessHost(app =>
         {
-            register(PopupRegistry.For(app));
-            app.Scenes.Register(ScreenName, () => [new Node(ScreenName) { Stretch = Stretch.Both }, Audio(), PopupLayer.Build()]);
+            boot(app);
+            app.Scenes.Register(ScreenName, () => [new Node(ScreenName) { Stretch = Stretch.Both }, AudioManagerLayout.Build(new SettingsConfig()), PopupLayer.Build()]);
             app.Scenes.Register(OtherScreen, () => new Node(OtherScreen) { Stretch = Stretch.Both });
         });
         return new PopupHost(host);
-    }
-
-    static Node Audio()
-    {
-        var audio = AudioManagerLayout.Build(new SettingsConfig());
-        audio.GetComponent<AudioManager>()!.sfxClips.Add(Click);
-        return audio;
     }
 
     public void Dispose() => Host.Dispose();
