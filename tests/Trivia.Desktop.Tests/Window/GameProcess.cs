@@ -53,9 +53,14 @@ public sealed class GameProcess : IDisposable
             lock (_output) _output.AppendLine(line);
     }
 
+    /// <summary>Waits until the window shows its first frame, and so reads the keyboard.</summary>
+    public bool WaitForFirstFrame(TimeSpan timeout) => WaitForLine("First frame presented", timeout);
+
     /// <summary>Waits until the program has saved its frame (it logs the line after writing the file).</summary>
-    public bool WaitForScreenshot(TimeSpan timeout) =>
-        WaitUntil(() => Output.Contains("Saved frame") || _process.HasExited, timeout) && File.Exists(ScreenshotPath);
+    public bool WaitForScreenshot(TimeSpan timeout) => WaitForLine("Saved frame", timeout) && File.Exists(ScreenshotPath);
+
+    bool WaitForLine(string text, TimeSpan timeout) =>
+        WaitUntil(() => Output.Contains(text) || _process.HasExited, timeout) && Output.Contains(text);
 
     /// <summary>Closes the window the way a window manager does and returns the exit code, or null when it hangs.</summary>
     public int? CloseWindow(TimeSpan timeout)

@@ -226,4 +226,13 @@ public class GameManagerUtilityTests
         public int Count { get; private set; }
         public void Vibrate() => Count++;
     }
+
+    [Fact]
+    public void The_star_and_the_timer_frames_come_from_the_package_in_the_loaders_order()
+    {
+        using var boot = new BootHost();
+
+        Assert.Equal("Star", boot.Manager.LoadStarSprite().Name);
+        Assert.Equal(["timer_0", "timer_1", "timer_2"], boot.Manager.LoadTimerSprites().Select(s => s.Name));
+    }
 }

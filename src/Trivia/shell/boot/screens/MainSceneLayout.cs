@@ -14,20 +14,21 @@ public static class MainSceneLayout
     {
         var screen = new Node(Screens.MainScene) { Stretch = Stretch.Both };
         screen.Add(ScreenParts.Background());
-        var summary = screen.Add(ProfileArea());
+        screen.Add(ProfileArea());
         screen.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -180), new(820, 820)));
         screen.Add(ScreenParts.Title(new(0, -180), fontSize: 140));
         screen.Add(PlayArea());
         screen.AddComponent(new MainSceneEntry());
         return screen;
+    }
 
-        Node PlayArea()
-        {
-            var area = new Node("PlayArea") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -380), Size = new(760, 360) };
-            area.Add(ScreenParts.Picture("Glow", "UI/glow", Vector2.Zero, new(760, 360)));
-            area.Add(ScreenParts.PictureButton("PlayButton", "UI/button_primary", "main_play", "Play", Vector2.Zero, ShellStyle.Ink).Node);
-            return area;
-        }
+    // The play button on a soft glow; its click belongs to the menu.
+    static Node PlayArea()
+    {
+        var area = new Node("PlayArea") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -380), Size = new(760, 360) };
+        area.Add(ScreenParts.Picture("Glow", "UI/glow", Vector2.Zero, new(760, 360)));
+        area.Add(ScreenParts.PictureButton("PlayButton", "UI/button_primary", "main_play", "Play", Vector2.Zero, ShellStyle.Ink).Node);
+        return area;
     }
 
     static Node ProfileArea()
