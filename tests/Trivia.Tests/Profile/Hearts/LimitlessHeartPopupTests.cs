@@ -83,7 +83,7 @@ public sealed class LimitlessHeartPopupTests : IDisposable
 
         app.Click(Name, "Panel/Body/WatchAdsButton");
 
-        Assert.Contains("No ad is available right now. Try again later.", app.Host.TextsOnScreen());
+        Assert.Contains("No advert is available right now.", app.Host.TextsOnScreen());
         Assert.False(app.Manager.loadingScreen2.ActiveSelf);
         Assert.Contains(app.Host.App.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("limitless_heart"));
     }
