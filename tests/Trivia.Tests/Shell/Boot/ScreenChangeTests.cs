@@ -6,7 +6,7 @@ namespace Trivia.Tests.Shell.Boot;
 public class ScreenChangeTests
 {
     [Theory]
-    [InlineData(Screens.Progress, "Levels")]
+    [InlineData(Screens.Progress, "Back")]
     [InlineData(Screens.GameScene, "Leave")]
     public void LoadScene_changes_the_screen_behind_the_busy_overlay(string screen, string textOnIt)
     {
@@ -31,7 +31,7 @@ public class ScreenChangeTests
         Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.Progress, gameSeconds: 1));
         boot.Host.Frame();
 
-        boot.Host.Click("Progress/BackButton");
+        boot.Host.Click("Progress/TopBar/BackButton");
 
         Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.MainScene, gameSeconds: 1));
     }

@@ -59,7 +59,7 @@ public class ShellLayoutTests
         boot.Host.Frame();
         boot.Manager.loadingScreen2.SetActive(true);
 
-        boot.Host.Click("Progress/BackButton");
+        boot.Host.Click("Progress/TopBar/BackButton");
         boot.Host.Frame(10);
 
         Assert.Equal(Screens.Progress, boot.ActiveScreen);
