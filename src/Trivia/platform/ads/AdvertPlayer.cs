@@ -1,8 +1,11 @@
+using Trivia.Platform.Input;
+
 namespace Trivia.Platform.Ads;
 
 /// <summary>
 /// A rewarded advert on screen: counts down in real time (a paused game does not stop it) and
 /// reports <see cref="Watched"/> when it has run out, or <see cref="Skipped"/> when closed first.
+/// Escape closes it, and goes no further: the popup or game underneath never sees that key.
 /// </summary>
 public sealed class AdvertPlayer : Behaviour
 {
@@ -24,7 +27,12 @@ public sealed class AdvertPlayer : Behaviour
     protected override void Awake()
     {
         _startedAt = Now;
-        closeButton.OnClick.AddListener(Skip);
+        closeButton.Shortcut = Key.Escape;
+        closeButton.OnClick.AddListener(() =>
+        {
+            Keyboard.Current.Consume(Key.Escape);
+            Skip();
+        });
         Refresh();
     }
 

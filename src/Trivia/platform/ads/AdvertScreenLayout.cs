@@ -21,14 +21,15 @@ public static class AdvertScreenLayout
     static readonly Color[] BubbleColours = [Color.FromHex("#5FD3FF"), Color.FromHex("#9BFF6A"), Color.FromHex("#FFE45C"), Color.FromHex("#C58BFF"), Color.White];
 
     /// <summary>Puts the advert on screen above everything; it stays through screen changes until it ends.</summary>
-    public static AdvertPlayer Show(App app, float seconds)
+    /// <param name="testUnit">The service's test unit: the advert says it is a test.</param>
+    public static AdvertPlayer Show(App app, float seconds, bool testUnit)
     {
         var root = new Node(Name) { Stretch = Stretch.Both, SortingOrder = SortingOrder };
         // The panel catches every tap, so nothing underneath reacts while the advert plays.
         root.AddComponent(new Image { Color = Night.WithAlpha(0.97f) });
 
         root.Add(new Node("Sponsored") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 70), Size = new(520, 90) })
-            .AddComponent(new Text { Value = "Ad · reward after the video", FontSize = 38, Color = Color.White.WithAlpha(0.7f) });
+            .AddComponent(new Text { Value = (testUnit ? "Test ad" : "Ad") + " · reward after the video", FontSize = 38, Color = Color.White.WithAlpha(0.7f) });
 
         var countdown = root.Add(new Node("Countdown") { Anchor = new(0f, 0f), Pivot = new(0f, 0f), LocalPosition = new(50, 50), Size = new(130, 130) });
         countdown.AddComponent(new Image { Color = Color.White.WithAlpha(0.12f), CornerRadius = 65, OutlineWidth = 6, OutlineColor = Sunset });

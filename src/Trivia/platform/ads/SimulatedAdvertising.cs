@@ -8,6 +8,9 @@ namespace Trivia.Platform.Ads;
 /// </summary>
 public sealed class SimulatedAdvertising : IAdvertisingService
 {
+    /// <summary>The service's test units: they always fill (failure share aside) and say so on screen.</summary>
+    public const string TestRewardedUnitId = "simulated/test/rewarded";
+    public const string TestBannerUnitId = "simulated/test/banner";
     public const string NoFillMessage = "No fill: no advert is available right now";
 
     readonly App _app;
@@ -16,8 +19,14 @@ public sealed class SimulatedAdvertising : IAdvertisingService
     public SimulatedAdvertising(App app, SimulatedAdSettings settings)
     {
         _app = app;
-        Settings = Checked(settings);
+        Settings = settings;
     }
+
+    /// <summary>The app's advertising service: a registered one, else a simulated one with the app's settings.</summary>
+    public static IAdvertisingService For(App app) =>
+        app.Services.TryGet(out IAdvertisingService registered)
+            ? registered
+            : app.Services.Register<IAdvertisingService>(new SimulatedAdvertising(app, SimulatedAdSettings.For(app)));
 
     public SimulatedAdSettings Settings { get; }
     public bool DeliverEventsOnMainThread { get; set; }
@@ -54,14 +63,4 @@ public sealed class SimulatedAdvertising : IAdvertisingService
     }
 
     internal App App => _app;
-
-    static SimulatedAdSettings Checked(SimulatedAdSettings settings)
-    {
-        var share = Math.Clamp(settings.loadFailureShare, 0f, 1f);
-        var seconds = Math.Max(0f, settings.advertSeconds);
-        var load = Math.Max(0f, settings.loadSeconds);
-        if (share == settings.loadFailureShare && seconds == settings.advertSeconds && load == settings.loadSeconds) return settings;
-        Log.Warning($"Simulated advert settings out of range ({settings}); using share {share}, advert {seconds} s, load {load} s");
-        return new SimulatedAdSettings { loadFailureShare = share, advertSeconds = seconds, loadSeconds = load };
-    }
 }

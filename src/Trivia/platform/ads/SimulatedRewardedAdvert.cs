@@ -24,7 +24,7 @@ sealed class SimulatedRewardedAdvert(SimulatedAdvertising service, string unitId
             return;
         }
         _state = State.Showing;
-        _player = AdvertScreenLayout.Show(service.App, service.Settings.advertSeconds);
+        _player = AdvertScreenLayout.Show(service.App, service.Settings.advertSeconds, unitId == SimulatedAdvertising.TestRewardedUnitId);
         service.Playing = _player;
         _player.Watched += () => End(onEarned);
         _player.Skipped += () => End(null);
