@@ -21,7 +21,7 @@ public static class BannerLayout
         tag.Add(new Node("Label") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "Ad", FontSize = 30, Bold = true, Color = Color.White });
 
         strip.Add(new Node("Message") { Stretch = Stretch.Both, Margin = new(130, 20, 300, 20) })
-             .AddComponent(new Text { Value = "Bubble Bonanza! Pop 1,000 fizzy levels", FontSize = 40, Bold = true, Color = Color.FromHex("#2A0F3D"), Alignment = Alignment.MiddleLeft, BestFit = true, MinSize = 24, MaxSize = 40 });
+             .AddComponent(new Text { Value = "Bubble Bonanza! Pop 1,000 fizzy levels", FontSize = 40, Bold = true, Color = Color.FromHex("#2A0F3D"), Alignment = Alignment.MiddleLeft, Wrap = false, BestFit = true, MinSize = 24, MaxSize = 40 });
 
         var play = strip.Add(new Node("Play") { Anchor = new(1f, 0.5f), Pivot = new(1f, 0.5f), LocalPosition = new(-24, 0), Size = new(250, 100) });
         play.AddComponent(new Image { Color = Color.FromHex("#3DDC84"), CornerRadius = 50 });

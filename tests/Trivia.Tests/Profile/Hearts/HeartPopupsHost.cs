@@ -19,9 +19,10 @@ sealed class HeartPopupsHost : IDisposable
 
     /// <param name="withAdverts">Whether a recording stand-in takes the offers instead of the app's own advert manager.</param>
     /// <param name="configure">Registers services before the boot.</param>
-    public HeartPopupsHost(bool withAdverts = true, Action<App>? configure = null)
+    /// <param name="recordingStore">Whether the shell's economy calls go to a recording store (see <see cref="BootHost.Profile"/>).</param>
+    public HeartPopupsHost(bool withAdverts = true, Action<App>? configure = null, bool recordingStore = false)
     {
-        Boot = new BootHost(configure: app =>
+        Boot = new BootHost(withProfile: recordingStore, configure: app =>
         {
             configure?.Invoke(app);
             HeartPopups.Register(PopupRegistry.For(app));

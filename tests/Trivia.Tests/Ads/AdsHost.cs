@@ -1,0 +1,69 @@
+using Trivia.Ads;
+using Trivia.Platform;
+using Trivia.Platform.Ads;
+using Trivia.Platform.Hosting;
+using Trivia.Profile;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Boot;
+using Trivia.Tests.Profile.Hearts;
+using Trivia.Tests.Shell.Boot;
+
+namespace Trivia.Tests.Ads;
+
+/// <summary>
+/// The game's boot to the main screen with its own advert manager over the simulated service, a
+/// started profile and a store recording the shell's gold, diamond and heart calls.
+/// </summary>
+sealed class AdsHost : IDisposable
+{
+    public const string Advert = AdvertScreenLayout.Name;
+
+    public AdsHost(SimulatedAdSettings? settings = null)
+    {
+        Hearts = new HeartPopupsHost(withAdverts: false, recordingStore: true,
+            configure: app => app.Services.Register(settings ?? new SimulatedAdSettings()));
+    }
+
+    public HeartPopupsHost Hearts { get; }
+    public HeadlessHost Host => Hearts.Host;
+    public AdManager Manager => AdManager.Instance!;
+    public SimulatedAdvertising Service => (SimulatedAdvertising)SimulatedAdvertising.For(Host.App);
+    public PlayerDatabase Profile => Hearts.Profile;
+    public Node Overlay => Hearts.Manager.loadingScreen2;
+    public AudioManager Audio => AudioManager.Instance!;
+    public Node MainScreen => Hearts.MainScreen;
+
+    /// <summary>The shell's currency and heart calls, in order.</summary>
+    public IEnumerable<string> Payments => Hearts.Boot.Profile!.Calls.Where(c => c.StartsWith("Update") || c.StartsWith("IncreaseHeart"));
+
+    public IEnumerable<string> Logged(LogLevel level) => Host.App.LogLines.Where(l => l.Level == level).Select(l => l.Message);
+
+    /// <summary>Accepts an offer the way the popups do: the advert-wait overlay first.</summary>
+    public void Offer(string rewardType, int amount = 1, int id = -1)
+    {
+        Overlay.SetActive(true);
+        Manager.LoadRewardedAd(rewardType, amount, id);
+    }
+
+    /// <summary>Lets the load finish and the advert appear.</summary>
+    public void UntilAdvertPlays()
+    {
+        for (var frame = 0; frame < 240 && Service.Playing is null; frame++) Host.Frame();
+        Assert.NotNull(Service.Playing);
+    }
+
+    /// <summary>Lets the advert run to its end and its events arrive.</summary>
+    public void WatchToTheEnd()
+    {
+        UntilAdvertPlays();
+        Host.Advance(Service.Settings.advertSeconds + 0.2f);
+    }
+
+    public void CloseAdvert()
+    {
+        Host.Click(Advert + "/CloseButton");
+        Host.Frame(2);
+    }
+
+    public void Dispose() => Hearts.Dispose();
+}
