@@ -26,17 +26,17 @@ public sealed class AdManagerTests : IDisposable
     T OnMainScreen<T>(T component) where T : Component => _ads.MainScreen.Add(new Node(typeof(T).Name)).AddComponent(component);
 
     [Theory]
-    [InlineData("heart", 5, "IncreaseHeart 1")]
-    [InlineData("heart", 1, "IncreaseHeart 1")]
-    [InlineData("double_reward_win_gold", 1500, "UpdateGold 1500")]
-    [InlineData("double_reward_win_diamond", 7, "UpdateDiamonds 7")]
-    [InlineData("insurance_money", 500, "UpdateGold 500")]
-    public void A_watched_advert_pays_its_reward_once_and_hides_the_overlay(string type, int amount, string payment)
+    [InlineData("heart", 5, 0, 0, 1)]
+    [InlineData("heart", 1, 0, 0, 1)]
+    [InlineData("double_reward_win_gold", 1500, 1500, 0, 0)]
+    [InlineData("double_reward_win_diamond", 7, 0, 7, 0)]
+    [InlineData("insurance_money", 500, 500, 0, 0)]
+    public void A_watched_advert_pays_its_reward_once_and_hides_the_overlay(string type, int amount, int gold, int diamonds, int hearts)
     {
         _ads.Offer(type, amount);
         _ads.WatchToTheEnd();
 
-        Assert.Equal([payment], _ads.Payments);
+        Assert.Equal((gold, diamonds, hearts), _ads.Gained);
         Assert.False(_ads.Overlay.ActiveSelf);
         Assert.Contains($"Kullanıcı ödüllendirildi. Tür: {type}, miktar: {amount}", _ads.Logged(LogLevel.Information));
     }
@@ -88,7 +88,7 @@ public sealed class AdManagerTests : IDisposable
         _ads.Offer("double_reward", 300);
         _ads.WatchToTheEnd();
 
-        Assert.Equal(["UpdateGold 300"], _ads.Payments);
+        Assert.Equal((300, 0, 0), _ads.Gained);
         Assert.Equal(rankingGold + 300, _ads.Profile.GetRankingGold());
         Assert.Equal(600, _ads.Manager.doubledReward);
         Assert.Equal([600], counter.Targets);
@@ -160,7 +160,7 @@ public sealed class AdManagerTests : IDisposable
         _ads.CloseAdvert();
         _ads.Host.Advance(5f);
 
-        Assert.Empty(_ads.Payments);
+        Assert.Equal(AdsHost.Nothing, _ads.Gained);
         Assert.False(_ads.Overlay.ActiveSelf);
         Assert.Null(_ads.Host.Find(AdsHost.Advert));
         Assert.Contains("Ödüllü reklam tam ekran içerik kapatıldı.", _ads.Logged(LogLevel.Information));
@@ -211,7 +211,7 @@ public sealed class AdManagerTests : IDisposable
         _ads.WatchToTheEnd();
         _ads.Host.Advance(8f);
 
-        Assert.Equal(["UpdateGold 100"], _ads.Payments);
+        Assert.Equal((100, 0, 0), _ads.Gained);
         Assert.Empty(_ads.Logged(LogLevel.Error));
         Assert.Single(_ads.Logged(LogLevel.Information), "Ödüllü reklam tam ekran içerik açıldı.");
         Assert.Equal(("double_reward_win_gold", 100, -1), (_ads.Manager.rewardType, _ads.Manager.rewardAmount, _ads.Manager.rewardId));
@@ -227,7 +227,7 @@ public sealed class AdManagerTests : IDisposable
         _ads.Host.Frame(2);
         _ads.WatchToTheEnd();
 
-        Assert.Equal(["UpdateDiamonds 3"], _ads.Payments);
+        Assert.Equal((0, 3, 0), _ads.Gained);
     }
 
     [Fact]
@@ -238,7 +238,7 @@ public sealed class AdManagerTests : IDisposable
         ads.Offer("heart");
         ads.Host.Advance(1f);
 
-        Assert.Empty(ads.Payments);
+        Assert.Equal(AdsHost.Nothing, ads.Gained);
         Assert.False(ads.Overlay.ActiveSelf);
         Assert.Null(ads.Service.Playing);
         Assert.Contains("Ödüllü reklam yüklenemedi: " + SimulatedAdvertising.NoFillMessage, ads.Logged(LogLevel.Error));
@@ -255,7 +255,7 @@ public sealed class AdManagerTests : IDisposable
         _ads.Host.Advance(1f);
 
         Assert.Equal(IAdvertisingService.PlaceholderUnitId, _ads.Manager.GetAdUnitIdByRewardType(type));
-        Assert.Empty(_ads.Payments);
+        Assert.Equal(AdsHost.Nothing, _ads.Gained);
         Assert.False(_ads.Overlay.ActiveSelf);
         Assert.Contains(_ads.Logged(LogLevel.Error), l => l.StartsWith("Ödüllü reklam yüklenemedi: ") && l.Contains("\"unused\""));
     }
@@ -270,7 +270,7 @@ public sealed class AdManagerTests : IDisposable
         _ads.WatchToTheEnd();
 
         Assert.Contains("Ödüllü reklam hazır değil, yükleniyor...", _ads.Logged(LogLevel.Information));
-        Assert.Equal(["UpdateGold 40", "UpdateGold 40"], _ads.Payments);
+        Assert.Equal((80, 0, 0), _ads.Gained);
     }
 
     public void Dispose() => _ads.Dispose();

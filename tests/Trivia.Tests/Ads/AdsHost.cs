@@ -12,7 +12,7 @@ namespace Trivia.Tests.Ads;
 
 /// <summary>
 /// The game's boot to the main screen with its own advert manager over the simulated service, a
-/// started profile and a store recording the shell's gold, diamond and heart calls.
+/// started profile with room for more hearts.
 /// </summary>
 sealed class AdsHost : IDisposable
 {
@@ -20,9 +20,12 @@ sealed class AdsHost : IDisposable
 
     public AdsHost(SimulatedAdSettings? settings = null)
     {
-        Hearts = new HeartPopupsHost(withAdverts: false, recordingStore: true,
-            configure: app => app.Services.Register(settings ?? new SimulatedAdSettings()));
+        Hearts = new HeartPopupsHost(withAdverts: false, configure: app => app.Services.Register(settings ?? new SimulatedAdSettings()));
+        Profile.ReduceHeart(2);
+        _start = Wallet;
     }
+
+    readonly (int Gold, int Diamonds, int Hearts) _start;
 
     public HeartPopupsHost Hearts { get; }
     public HeadlessHost Host => Hearts.Host;
@@ -33,8 +36,12 @@ sealed class AdsHost : IDisposable
     public AudioManager Audio => AudioManager.Instance!;
     public Node MainScreen => Hearts.MainScreen;
 
-    /// <summary>The shell's currency and heart calls, in order.</summary>
-    public IEnumerable<string> Payments => Hearts.Boot.Profile!.Calls.Where(c => c.StartsWith("Update") || c.StartsWith("IncreaseHeart"));
+    public (int Gold, int Diamonds, int Hearts) Wallet => (Profile.GetGold(), Profile.GetDiamonds(), Profile.GetHearts());
+
+    /// <summary>What the player's gold, diamonds and hearts gained since the host started.</summary>
+    public (int Gold, int Diamonds, int Hearts) Gained => (Wallet.Gold - _start.Gold, Wallet.Diamonds - _start.Diamonds, Wallet.Hearts - _start.Hearts);
+
+    public static readonly (int, int, int) Nothing = (0, 0, 0);
 
     public IEnumerable<string> Logged(LogLevel level) => Host.App.LogLines.Where(l => l.Level == level).Select(l => l.Message);
 

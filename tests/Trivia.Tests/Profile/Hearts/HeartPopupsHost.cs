@@ -19,28 +19,23 @@ sealed class HeartPopupsHost : IDisposable
 
     /// <param name="withAdverts">Whether a recording stand-in takes the offers instead of the app's own advert manager.</param>
     /// <param name="configure">Registers services before the boot.</param>
-    /// <param name="recordingStore">Whether the shell's economy calls go to a recording store (see <see cref="BootHost.Profile"/>).</param>
-    public HeartPopupsHost(bool withAdverts = true, Action<App>? configure = null, bool recordingStore = false)
+    public HeartPopupsHost(bool withAdverts = true, Action<App>? configure = null)
     {
-        Boot = new BootHost(withProfile: recordingStore, configure: app =>
+        Boot = new BootHost(configure: app =>
         {
             configure?.Invoke(app);
-            HeartPopups.Register(PopupRegistry.For(app));
             app.Services.Register<TimeProvider>(Clock);
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             if (withAdverts) app.Services.Register<IRewardedAdverts>(Adverts);
         });
         Assert.True(Boot.BootToMainScene(), "The boot did not reach the main screen");
-        Host.App.Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
-        Profile = MainScreen.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
-        Host.Frame();
         Profile.LoadHearts();
     }
 
     public BootHost Boot { get; }
     public HeadlessHost Host => Boot.Host;
     public GameManager Manager => Boot.Manager;
-    public PlayerDatabase Profile { get; }
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
     public RecordingAdverts Adverts { get; } = new();
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
     public PrefsStore Prefs => PrefsStore.For(Host.App);
