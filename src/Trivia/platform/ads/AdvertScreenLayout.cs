@@ -13,6 +13,8 @@ public static class AdvertScreenLayout
     /// <summary>Above the screens, the popups and the overlays.</summary>
     public const int SortingOrder = 1000;
     public const string ClosePicture = "UI/close";
+    public const string TrackPicture = "UI/progress_track";
+    public const string FillPicture = "UI/progress_fill";
 
     static readonly Color Night = Color.FromHex("#0B0820");
     static readonly Color Candy = Color.FromHex("#FF5FA2");
@@ -26,10 +28,10 @@ public static class AdvertScreenLayout
     {
         var root = new Node(Name) { Stretch = Stretch.Both, SortingOrder = SortingOrder };
         // The panel catches every tap, so nothing underneath reacts while the advert plays.
-        root.AddComponent(new Image { Color = Night.WithAlpha(0.97f) });
+        root.AddComponent(new Image { Color = Night });
 
-        root.Add(new Node("Sponsored") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 70), Size = new(520, 90) })
-            .AddComponent(new Text { Value = (testUnit ? "Test ad" : "Ad") + " · reward after the video", FontSize = 38, Color = Color.White.WithAlpha(0.7f) });
+        root.Add(new Node("Sponsored") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 70), Size = new(600, 90) })
+            .AddComponent(new Text { Value = (testUnit ? "Test ad" : "Ad") + " · reward after the video", FontSize = 36, Color = Color.White.WithAlpha(0.7f), Wrap = false, BestFit = true, MinSize = 24, MaxSize = 36 });
 
         var countdown = root.Add(new Node("Countdown") { Anchor = new(0f, 0f), Pivot = new(0f, 0f), LocalPosition = new(50, 50), Size = new(130, 130) });
         countdown.AddComponent(new Image { Color = Color.White.WithAlpha(0.12f), CornerRadius = 65, OutlineWidth = 6, OutlineColor = Sunset });
@@ -42,10 +44,11 @@ public static class AdvertScreenLayout
 
         root.Add(FakeAd());
 
-        var bar = root.Add(new Node("Progress") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), LocalPosition = new(0, -90), Size = new(880, 26) });
-        bar.AddComponent(new Image { Color = Color.White.WithAlpha(0.15f), CornerRadius = 13 });
+        var resources = Resources.For(app);
+        var bar = root.Add(new Node("Progress") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), LocalPosition = new(0, -90), Size = new(880, 56) });
+        bar.AddComponent(new Image { Sprite = resources.LoadSprite(TrackPicture), RaycastTarget = false });
         var fill = bar.Add(new Node("Fill") { Stretch = Stretch.Both })
-                      .AddComponent(new Image { Color = Sunset, CornerRadius = 13, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, RaycastTarget = false });
+                      .AddComponent(new Image { Sprite = resources.LoadSprite(FillPicture), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, RaycastTarget = false });
 
         var player = root.AddComponent(new AdvertPlayer { seconds = seconds, countdownText = countdownText, progressFill = fill, closeButton = closeButton });
         app.Scenes.DontDestroyOnLoad(root);

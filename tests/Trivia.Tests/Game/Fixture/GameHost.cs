@@ -7,7 +7,9 @@ namespace Trivia.Tests.Game;
 /// <summary>A headless host that starts on the game screen, with the outside world in memory.</summary>
 sealed class GameHost : IDisposable
 {
-    public GameHost(int gameType = 0, GameRules? rules = null, Action<FakeProfile>? profile = null, bool hasDatabase = true, int seed = 0)
+    /// <param name="adverts">Builds the app's advert manager; none gives the game's no-advert fallback.</param>
+    public GameHost(int gameType = 0, GameRules? rules = null, Action<FakeProfile>? profile = null, bool hasDatabase = true, int seed = 0,
+        Func<App, IAdverts>? adverts = null)
     {
         Profile = new FakeProfile { GameType = gameType };
         profile?.Invoke(Profile);
@@ -23,6 +25,7 @@ sealed class GameHost : IDisposable
                 Popups = Popups,
                 Sound = Sound,
                 Questions = receiver => Bank = new FakeBank(receiver, hasDatabase),
+                Adverts = adverts?.Invoke(app),
             });
             GameScreens.Register(app);
             app.Scenes.Register("MainScene", () => new Node("MainScene"));
