@@ -106,17 +106,20 @@ public sealed class AdManagerSetupTests : IDisposable
         Assert.Empty(_ads.Logged(LogLevel.Error));
     }
 
-    [Fact]
-    public void The_main_screen_has_no_banner()
+    [Theory]
+    [InlineData(Screens.MainScene, false)]
+    [InlineData(Screens.Progress, true)]
+    public void Only_the_game_screen_shows_the_banner(string screen, bool kept)
     {
         _ads.Manager.LoadBannerAd();
         _ads.Manager.ShowBannerAd();
         _ads.Host.Advance(1f);
 
-        _ads.Host.App.Scenes.LoadScene(Screens.MainScene);
+        _ads.Host.App.Scenes.LoadScene(screen);
         _ads.Host.Frame();
 
-        Assert.Null(Banner);
+        Assert.Equal(kept, _ads.Manager.HasBanner);
+        Assert.False(Banner?.ActiveInHierarchy ?? false);
     }
 
     public void Dispose() => _ads.Dispose();

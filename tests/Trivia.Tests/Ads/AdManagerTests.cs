@@ -245,6 +245,22 @@ public sealed class AdManagerTests : IDisposable
         Assert.Contains("No advert is available right now.", ads.Host.TextsOnScreen());
     }
 
+    [Fact]
+    public void An_advert_that_fails_to_open_grants_nothing_and_hides_the_overlay()
+    {
+        // Another advert of the service is already on screen.
+        _ads.Service.LoadRewarded(SimulatedAdvertising.TestRewardedUnitId, (other, _) => other!.Show(() => { }));
+        _ads.UntilAdvertPlays();
+
+        _ads.Offer("heart");
+        _ads.Host.Advance(1f);
+
+        Assert.False(_ads.Overlay.ActiveSelf);
+        Assert.Contains("Ödüllü reklam tam ekran içerik açma hatası: Another advert is already on screen", _ads.Logged(LogLevel.Error));
+        _ads.Host.Advance(6f);
+        Assert.Equal(AdsHost.Nothing, _ads.Gained);
+    }
+
     [Theory]
     [InlineData("Heart")]
     [InlineData("gold")]

@@ -68,10 +68,12 @@ public sealed partial class AdManager : Behaviour, IAdverts, IRewardedAdverts
         if (_registered) App.Current.Scenes.SceneLoaded -= OnSceneLoaded;
     }
 
-    // The main menu has no banner; it goes when the menu comes back, however the game was left.
+    // Only the game screen has a banner: it goes when the main menu comes back and hides on the
+    // level screen, however the game was left.
     void OnSceneLoaded(string scene)
     {
         if (scene == Screens.MainScene) DestroyBannerAd();
+        else if (scene != Screens.GameScene) HideBannerAd();
     }
 
     public string GetAdUnitIdByRewardType(string rewardType) =>
