@@ -11,7 +11,7 @@ using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Ads;
 
-/// <summary>A rewarded advert playing and the extra-reward popup after it, drawn by the real renderer and saved as pictures.</summary>
+/// <summary>A rewarded advert playing, the extra-reward popup after it and the banner, drawn by the real renderer and saved as pictures.</summary>
 [Collection(OffscreenRenderer.Collection)]
 public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
 {
@@ -69,5 +69,18 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
 
         SavePicture(host, "extra-ad-reward-popup");
         Assert.Contains("Ad bonus! Gold +2,500", host.TextsOnScreen());
+    }
+
+    [WindowFact]
+    public void The_banner_is_a_strip_across_the_bottom_of_the_game_screen()
+    {
+        using var host = BootToMainScreen();
+        host.App.Scenes.LoadScene(Screens.GameScene);
+        AdManager.Instance!.LoadBannerAd();
+        AdManager.Instance!.ShowBannerAd();
+        host.Advance(1f);
+
+        SavePicture(host, "banner");
+        Assert.Contains("Bubble Bonanza! Pop 1,000 fizzy levels", host.TextsOnScreen());
     }
 }
