@@ -3,7 +3,9 @@ using Trivia.Data;
 using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Ads;
+using Trivia.Platform.Hosting;
 using Trivia.Profile;
+using Trivia.Shell;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Tests.Ads;
@@ -23,6 +25,19 @@ public sealed class AdManagerSetupTests : IDisposable
         Assert.Same(manager, _ads.Host.App.Services.Get<IRewardedAdverts>());
         Assert.True(manager.Node.Persistent);
         Assert.True(_ads.Service.DeliverEventsOnMainThread);
+    }
+
+    [Fact]
+    public void The_advert_seams_are_filled_from_the_boot_on()
+    {
+        var filled = false;
+        using var host = new HeadlessHost(app =>
+        {
+            GameBoot.Boot(app);
+            filled = app.Services.TryGet(out IAdverts _) && app.Services.TryGet(out IRewardedAdverts _);
+        });
+
+        Assert.True(filled);
     }
 
     [Fact]
