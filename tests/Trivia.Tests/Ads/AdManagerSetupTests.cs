@@ -118,7 +118,7 @@ public sealed class AdManagerSetupTests : IDisposable
         _ads.Manager.DestroyBannerAd();
 
         Assert.Null(Banner);
-        Assert.Empty(_ads.Logged(LogLevel.Error));
+        Assert.Empty(_ads.Errors);
     }
 
     [Theory]

@@ -132,7 +132,7 @@ public sealed class AdManagerTests : IDisposable
         _ads.Offer(type, 300);
         _ads.WatchToTheEnd();
 
-        Assert.Empty(_ads.Logged(LogLevel.Error));
+        Assert.Empty(_ads.Errors);
         Assert.False(_ads.Overlay.ActiveSelf);
         Assert.Equal(type == "double_reward" ? rankingGold + 300 : rankingGold, _ads.Profile.GetRankingGold());
     }
@@ -212,7 +212,7 @@ public sealed class AdManagerTests : IDisposable
         _ads.Host.Advance(8f);
 
         Assert.Equal((100, 0, 0), _ads.Gained);
-        Assert.Empty(_ads.Logged(LogLevel.Error));
+        Assert.Empty(_ads.Errors);
         Assert.Single(_ads.Logged(LogLevel.Information), "Ödüllü reklam tam ekran içerik açıldı.");
         Assert.Equal(("double_reward_win_gold", 100, -1), (_ads.Manager.rewardType, _ads.Manager.rewardAmount, _ads.Manager.rewardId));
     }
