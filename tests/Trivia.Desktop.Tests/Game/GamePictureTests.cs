@@ -76,33 +76,24 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         Assert.True(condition(), "The screen did not get there in time");
     }
 
-    // The main screen with a live profile, then a standard game started as the mode selection starts it.
+    // The main screen, then a standard game started as the mode selection starts it.
     static HeadlessHost BootToAGame()
     {
         var host = new HeadlessHost(app =>
         {
             // Nothing listens there: the probe fails at once and the main screen follows.
             app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            app.Services.Register<IProfileCloud>(new ProfileCloud(app));
             GameBoot.Boot(app);
         });
         var giveUp = DateTime.UtcNow.AddSeconds(20);
         while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        var manager = host.App.Services.Get<GameManager>();
-        host.App.Services.Register<IGameRecords>(new Records(manager.gameConfig, manager.playerData));
-        var node = new Node(nameof(PlayerDatabase));
-        host.App.Scenes.DontDestroyOnLoad(node);
-        var profile = node.AddComponent<PlayerDatabase>();
         host.Frame();
-        profile.LoadHearts();
 
-        profile.SetGameType(0);
-        manager.LoadScene(Screens.GameScene);
+        PlayerDatabase.Instance.SetGameType(0);
+        host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
         host.Advance(3f);
         return host;
     }
-
-    sealed record Records(Data.GameConfiguration gameConfig, Data.PlayerData playerData) : IGameRecords;
 
     public void Dispose() => _host.Dispose();
 }

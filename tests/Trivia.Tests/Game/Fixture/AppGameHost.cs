@@ -4,14 +4,13 @@ using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Menu.Maps;
 using Trivia.Tests.Profile;
 using Trivia.Tests.Shell.Boot;
 
 namespace Trivia.Tests.Game;
 
 /// <summary>
-/// The game's own boot brought to the main screen with a live profile over a recording cloud;
+/// The game's own boot brought to the main screen, its profile over a recording cloud;
 /// games start from there the way the menu starts them and run on the app's question database.
 /// </summary>
 sealed class AppGameHost : IDisposable
@@ -27,20 +26,12 @@ sealed class AppGameHost : IDisposable
             configure?.Invoke(app);
         });
         Assert.True(_boot.BootToMainScene(), "The main screen did not load");
-        App.Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
-        var node = new Node(nameof(PlayerDatabase));
-        App.Scenes.DontDestroyOnLoad(node);
-        Profile = node.AddComponent<PlayerDatabase>();
-        App.Services.Register<IProfileStore>(new ProfileStoreOf(Profile));
-        Host.Frame();
-        // The game manager loads the hearts of a profile that was there before it.
-        Profile.LoadHearts();
     }
 
     public HeadlessHost Host => _boot.Host;
     public App App => Host.App;
     public GameManager Manager => _boot.Manager;
-    public PlayerDatabase Profile { get; }
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
     public string? ActiveScreen => _boot.ActiveScreen;
     public UIManager Game => UIManager.Current!;
     public int CorrectIndex => Game._questionManager.correctAnswerIndex;
