@@ -79,6 +79,35 @@ public class AppGameFlowTests
     }
 
     [Fact]
+    public void A_progress_level_played_from_its_button_stores_its_stars_and_leaving_returns_to_the_map()
+    {
+        using var app = new AppGameHost();
+        app.Profile.SetGameType(1);
+        app.Manager.LoadScene(Screens.Progress);
+        app.WaitForScreen(Screens.Progress);
+
+        app.Host.Click($"{Screens.Progress}/Scroll/Content/Levels/Map_0/Buttons/Level_0");
+        app.WaitForScreen(Screens.GameScene);
+        app.Host.Advance(0.5f);
+        Assert.Contains("Level 1", app.Host.TextsOnScreen());
+        for (var q = 0; q < 5; q++)
+        {
+            app.WaitForAnswers();
+            app.ClickAndSettle(app.CorrectIndex);
+        }
+        app.WaitForAnswers();
+        app.ClickAndSettle(app.WrongIndex);
+        app.Host.Click(AppGameHost.Popup($"{Popup_AdsForContinue.PopupName}/Panel/NoThanksButton"));
+        app.Host.Advance(1f);
+
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 1000, 2), app.Game.outcome);
+        Assert.Equal((2, 1), (app.Profile.GetLevelStars(0, 0), app.Profile.GetLatestLevel()));
+        app.Host.Click($"{Screens.GameScene}/Result/ResultLine/LeaveButton");
+        app.WaitForScreen(Screens.Progress);
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
     public void Without_a_question_database_the_game_screen_says_so_and_its_button_leads_back()
     {
         var package = PackageWithout(QuestionManagerFile);
