@@ -1,5 +1,6 @@
 using Trivia.Game;
 using Trivia.Platform;
+using Trivia.Platform.Input;
 using Trivia.Platform.Storage;
 using Trivia.Shell.Boot;
 
@@ -105,6 +106,20 @@ public class AppGameFlowTests
         app.Host.Click($"{Screens.GameScene}/Result/ResultLine/LeaveButton");
         app.WaitForScreen(Screens.Progress);
         Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void Escape_during_a_question_asks_first_and_y_leaves_for_the_main_screen()
+    {
+        using var app = new AppGameHost();
+        app.StartStandardGame();
+        app.WaitForAnswers();
+
+        app.Host.PressKey(Key.Escape);
+        Assert.Contains("Leave this game? Your prize will be lost.", string.Join(" ", app.Host.TextsOnScreen()));
+        Assert.Equal(Screens.GameScene, app.ActiveScreen);
+        app.Host.PressKey(Key.Y);
+        app.WaitForScreen(Screens.MainScene);
     }
 
     [Fact]
