@@ -38,6 +38,10 @@ public class AppGameFlowTests
         var texts = app.Host.TextsOnScreen();
         Assert.Contains("You won!", texts);
         Assert.Contains("$1,000,000", texts);
+        var clips = app.Host.Audio.Voices.Select(v => (Path.GetFileNameWithoutExtension(v.ClipPath), v.Loop)).ToList();
+        Assert.Contains(("GameTheme", true), clips);
+        Assert.Equal(12, clips.Count(c => c == ("AnswerCorrect", false)));
+        Assert.Contains(("JokerSound", false), clips);
         Assert.Empty(app.Errors);
 
         app.Host.Click($"{Screens.GameScene}/Result/ResultLine/LeaveButton");
