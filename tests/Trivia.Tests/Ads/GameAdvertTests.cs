@@ -10,12 +10,7 @@ namespace Trivia.Tests.Ads;
 public sealed class GameAdvertTests : IDisposable
 {
     const string Offer = "Popups/" + Popup_AdsForContinue.PopupName + "/Panel/";
-    readonly GameHost _game = new(adverts: app =>
-    {
-        var node = AdManagerLayout.Build(app);
-        app.Scenes.DontDestroyOnLoad(node);
-        return node.GetComponent<AdManager>()!;
-    });
+    readonly GameHost _game = new(configure: app => app.Scenes.DontDestroyOnLoad(AdManagerLayout.Build(app)));
 
     SimulatedAdvertising Service => (SimulatedAdvertising)SimulatedAdvertising.For(_game.Host.App);
     Node? Banner => _game.Host.Find(BannerLayout.Name + "/Strip");

@@ -6,8 +6,8 @@ public static class BannerLayout
     public const string Name = "BannerAdvert";
     /// <summary>Above the screens, below the popups.</summary>
     public const int SortingOrder = 90;
-    /// <summary>The standard banner in reference units: the full width, 50 of 320.</summary>
-    public const float Height = 168f;
+    /// <summary>The standard banner's 50 points on a phone 360 points wide, in reference units.</summary>
+    public const float Height = 150f;
 
     /// <summary>Adds the strip, hidden; it stays through screen changes until destroyed.</summary>
     public static Node Show(App app)

@@ -7,9 +7,9 @@ namespace Trivia.Tests.Game;
 /// <summary>A headless host that starts on the game screen, with the outside world in memory.</summary>
 sealed class GameHost : IDisposable
 {
-    /// <param name="adverts">Builds the app's advert manager; none gives the game's no-advert fallback.</param>
+    /// <param name="configure">Registers more of the outside world (an advert manager, say) before the first screen.</param>
     public GameHost(int gameType = 0, GameRules? rules = null, Action<FakeProfile>? profile = null, bool hasDatabase = true, int seed = 0,
-        Func<App, IAdverts>? adverts = null)
+        Action<App>? configure = null)
     {
         Profile = new FakeProfile { GameType = gameType };
         profile?.Invoke(Profile);
@@ -25,8 +25,8 @@ sealed class GameHost : IDisposable
                 Popups = Popups,
                 Sound = Sound,
                 Questions = receiver => Bank = new FakeBank(receiver, hasDatabase),
-                Adverts = adverts?.Invoke(app),
             });
+            configure?.Invoke(app);
             GameScreens.Register(app);
             app.Scenes.Register("MainScene", () => new Node("MainScene"));
         }, seed);
