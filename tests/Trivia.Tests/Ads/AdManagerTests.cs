@@ -121,6 +121,19 @@ public sealed class AdManagerTests : IDisposable
         Assert.False(_ads.Overlay.ActiveSelf);
     }
 
+    [Fact]
+    public void The_need_heart_popup_gets_one_heart_from_a_watched_advert()
+    {
+        _ads.Hearts.Open<Popup_NeedHeart>(PopupNames.NeedHeart);
+
+        _ads.Hearts.Click(PopupNames.NeedHeart, "Panel/Body/BuyHeartButton");
+        Assert.True(_ads.Overlay.ActiveSelf);
+        _ads.WatchToTheEnd();
+
+        Assert.Equal((0, 0, 1), _ads.Gained);
+        Assert.False(_ads.Overlay.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("limitless_heart")]
     [InlineData("challenge_8")]
