@@ -38,7 +38,6 @@ public sealed partial class AdManager : Behaviour, IAdverts, IRewardedAdverts
     public int rewardAmount => _rewardAmount;
     public int rewardId => _rewardId;
     public int doubledReward => _doubledReward;
-    public bool isAdLoading => _isAdLoading;
 
     protected override void Awake()
     {
