@@ -1,0 +1,56 @@
+using System.Numerics;
+using Trivia.Platform;
+
+namespace Trivia.Shell.Popups;
+
+/// <summary>
+/// The frame every dialog shares: a full-screen popup node holding a centred night panel with a
+/// soft shadow, a gold title and a close button that closes the popup by its name.
+/// </summary>
+public static class PopupFrame
+{
+    public const string ClosePicture = "UI/close";
+    const float Corner = 56f;
+    const float TitleHeight = 150f;
+
+    /// <summary>The parts a popup's builder fills: <see cref="Body"/> is the panel's inside below the title.</summary>
+    public sealed record Parts(Node Popup, Node Panel, Node Body, Button Close);
+
+    /// <param name="title">Shown in gold across the top; null leaves the whole panel to the body.</param>
+    public static Parts Build(string name, Vector2 panelSize, string? title = null)
+    {
+        var popup = new Node(name) { Stretch = Stretch.Both };
+        AddShadow(popup, panelSize);
+
+        var panel = popup.Add(new Node("Panel") { Size = panelSize });
+        panel.AddComponent(new Image
+        {
+            Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom,
+            CornerRadius = Corner, OutlineWidth = 8, OutlineColor = PopupStyle.Rim,
+        });
+
+        if (title is not null)
+            panel.Add(new Node("Title") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 30), Size = new(panelSize.X - 240, TitleHeight - 30) })
+                 .AddComponent(new Text { Value = title, BestFit = true, MinSize = 40, MaxSize = 76, Bold = true, Color = PopupStyle.Gold, ShadowOffset = new(0, 6), Wrap = false });
+
+        var body = panel.Add(new Node("Body") { Stretch = Stretch.Both, Margin = new(56, title is null ? 56 : TitleHeight, 56, 56) });
+
+        var close = panel.Add(new Node("CloseButton") { Anchor = new(1f, 0f), LocalPosition = new(-28, 28), Size = new(120, 120) });
+        close.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ClosePicture) });
+        var button = close.AddComponent(new Button());
+        button.OnClick.AddListener(() => PopupManager.Instance?.ClosePopup(name));
+
+        return new Parts(popup, panel, body, button);
+    }
+
+    // Three widening, fainter layers read as one soft shadow under the panel.
+    static void AddShadow(Node popup, Vector2 panelSize)
+    {
+        for (var layer = 3; layer >= 1; layer--)
+        {
+            var spread = layer * 14f;
+            popup.Add(new Node("Shadow") { LocalPosition = new(0, 24), Size = panelSize + new Vector2(spread * 2) })
+                 .AddComponent(new Image { Color = PopupStyle.Shadow.WithAlpha(0.16f), CornerRadius = Corner + spread, RaycastTarget = false });
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Trivia.Platform;
+
+namespace Trivia.Shell.Popups;
+
+/// <summary>
+/// The app-wide layer above every screen: the dim, the registered popups (hidden) and the toasts.
+/// Put it in the first screen; it survives every screen change from then on.
+/// </summary>
+public static class PopupLayer
+{
+    public const string Name = "PopupCanvas";
+    /// <summary>Draws above the screens.</summary>
+    public const int SortingOrder = 100;
+
+    public static Node Build()
+    {
+        var layer = new Node(Name) { Stretch = Stretch.Both, SortingOrder = SortingOrder };
+
+        var dim = layer.Add(new Node("Backdrop") { Stretch = Stretch.Both });
+        dim.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0f) });
+        var backdrop = dim.AddComponent(new PopupBackdrop());
+        dim.SetActive(false);
+
+        var popups = layer.Add(new Node("PopupScreen") { Stretch = Stretch.Both });
+        foreach (var popup in PopupRegistry.Current.BuildAll()) popups.Add(popup);
+
+        var toasts = layer.Add(new Node("Toasts") { Stretch = Stretch.Both });
+        toasts.AddComponent(new ToastManager { toastTemplate = ToastLayout.Build, canvasTransform = toasts });
+
+        layer.AddComponent(new PopupManager { popupScreen = popups, backdrop = backdrop });
+        return layer;
+    }
+}

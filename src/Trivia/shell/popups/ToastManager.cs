@@ -1,0 +1,60 @@
+using System.Collections;
+using Trivia.Platform;
+
+namespace Trivia.Shell.Popups;
+
+/// <summary>
+/// Short messages that rise from the bottom of the screen and fade; a new one pushes the
+/// visible ones up, so they stack.
+/// </summary>
+public sealed class ToastManager : Behaviour
+{
+    public const float FadeSeconds = 0.5f;
+
+    public static ToastManager? Instance =>
+        App.Current.Services.TryGet(out ToastManager manager) && !manager.IsDestroyed ? manager : null;
+
+    /// <summary>Builds one toast: a node with a fade group and a text somewhere below it.</summary>
+    public required Func<Node> toastTemplate { get; init; }
+    /// <summary>The parent of the toasts.</summary>
+    public required Node canvasTransform { get; init; }
+    /// <summary>The toasts on screen, oldest first.</summary>
+    public List<Node> activeToasts { get; } = [];
+    public float verticalSpacing { get; set; } = 50f;
+    public float moveUpSpeed { get; set; } = 0.5f;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Node.Destroy();
+            return;
+        }
+        App.Current.Services.Register(this);
+        App.Current.Scenes.DontDestroyOnLoad(Node);
+    }
+
+    /// <summary>Starts one toast and returns at once.</summary>
+    public void ShowToast(string message, float duration) => StartCoroutine(Run(message, duration));
+
+    IEnumerator Run(string message, float duration)
+    {
+        var toast = canvasTransform.Add(toastTemplate());
+        toast.GetComponentInChildren<Text>(includeInactive: true)?.Value = message;
+        toast.LocalPosition = new(0, Screen.ReferenceHeight * 0.5f);
+        var fade = toast.GetComponent<CanvasGroup>() ?? toast.AddComponent(new CanvasGroup());
+        fade.Alpha = 0f;
+        fade.FadeTo(1f, FadeSeconds);
+
+        activeToasts.Add(toast);
+        foreach (var active in activeToasts)
+            (active.GetComponent<ToastRise>() ?? active.AddComponent(new ToastRise())).Rise(verticalSpacing, moveUpSpeed);
+
+        yield return Wait.Seconds(duration);
+        fade.FadeTo(0f, FadeSeconds).OnComplete(() =>
+        {
+            activeToasts.Remove(toast);
+            toast.Destroy();
+        });
+    }
+}

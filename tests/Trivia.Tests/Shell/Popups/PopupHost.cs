@@ -1,0 +1,63 @@
+using System.Numerics;
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Tests.Shell.Popups;
+
+/// <summary>
+/// A headless app whose "Test" screen holds the audio manager and the popup layer with framed
+/// popups of the given names, and a second screen "Other" to change to.
+/// </summary>
+sealed class PopupHost : IDisposable
+{
+    public const string ScreenName = "Test";
+    public const string OtherScreen = "Other";
+
+    /// <summary>The click clip, set by the layout so the test needs no sound files.</summary>
+    static readonly AudioClip Click = new(PopupManager.ClickSound, "Sound/IconSelection.wav");
+
+    PopupHost(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+    /// <summary>How many times the click has played.</summary>
+    public int Clicks => Host.Audio.Voices.Count(v => v.ClipPath == Click.Path);
+    public PopupManager Manager => PopupManager.Instance!;
+    public Node Popup(string name) => Manager.GetPopup(name)!;
+
+    /// <summary>Opens the popup and lets its open animation finish.</summary>
+    public Node OpenFully(string name)
+    {
+        Manager.OpenPopup(name);
+        Host.Advance(PopupManager.OpenSeconds);
+        return Popup(name);
+    }
+
+    public static PopupHost Create(params string[] popupNames) =>
+        Create(registry =>
+        {
+            foreach (var name in popupNames) registry.Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
+        });
+
+    public static PopupHost Create(Action<PopupRegistry> register)
+    {
+        var host = new HeadlessHost(app =>
+        {
+            register(PopupRegistry.For(app));
+            app.Scenes.Register(ScreenName, () => [new Node(ScreenName) { Stretch = Stretch.Both }, Audio(), PopupLayer.Build()]);
+            app.Scenes.Register(OtherScreen, () => new Node(OtherScreen) { Stretch = Stretch.Both });
+        });
+        return new PopupHost(host);
+    }
+
+    static Node Audio()
+    {
+        var audio = AudioManagerLayout.Build(new SettingsConfig());
+        audio.GetComponent<AudioManager>()!.sfxClips.Add(Click);
+        return audio;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
