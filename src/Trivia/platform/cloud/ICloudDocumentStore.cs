@@ -1,0 +1,17 @@
+namespace Trivia.Platform.Cloud;
+
+/// <summary>
+/// The cloud document store: documents by collection and id, each a map of field name to value.
+/// Every call finishes later; its completion runs on the main thread at a frame tick. A document
+/// belongs to the user whose id it carries: writes by anyone else are refused with a faulted result.
+/// </summary>
+public interface ICloudDocumentStore
+{
+    void Read(string collection, string documentId, Action<CloudResult<CloudSnapshot>> completed);
+
+    /// <summary>Replaces the document's fields with <paramref name="fields"/>, creating it when missing.</summary>
+    void Write(string collection, string documentId, IReadOnlyDictionary<string, object?> fields, Action<CloudResult> completed);
+
+    /// <summary>Sets one top-level field of an existing document; a missing document faults.</summary>
+    void Update(string collection, string documentId, string field, object? value, Action<CloudResult> completed);
+}

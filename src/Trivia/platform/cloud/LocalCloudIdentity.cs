@@ -1,0 +1,115 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Trivia.Platform.Storage;
+
+namespace Trivia.Platform.Cloud;
+
+/// <summary>
+/// The identity service of the offline game: users and the signed-in one kept in a file of the
+/// data folder, so the identity survives restarts; sign-ins finish after a latency in host time.
+/// A credential's token names its account (the desktop sign-in stand-ins hand one back); only its
+/// hash is kept, as the token is a secret.
+/// </summary>
+public sealed class LocalCloudIdentity : ICloudIdentity
+{
+    public const string FileName = "cloud/users.json";
+
+    sealed record Link(string ProviderId, string AccountHash);
+    sealed record Account(string UserId, bool IsAnonymous, List<Link> Links);
+    sealed record UsersFile(string? CurrentUserId, List<Account> Users);
+
+    readonly DataFolder _folder;
+    readonly MainThreadDispatcher _dispatcher;
+    readonly double _latencySeconds;
+    readonly List<Account> _users;
+    Account? _current;
+
+    public LocalCloudIdentity(DataFolder folder, MainThreadDispatcher dispatcher, double latencySeconds)
+    {
+        _folder = folder;
+        _dispatcher = dispatcher;
+        _latencySeconds = latencySeconds;
+        var file = Load();
+        _users = file.Users;
+        _current = _users.FirstOrDefault(user => user.UserId == file.CurrentUserId);
+    }
+
+    public CloudUser? CurrentUser => _current is { } account ? UserOf(account) : null;
+
+    public void SignInAnonymously(Action<CloudResult<CloudUser>> completed) =>
+        Later(() => completed(SignIn(NewAccount(isAnonymous: true))));
+
+    public void SignInWithCredential(CloudCredential credential, Action<CloudResult<CloudUser>> completed) =>
+        Later(() => completed(CredentialProblem(credential) is { } problem
+            ? CloudResult<CloudUser>.Fault(problem)
+            : SignIn(AccountOf(new Link(credential.ProviderId, Hash(credential.Token))))));
+
+    public void SignOut()
+    {
+        _current = null;
+        Save();
+    }
+
+    CloudResult<CloudUser> SignIn(Account account)
+    {
+        _current = account;
+        Save();
+        return CloudResult<CloudUser>.Of(UserOf(account));
+    }
+
+    Account AccountOf(Link link)
+    {
+        var linked = _users.FirstOrDefault(user => user.Links.Contains(link));
+        if (linked is not null) return linked;
+        var account = NewAccount(isAnonymous: false);
+        account.Links.Add(link);
+        return account;
+    }
+
+    Account NewAccount(bool isAnonymous)
+    {
+        var account = new Account(RandomNumberGenerator.GetString(IdCharacters, 28), isAnonymous, []);
+        _users.Add(account);
+        return account;
+    }
+
+    static string? CredentialProblem(CloudCredential credential) => credential switch
+    {
+        { ProviderId: not (CloudCredential.AppleProviderId or CloudCredential.FacebookProviderId) } => $"Unknown sign-in provider \"{credential.ProviderId}\"",
+        { Token: null or "" } => "The credential has no token",
+        { ProviderId: CloudCredential.AppleProviderId, RawNonce: null or "" } => "The identity token came without its nonce",
+        _ => null,
+    };
+
+    static CloudUser UserOf(Account account) =>
+        new(account.UserId, account.IsAnonymous, [.. account.Links.Select(link => link.ProviderId)]);
+
+    static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    const string IdCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+
+    UsersFile Load()
+    {
+        var empty = new UsersFile(null, []);
+        if (!_folder.Exists(FileName) || _folder.ReadBytes(FileName) is not { } bytes) return empty;
+        try
+        {
+            var file = JsonSerializer.Deserialize<UsersFile>(bytes);
+            if (file?.Users is not null && file.Users.All(IsWhole)) return file;
+            Log.Error($"Cloud users file {FileName} is incomplete; starting signed out");
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"Cloud users file {FileName} is unreadable ({e.Message}); starting signed out");
+        }
+        return empty;
+    }
+
+    static bool IsWhole(Account? account) =>
+        account is { UserId: not null, Links: not null } && account.Links.All(link => link is { ProviderId: not null, AccountHash: not null });
+
+    void Save() => _folder.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(new UsersFile(_current?.UserId, _users)));
+
+    void Later(Action action) => _dispatcher.EnqueueAfter(_latencySeconds, action);
+}

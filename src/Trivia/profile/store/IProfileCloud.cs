@@ -1,0 +1,23 @@
+namespace Trivia.Profile;
+
+/// <summary>
+/// The cloud side of the profile: the identity, the player document and the pushes that follow
+/// local changes. Every call returns at once; the work finishes later and only logs its outcome,
+/// so a local change never waits for or fails with the cloud.
+/// </summary>
+public interface IProfileCloud
+{
+    /// <summary>The signed-in user's id; null while signed out.</summary>
+    string? CurrentUserId { get; }
+
+    void SignOut();
+    void SignInAsGuest();
+    /// <summary>Merges the user's document into the profile, then saves the merged profile back.</summary>
+    void LoadPlayerData(string userId);
+
+    void UpdateFirestoreData(string key, int value);
+    void UpdateFirestoreData(string key, string value);
+    void UpdateUnlockedAvatarsInFirestore();
+    void UpdateUnlockedPetsInFirestore();
+    void UpdateUnlockedIconsInFirestore();
+}

@@ -1,0 +1,39 @@
+namespace Trivia.Profile;
+
+public sealed partial class PlayerDatabase
+{
+    static readonly string[] InitialUnlocks =
+    [
+        ProfileKeys.AvatarUnlocked(0), ProfileKeys.AvatarUnlocked(1), ProfileKeys.PetUnlocked(0), ProfileKeys.IconUnlocked(0),
+    ];
+
+    /// <summary>Map 0 is always open; a new installation gets its starting stock; then the cloud sign-in starts.</summary>
+    public void EnsureFirstMapAndLevelAreUnlocked()
+    {
+        if (!IsMapUnlocked(0)) UnlockMap(0);
+        if (_prefs.GetInt(ProfileKeys.IsFirstOpen) == 0) GrantFirstRunStock();
+        if (cloud.CurrentUserId is { } userId) cloud.LoadPlayerData(userId);
+        else cloud.SignInAsGuest();
+    }
+
+    /// <summary>The avatars, pet and icon every player owns from the start; pushed with the next full save.</summary>
+    public void InitializeAvatarsAndPets()
+    {
+        foreach (var key in InitialUnlocks)
+            if (!_prefs.HasKey(key)) _prefs.SetInt(key, 1);
+        _prefs.Save();
+    }
+
+    // Neither flushed nor pushed: the cloud load and the full save that follow take it along.
+    void GrantFirstRunStock()
+    {
+        // An identity left by an earlier installation is not reused.
+        cloud.SignOut();
+        _prefs.SetInt(ProfileKeys.IsFirstOpen, 1);
+        _prefs.SetInt(ProfileKeys.Hearts, 5);
+        foreach (var joker in GameConfig.jokerItems)
+            _prefs.SetInt(joker.jokerCode, _prefs.GetInt(joker.jokerCode) + GameConfig.beginningJoker);
+        _prefs.SetInt(ProfileKeys.Gold, GetGold() + GameConfig.beginningGold);
+        _prefs.SetInt(ProfileKeys.Diamonds, GetDiamonds() + GameConfig.beginningDiamond);
+    }
+}

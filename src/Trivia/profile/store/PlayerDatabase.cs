@@ -1,0 +1,79 @@
+using System.Collections;
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Platform.Storage;
+
+namespace Trivia.Profile;
+
+/// <summary>
+/// The one owner of everything the game remembers about the player. It keeps no copy of the
+/// values: every getter reads the preferences store and every setter writes it; some changes are
+/// then pushed to the player's cloud document.
+/// </summary>
+public sealed partial class PlayerDatabase : Behaviour
+{
+    /// <summary>The maps of the progress mode.</summary>
+    public RoadmapConfig roadmapConfig = new();
+    /// <summary>The challenge catalogue.</summary>
+    public ChallengeItemConfig challengeConfig = new();
+    /// <summary>Sign-in, the player document and the pushes.</summary>
+    public IProfileCloud cloud = null!;
+
+    App _app = null!;
+    PrefsStore _prefs = null!;
+
+    /// <summary>The live profile of the running app.</summary>
+    public static PlayerDatabase Instance => Live ?? throw new InvalidOperationException("No PlayerDatabase is live in this app");
+
+    static PlayerDatabase? Live =>
+        App.Current.Services.TryGet(out PlayerDatabase profile) && !profile.IsDestroyed ? profile : null;
+
+    GameConfiguration GameConfig => GameRecords.gameConfig;
+    PlayerData PlayerRecord => GameRecords.playerData;
+    IGameRecords GameRecords => _app.Services.Get<IGameRecords>();
+
+    protected override void Awake()
+    {
+        if (Live is { } live && live != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        _app = App.Current;
+        _app.Services.Register(this);
+        _app.Scenes.DontDestroyOnLoad(Node);
+        _prefs = PrefsStore.For(_app);
+        roadmapConfig = ConfigLoader.Get<RoadmapConfig>(_app);
+        challengeConfig = ConfigLoader.Get<ChallengeItemConfig>(_app);
+        cloud = _app.Services.Get<IProfileCloud>();
+        StartCoroutine(InitializePlayerData());
+    }
+
+    IEnumerator InitializePlayerData()
+    {
+        // The first-run defaults come from the game manager's records.
+        yield return Wait.Until(() => _app.Services.TryGet(out IGameRecords _));
+        EnsureFirstMapAndLevelAreUnlocked();
+        InitializeAvatarsAndPets();
+        LoadLimitlessHeartsData();
+        LoadPlayerExpData();
+    }
+
+    /// <summary>Restores the limitless-hearts state; belongs to the heart rules of the profile.</summary>
+    partial void LoadLimitlessHeartsData();
+
+    bool IsSet(string flagKey) => _prefs.GetInt(flagKey) == 1;
+
+    void StoreAndSave(string key, int value)
+    {
+        _prefs.SetInt(key, value);
+        _prefs.Save();
+    }
+
+    // Adds to a stored count and pushes the stored result.
+    void AddAndPush(string key, int amount)
+    {
+        _prefs.SetInt(key, _prefs.GetInt(key) + amount);
+        cloud.UpdateFirestoreData(key, _prefs.GetInt(key));
+    }
+}

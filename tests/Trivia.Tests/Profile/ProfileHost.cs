@@ -1,0 +1,77 @@
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Platform.Storage;
+using Trivia.Profile;
+using Trivia.Tests.Platform;
+
+namespace Trivia.Tests.Profile;
+
+/// <summary>A headless app whose first screen creates the profile over small designer records and a recording cloud.</summary>
+public sealed class ProfileHost : IDisposable
+{
+    public static readonly GameConfiguration GameConfig = new()
+    {
+        beginningGold = 100,
+        beginningDiamond = 20,
+        beginningJoker = 3,
+        jokerItems = [Joker("joker_fifty"), Joker("joker_double"), Joker("joker_skip"), Joker("joker_phone")],
+    };
+
+    public static readonly PlayerData PlayerRecord = new()
+    {
+        BaseExpRequirement = 100,
+        LevelProgressionFactor = 1.5f,
+        avatarItems = [.. Enumerable.Range(0, 6).Select(_ => new AvatarItems())],
+        petItems = [.. Enumerable.Range(0, 3).Select(_ => new PetItems())],
+        iconItems = [.. Enumerable.Range(0, 4).Select(_ => new IconItems())],
+    };
+
+    public static readonly RoadmapConfig Roadmap = new()
+    {
+        totalLevelsPerMap = 5,
+        categories = [new CategoryInfo(), new CategoryInfo(), new CategoryInfo()],
+    };
+
+    public static readonly ChallengeItemConfig Challenges = new()
+    {
+        items = [Challenge("challenge_0", 1000), Challenge("challenge_4", 10), Challenge("challenge_7", 3)],
+    };
+
+    /// <param name="dataFolder">A data folder to keep between hosts (a second start); null for a fresh install.</param>
+    /// <param name="gameManagerReady">Whether the game manager's records are there when the profile starts.</param>
+    /// <param name="services">Registers or replaces services (a clock, the real cloud) before the profile is created.</param>
+    public ProfileHost(string? dataFolder = null, RecordingCloud? cloud = null, PlayerData? playerRecord = null, bool gameManagerReady = true,
+        Action<Services>? services = null)
+    {
+        Cloud = cloud ?? new RecordingCloud();
+        Host = new HeadlessHost(app => app.Scenes.Register(TestHost.ScreenName, () => new Node(TestHost.ScreenName)), dataFolder: dataFolder);
+        Records = new TestGameRecords(GameConfig, playerRecord ?? PlayerRecord);
+        Services.Register(Roadmap);
+        Services.Register(Challenges);
+        Services.Register<IProfileCloud>(Cloud);
+        if (gameManagerReady) GameManagerStarts();
+        services?.Invoke(Services);
+        Profile = Host.Show<PlayerDatabase>(nameof(PlayerDatabase));
+        Host.Frame();
+    }
+
+    public HeadlessHost Host { get; }
+    public RecordingCloud Cloud { get; }
+    public PlayerDatabase Profile { get; }
+    public TestGameRecords Records { get; }
+    public PrefsStore Prefs => PrefsStore.For(Host.App);
+    Services Services => Host.App.Services;
+
+    public void GameManagerStarts() => Services.Register<IGameRecords>(Records);
+
+    /// <summary>The values that reached the preferences file.</summary>
+    public PrefsStore OnDisk() => new(Prefs.FilePath);
+
+    public void Dispose() => Host.Dispose();
+
+    static JokerItems Joker(string code) => new() { jokerCode = code };
+    static ChallengeItem Challenge(string code, int maxCount) => new() { challengeCode = code, maxCount = maxCount };
+}
+
+public sealed record TestGameRecords(GameConfiguration gameConfig, PlayerData playerData) : IGameRecords;
