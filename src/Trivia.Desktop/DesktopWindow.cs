@@ -63,6 +63,11 @@ public sealed class DesktopWindow : IDisposable
         if (!File.Exists(path))
             return;
         var icon = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(icon))
+        {
+            Log.Warning($"Window icon could not be read: {path}");
+            return;
+        }
         Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);

@@ -18,18 +18,24 @@ public static class Program
         var (width, height) = WindowSize.Load(prefs);
         using var window = new DesktopWindow(width, height, package);
 
-        app.Start();
-        while (!window.CloseRequested && !app.QuitRequested)
+        try
         {
-            var input = window.ReadInput();
-            app.Tick(window.FrameSeconds, input);
-            audio.Update();
-            window.Present(app.Draw());
+            app.Start();
+            while (!window.CloseRequested && !app.QuitRequested)
+            {
+                var input = window.ReadInput();
+                app.Tick(window.FrameSeconds, input);
+                audio.Update();
+                window.Present(app.Draw());
+            }
+            if (!window.IsFullScreen)
+                WindowSize.Save(prefs, window.Size);
         }
-
-        if (!window.IsFullScreen)
-            WindowSize.Save(prefs, window.Size);
-        app.Dispose();
+        finally
+        {
+            // Saves the preferences, also when a frame has thrown.
+            app.Dispose();
+        }
         return 0;
     }
 }

@@ -31,7 +31,8 @@ public sealed class DissolveShader : IDisposable
 
         void main()
         {
-            float n = 0.65 * noise(fragTexCoord * 6.0) + 0.35 * noise(fragTexCoord * 17.0);
+            // Two octaves bunch up around one half; spreading them makes the fade even over time.
+            float n = clamp((0.65 * noise(fragTexCoord * 6.0) + 0.35 * noise(fragTexCoord * 17.0) - 0.5) * 2.0 + 0.5, 0.0, 1.0);
             float keep = smoothstep(0.0, 0.05, n + 0.05 - fadeAmount * 1.1);
             finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor * keep;
         }

@@ -92,14 +92,16 @@ public sealed class DrawListRenderer : IDisposable
             return;
         }
         var fade = Math.Clamp(c.FadeAmount, 0f, 1f);
+        var tint = c.Color;
         var dissolve = fade > 0 ? _dissolve ??= new DissolveShader() : null;
-        var tint = dissolve is { Available: false } ? c.Color.WithAlpha(c.Color.A * (1 - fade)) : c.Color;
-        var dissolving = dissolve is { Available: true };
-        if (dissolving)
-            dissolve!.Begin(fade);
+        if (dissolve is { Available: false })
+        {
+            tint = tint.WithAlpha(tint.A * (1 - fade));
+            dissolve = null;
+        }
+        dissolve?.Begin(fade);
         SpriteDrawer.Draw(texture, half * 2, c.FlipX, c.Fill, c.Fill == FillMethod.None ? 1 : c.FillAmount, Premultiplied.From(tint));
-        if (dissolving)
-            dissolve!.End();
+        dissolve?.End();
     }
 
     static void Scissor(RectF r) =>

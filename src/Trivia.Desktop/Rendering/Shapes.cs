@@ -21,8 +21,7 @@ public static class Shapes
             return Lerp(from, to, float.IsFinite(t) ? t : 0);
         }
 
-        Rlgl.CheckRenderBatchLimit(path.Count * 3);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginTriangles(path.Count * 3, Rlgl.GetTextureIdDefault());
         var centre = ColorAt(Vector2.Zero);
         for (var i = 0; i < path.Count; i++)
         {
@@ -41,8 +40,7 @@ public static class Shapes
         radius = Math.Clamp(radius, 0, MathF.Min(half.X, half.Y));
         var inner = RoundedPath(half, radius);
         var outer = RoundedPath(half + new Vector2(width), radius + width);
-        Rlgl.CheckRenderBatchLimit(inner.Count * 6);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginTriangles(inner.Count * 6, Rlgl.GetTextureIdDefault());
         for (var i = 0; i < inner.Count; i++)
         {
             var j = (i + 1) % inner.Count;
@@ -92,6 +90,19 @@ public static class Shapes
                 path.Add(centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
             }
         return path;
+    }
+
+    /// <summary>
+    /// Starts triangles drawn with a texture. Raylib's batch opens a new draw in quad mode when the
+    /// texture changes, and resets the texture when the mode changes: setting the texture on both
+    /// sides of the mode gives triangles with the right texture whatever came before.
+    /// </summary>
+    public static void BeginTriangles(int vertices, uint texture)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
     }
 
     static void Vertex(Vector2 p, RColor c)

@@ -17,9 +17,7 @@ public static class SpriteDrawer
         if (outline.Count < 3)
             return;
 
-        Rlgl.CheckRenderBatchLimit(outline.Count * 3);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Shapes.BeginTriangles(outline.Count * 3, texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 1; i < outline.Count - 1; i++)
         {
@@ -28,7 +26,6 @@ public static class SpriteDrawer
             Vertex(outline[i], size, flipX);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <summary>

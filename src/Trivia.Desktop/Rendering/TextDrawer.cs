@@ -15,8 +15,6 @@ public sealed class TextDrawer : IDisposable
     readonly Face _regular;
     readonly Face _bold;
 
-    sealed record Face(Font Raster, FontFace Metrics);
-
     public TextDrawer(FontAtlas? semiBold, FontAtlas? extraBold, Fonts metrics)
     {
         _regular = new Face(semiBold?.Upload() ?? Raylib.GetFontDefault(), metrics.SemiBold);
@@ -46,7 +44,7 @@ public sealed class TextDrawer : IDisposable
         foreach (var rune in text.EnumerateRunes())
         {
             if (!Rune.IsWhiteSpace(rune))
-                Raylib.DrawTextCodepoint(face.Raster, rune.Value, position, height, color);
+                face.Draw(rune.Value, position, height, color);
             position.X += face.Metrics.Advance(rune.Value, em);
         }
     }
@@ -55,5 +53,38 @@ public sealed class TextDrawer : IDisposable
     {
         Raylib.UnloadFont(_regular.Raster);
         Raylib.UnloadFont(_bold.Raster);
+    }
+
+    /// <summary>One weight: its raster atlas, found by codepoint in a dictionary (Raylib searches a list), and its metrics.</summary>
+    sealed unsafe class Face
+    {
+        readonly Dictionary<int, int> _glyphOf = [];
+        readonly int _fallback;
+
+        public Face(Font raster, FontFace metrics)
+        {
+            Raster = raster;
+            Metrics = metrics;
+            for (var i = 0; i < raster.GlyphCount; i++)
+                _glyphOf.TryAdd(raster.Glyphs[i].Value, i);
+            _fallback = _glyphOf.GetValueOrDefault('?');
+        }
+
+        public Font Raster { get; }
+        public FontFace Metrics { get; }
+
+        /// <summary>Draws a glyph whose line box starts at <paramref name="position"/> and is <paramref name="height"/> pixels high.</summary>
+        public void Draw(int codepoint, Vector2 position, float height, RColor color)
+        {
+            var index = _glyphOf.GetValueOrDefault(codepoint, _fallback);
+            var glyph = Raster.Glyphs[index];
+            var rec = Raster.Recs[index];
+            var pad = Raster.GlyphPadding;
+            var scale = height / Raster.BaseSize;
+            var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+            var target = new Rectangle(position.X + (glyph.OffsetX - pad) * scale, position.Y + (glyph.OffsetY - pad) * scale,
+                source.Width * scale, source.Height * scale);
+            Raylib.DrawTexturePro(Raster.Texture, source, target, Vector2.Zero, 0, color);
+        }
     }
 }

@@ -36,16 +36,17 @@ sealed class PopupHost : IDisposable
     }
 
     public static PopupHost Create(params string[] popupNames) =>
-        Create(registry =>
+        Create(app =>
         {
-            foreach (var name in popupNames) registry.Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
+            foreach (var name in popupNames) PopupRegistry.For(app).Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
         });
 
-    public static PopupHost Create(Action<PopupRegistry> register)
+    /// <param name="boot">Registers the popups and whatever else the app needs before its first screen.</param>
+    public static PopupHost Create(Action<App> boot)
     {
         var host = new HeadlessHost(app =>
         {
-            register(PopupRegistry.For(app));
+            boot(app);
             app.Scenes.Register(ScreenName, () => [new Node(ScreenName) { Stretch = Stretch.Both }, Audio(), PopupLayer.Build()]);
             app.Scenes.Register(OtherScreen, () => new Node(OtherScreen) { Stretch = Stretch.Both });
         });

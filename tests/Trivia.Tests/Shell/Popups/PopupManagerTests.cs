@@ -139,8 +139,9 @@ public class PopupManagerTests
     [Fact]
     public void A_popup_whose_builder_fails_is_logged_and_the_others_are_registered()
     {
-        using var popups = PopupHost.Create(registry =>
+        using var popups = PopupHost.Create(app =>
         {
+            var registry = PopupRegistry.For(app);
             registry.Register("Popup_Broken", () => throw new InvalidOperationException("no layout"));
             registry.Register(Shop, () => new Node("AnyName"));
         });
