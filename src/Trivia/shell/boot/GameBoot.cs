@@ -9,7 +9,7 @@ public static class GameBoot
     public static void Boot(App app)
     {
         app.Scenes.Register(Screens.FirstScene, FirstSceneLayout.Build);
-        app.Scenes.Register(Screens.MainScene, MainSceneLayout.Build);
+        Menu.MainMenu.Register(app);
         app.Scenes.Register(Screens.Progress, () => BackScreenLayout.Build(Screens.Progress, "level_screen_title", "Levels", "common_back", "Back"));
         app.Scenes.Register(Screens.GameScene, () => BackScreenLayout.Build(Screens.GameScene, "game_prize_pool", "Prize pool", "game_leave", "Leave"));
     }
