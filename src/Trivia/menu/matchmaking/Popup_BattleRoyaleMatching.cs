@@ -40,13 +40,17 @@ public sealed class Popup_BattleRoyaleMatching : Behaviour
         GameManager.Instance?.CorrectResolutionScale(popupParent);
     }
 
-    public void DoStart()
+    /// <summary>Every seat is equally likely for the player.</summary>
+    public void DoStart() => DoStart(App.Current.Random.Range(0, MaxEntry));
+
+    /// <summary>A fresh search with the player in the given seat, the seats before it taken by bots at once.</summary>
+    public void DoStart(int playerSeat)
     {
         // A search restarted before the last one's popup had hidden must not run on beside it.
         StopAllCoroutines();
         _countdownStarted = false;
         isPopupOpen = true;
-        numInitialBots = playerIndex = App.Current.Random.Range(0, MaxEntry);
+        numInitialBots = playerIndex = playerSeat;
         ClearOldPlayers();
         activePlayers.Clear();
         for (var i = 0; i < MaxEntry; i++)

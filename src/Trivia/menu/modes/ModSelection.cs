@@ -43,6 +43,16 @@ public sealed class ModSelection : Behaviour
         manager.SetCloseButtonScale(closeButtons[1], Node.Name);
     }
 
+    /// <summary>On the desktop the arrow keys walk the carousel.</summary>
+    protected override void Update()
+    {
+        var keys = Platform.Input.Keyboard.Current;
+        var step = keys.WasPressed(Platform.Input.Key.Down) ? 1 : keys.WasPressed(Platform.Input.Key.Up) ? -1 : 0;
+        if (step == 0) return;
+        var next = PlayerDatabase.Instance.GetGameType() + step;
+        if (next >= 0 && next < modButtons.Count) SelectMod(next);
+    }
+
     public void SetupMods()
     {
         foreach (var entry in contentTransform.Children) entry.SetActive(false);

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Platform.Storage;
+using Trivia.Profile;
+using Trivia.Shell;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Profile;
+
+namespace Trivia.Tests.Menu;
+
+/// <summary>
+/// The game's own boot in a headless host, with the real profile store in the first screen and
+/// the two links the shell does not make yet: the game manager's records for the profile, and the
+/// profile as the shell's store. The probe asks a closed port, so the network counts as up but
+/// the probe itself fails fast.
+/// </summary>
+public sealed class MenuHost : IDisposable
+{
+    /// <param name="tuning">Changes the designer's game configuration for this app.</param>
+    /// <param name="install">Writes preferences before anything starts, like an earlier run would have.</param>
+    public MenuHost(int seed = 0, string? dataFolder = null, Func<GameConfiguration, GameConfiguration>? tuning = null, Action<PrefsStore>? install = null)
+    {
+        Host = new HeadlessHost(app =>
+        {
+            if (tuning is not null) app.Services.Register(tuning(ConfigLoader.Get<GameConfiguration>(app)));
+            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+            app.Services.Register<IProfileCloud>(new RecordingCloud());
+            app.Services.Register<IGameRecords>(new TestGameRecords(ConfigLoader.Get<GameConfiguration>(app), ConfigLoader.Get<PlayerData>(app)));
+            install?.Invoke(PrefsStore.For(app));
+            GameBoot.Boot(app);
+            foreach (var name in new[] { PopupNames.NeedHeart, PopupNames.NeedGold })
+                PopupRegistry.For(app).Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
+            app.Scenes.Register(Screens.FirstScene, () => [ProfileNode(app), .. FirstSceneLayout.Build()]);
+        }, seed, dataFolder);
+    }
+
+    public HeadlessHost Host { get; }
+    public App App => Host.App;
+    public GameManager Manager => GameManager.Instance!;
+    public PlayerDatabase Profile => App.Services.Get<PlayerDatabase>();
+    public PopupManager Popups => PopupManager.Instance!;
+    public string? ActiveScreen => App.Scenes.ActiveSceneName;
+    public PrefsStore Prefs => PrefsStore.For(App);
+    public IEnumerable<string> Logs => App.LogLines.Select(l => l.Message);
+
+    /// <summary>Lets the loading run until the main screen stands and its entry has finished; the probe answers in real time.</summary>
+    public MenuHost BootToMainScene()
+    {
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        for (var i = 0; ActiveScreen != Screens.MainScene && DateTime.UtcNow < giveUp; i++)
+        {
+            Host.Frame();
+            if (i > 60) Thread.Sleep(1);
+        }
+        Assert.Equal(Screens.MainScene, ActiveScreen);
+        Host.Advance(2f);
+        return this;
+    }
+
+    public Node Popup(string name) => Popups.GetPopup(name)!;
+    public T PopupComponent<T>(string name) where T : class => Popup(name).GetComponent<T>()!;
+    public bool IsOpen(string name) => Popup(name).ActiveSelf && Popup(name).Scale.X > 0.5f;
+
+    public void SetHearts(int count)
+    {
+        Profile.hearts = count;
+        Profile.SaveHearts();
+    }
+
+    public void SetGold(int amount) => Profile.SetGold(amount);
+
+    /// <summary>Clicks the node on the screen or in the popup layer by its path of names.</summary>
+    public void Click(string path)
+    {
+        Host.Click(path);
+        Host.Advance(0.6f);
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    static Node ProfileNode(App app)
+    {
+        var node = new Node(nameof(PlayerDatabase));
+        var profile = node.AddComponent(new PlayerDatabase());
+        app.Services.Register<IProfileStore>(new ProfileStore(profile));
+        return node;
+    }
+
+    /// <summary>The profile as the shell asks for it.</summary>
+    sealed class ProfileStore(PlayerDatabase profile) : IProfileStore
+    {
+        public Node Node => profile.Node;
+        public void LoadHearts() => profile.LoadHearts();
+        public void UpdateGold(int amount) => profile.UpdateGold(amount);
+        public void UpdateDiamonds(int amount) => profile.UpdateDiamonds(amount);
+        public void IncreaseHeart(int count) => profile.IncreaseHeart(count);
+        public void ReduceHeart(int count) => profile.ReduceHeart(count);
+        public void GainExp(int amount) => profile.GainExp(amount);
+        public int GetAvatar() => profile.GetAvatar();
+        public int GetPet() => profile.GetPet();
+        public int GetGold() => profile.GetGold();
+        public int GetDiamonds() => profile.GetDiamonds();
+        public int GetHearts() => profile.GetHearts();
+        public int GetLevel() => profile.GetLevel();
+        public string GetName() => profile.GetName();
+    }
+}

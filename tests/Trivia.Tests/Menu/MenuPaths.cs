@@ -1,0 +1,14 @@
+namespace Trivia.Tests.Menu;
+
+/// <summary>Where the player clicks, by paths of node names.</summary>
+static class MenuPaths
+{
+    public const string PlayButton = "MainScene/Pages/Content/PlayPage/Body/PlayButton";
+    public const string ModeStart = "PopupCanvas/PopupScreen/Popup_ModSelection/Panel/Body/StartButton";
+    public const string RoomStart = "PopupCanvas/PopupScreen/Popup_RoomSelection/Panel/Body/Buttons/StartButton";
+    public const string RoomBack = "PopupCanvas/PopupScreen/Popup_RoomSelection/Panel/Body/Buttons/BackButton";
+    public const string VersusClose = "PopupCanvas/PopupScreen/Popup_VersusMatching/Panel/CloseButton";
+    public const string BattleRoyaleClose = "PopupCanvas/PopupScreen/Popup_BattleRoyaleMatching/Panel/CloseButton";
+    public const string FirstWinPanel = "MainScene/FirstWinPanel";
+    public const string ChallengesButton = "MainScene/SideIcons/Popup_Challenges";
+}
