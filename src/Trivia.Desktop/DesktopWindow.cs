@@ -45,7 +45,10 @@ public sealed class DesktopWindow : IDisposable
     {
         var input = InputReader.Read(Letterbox);
         if (input.KeysPressed.Contains(Key.F11))
+        {
             Raylib.ToggleBorderlessWindowed();
+            Log.Info(IsFullScreen ? "Full screen" : "Windowed");
+        }
         return input;
     }
 

@@ -2,10 +2,13 @@ using System.Globalization;
 
 namespace Trivia.PrefsWriter;
 
-/// <summary>The values one save of the writer holds for a counter (the kill test checks them).</summary>
+/// <summary>The values one save of the writer holds for a counter (the kill tests check them).</summary>
 public static class PrefsWriterValues
 {
     public const int KeyCount = 40;
+    /// <summary>Where the document mode writes.</summary>
+    public const string Collection = "playerData";
+    public const string DocumentId = "writer";
 
     public static IEnumerable<(string Key, object Value)> For(int counter)
     {

@@ -12,7 +12,8 @@ public sealed class GameProcess : IDisposable
     readonly Process _process;
     readonly StringBuilder _output = new();
 
-    public GameProcess(string dataFolder, string screenshotPath, int screenshotFrame = 120)
+    /// <param name="environment">More variables for the program (probe address, forced offline).</param>
+    public GameProcess(string dataFolder, string screenshotPath, int screenshotFrame = 120, IReadOnlyDictionary<string, string>? environment = null)
     {
         DataFolder = dataFolder;
         ScreenshotPath = screenshotPath;
@@ -28,6 +29,8 @@ public sealed class GameProcess : IDisposable
                 ["TRIVIA_SCREENSHOT_FRAME"] = screenshotFrame.ToString(),
             },
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => Append(e.Data);
         _process.ErrorDataReceived += (_, e) => Append(e.Data);
@@ -50,9 +53,14 @@ public sealed class GameProcess : IDisposable
             lock (_output) _output.AppendLine(line);
     }
 
+    /// <summary>Waits until the window shows its first frame, and so reads the keyboard.</summary>
+    public bool WaitForFirstFrame(TimeSpan timeout) => WaitForLine("First frame presented", timeout);
+
     /// <summary>Waits until the program has saved its frame (it logs the line after writing the file).</summary>
-    public bool WaitForScreenshot(TimeSpan timeout) =>
-        WaitUntil(() => Output.Contains("Saved frame") || _process.HasExited, timeout) && File.Exists(ScreenshotPath);
+    public bool WaitForScreenshot(TimeSpan timeout) => WaitForLine("Saved frame", timeout) && File.Exists(ScreenshotPath);
+
+    bool WaitForLine(string text, TimeSpan timeout) =>
+        WaitUntil(() => Output.Contains(text) || _process.HasExited, timeout) && Output.Contains(text);
 
     /// <summary>Closes the window the way a window manager does and returns the exit code, or null when it hangs.</summary>
     public int? CloseWindow(TimeSpan timeout)

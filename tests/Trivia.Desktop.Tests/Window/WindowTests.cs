@@ -3,7 +3,7 @@ using Trivia.Platform.Storage;
 namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>The real program in a real window under the current X display.</summary>
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     readonly string _dataFolder = Directory.CreateTempSubdirectory("trivia-window-").FullName;
@@ -39,6 +39,22 @@ public sealed class WindowTests : IDisposable
         var shot = Screenshot.Read(game.ScreenshotPath);
         Assert.Equal((600, 700), (shot.Width, shot.Height));
         Assert.Equal(0, game.CloseWindow(Patience));
+    }
+
+    [WindowFact]
+    public void F11_fills_the_screen_and_the_windowed_size_is_the_one_remembered()
+    {
+        using var game = new GameProcess(_dataFolder, Screenshot.PathFor("full-screen"), screenshotFrame: 150);
+
+        Assert.True(game.WaitForFirstFrame(Patience), "The window showed nothing:\n" + game.Output);
+        X11.PressKey("F11");
+        Assert.True(game.WaitForScreenshot(Patience), "No frame was saved:\n" + game.Output);
+        var shot = Screenshot.Read(game.ScreenshotPath);
+        Assert.Equal(X11.ScreenSize(), (shot.Width, shot.Height));
+        Assert.Contains("Full screen", game.Output);
+
+        Assert.Equal(0, game.CloseWindow(Patience));
+        Assert.False(PrefsStore.InFolder(_dataFolder).HasKey(WindowSize.WidthKey), "the full-screen size was remembered");
     }
 
     public void Dispose()

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>
-/// Just enough Xlib to act as a window manager towards the game: find its window by process id
-/// and ask it to close with WM_DELETE_WINDOW, as the close button of a title bar does.
+/// Just enough Xlib to act as a window manager and a player towards the game: find its window by
+/// process id, ask it to close with WM_DELETE_WINDOW as the close button of a title bar does, and
+/// press keys through the XTEST extension as a keyboard does.
 /// </summary>
 public static unsafe class X11
 {
@@ -21,6 +22,12 @@ public static unsafe class X11
     [DllImport(Lib)] static extern int XSendEvent(nint display, nuint window, bool propagate, nint mask, ref ClientMessageEvent e);
     [DllImport(Lib)] static extern int XFlush(nint display);
     [DllImport(Lib)] static extern int XFree(void* data);
+    [DllImport(Lib)] static extern int XDisplayWidth(nint display, int screen);
+    [DllImport(Lib)] static extern int XDisplayHeight(nint display, int screen);
+    [DllImport(Lib)] static extern nuint XStringToKeysym(string name);
+    [DllImport(Lib)] static extern byte XKeysymToKeycode(nint display, nuint keysym);
+    [DllImport("libXtst.so.6")] static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
+    [DllImport("libXtst.so.6")] static extern int XTestFakeKeyEvent(nint display, uint keycode, bool press, nuint delay);
 
     // XClientMessageEvent inside the 192-byte XEvent union (LP64 layout).
     [StructLayout(LayoutKind.Explicit, Size = 192)]
@@ -36,29 +43,53 @@ public static unsafe class X11
     }
 
     /// <summary>Sends WM_DELETE_WINDOW to the top-level windows of a process; false when it has none yet.</summary>
-    public static bool RequestClose(int processId)
+    public static bool RequestClose(int processId) => WithDisplay(display =>
+    {
+        var windows = WindowsOf(display, XDefaultRootWindow(display), (nuint)processId, XInternAtom(display, "_NET_WM_PID", false));
+        foreach (var window in windows)
+        {
+            var message = new ClientMessageEvent
+            {
+                Type = ClientMessage,
+                Display = display,
+                Window = window,
+                MessageType = XInternAtom(display, "WM_PROTOCOLS", false),
+                Format = 32,
+                Data0 = (nint)XInternAtom(display, "WM_DELETE_WINDOW", false),
+            };
+            XSendEvent(display, window, false, 0, ref message);
+        }
+        XFlush(display);
+        return windows.Count > 0;
+    });
+
+    public static (int Width, int Height) ScreenSize() => WithDisplay(display => (XDisplayWidth(display, 0), XDisplayHeight(display, 0)));
+
+    /// <summary>
+    /// Presses and releases a key (an X keysym name such as "F11") with the pointer in the middle of
+    /// the screen, where the game's window opens; keys go to the window under the pointer.
+    /// </summary>
+    public static void PressKey(string keysym) => WithDisplay(display =>
+    {
+        var keycode = XKeysymToKeycode(display, XStringToKeysym(keysym));
+        XTestFakeMotionEvent(display, 0, XDisplayWidth(display, 0) / 2, XDisplayHeight(display, 0) / 2, 0);
+        XTestFakeKeyEvent(display, keycode, true, 0);
+        XFlush(display);
+        // Held over a few frames, as a finger does, so that the game sees it down.
+        Thread.Sleep(150);
+        XTestFakeKeyEvent(display, keycode, false, 0);
+        XFlush(display);
+        return true;
+    });
+
+    static T WithDisplay<T>(Func<nint, T> use)
     {
         var display = XOpenDisplay(0);
         if (display == 0)
             throw new InvalidOperationException("Cannot open the X display");
         try
         {
-            var windows = WindowsOf(display, XDefaultRootWindow(display), (nuint)processId, XInternAtom(display, "_NET_WM_PID", false));
-            foreach (var window in windows)
-            {
-                var message = new ClientMessageEvent
-                {
-                    Type = ClientMessage,
-                    Display = display,
-                    Window = window,
-                    MessageType = XInternAtom(display, "WM_PROTOCOLS", false),
-                    Format = 32,
-                    Data0 = (nint)XInternAtom(display, "WM_DELETE_WINDOW", false),
-                };
-                XSendEvent(display, window, false, 0, ref message);
-            }
-            XFlush(display);
-            return windows.Count > 0;
+            return use(display);
         }
         finally
         {

@@ -15,7 +15,8 @@ public sealed partial class PlayerDatabase
     /// <summary>The current moment (UTC); the app's <see cref="TimeProvider"/> when one is registered.</summary>
     public DateTime UtcNow => (_app.Services.TryGet(out TimeProvider clock) ? clock : TimeProvider.System).GetUtcNow().UtcDateTime;
 
-    int MaxHearts => PlayerRecord.maxHearts;
+    public int MaxHearts => PlayerRecord.maxHearts;
+    public int RecoveryIntervalSeconds => PlayerRecord.heartRecoveryDuration;
 
     public void LoadHearts()
     {
@@ -45,7 +46,7 @@ public sealed partial class PlayerDatabase
     {
         if (hearts >= MaxHearts) return;
         var elapsed = (UtcNow - lastHeartTime).TotalSeconds;
-        var earned = (int)(elapsed / PlayerRecord.heartRecoveryDuration);
+        var earned = (int)(elapsed / RecoveryIntervalSeconds);
         if (earned < 1) return;
         hearts = Math.Min(hearts + earned, MaxHearts);
         lastHeartTime = UtcNow;
@@ -118,5 +119,5 @@ public sealed partial class PlayerDatabase
     }
 
     /// <summary>Seconds until the next heart; negative once it is due, above the full interval after the clock went back.</summary>
-    public double SecondsToNextHeart() => PlayerRecord.heartRecoveryDuration - (UtcNow - lastHeartTime).TotalSeconds;
+    public double SecondsToNextHeart() => RecoveryIntervalSeconds - (UtcNow - lastHeartTime).TotalSeconds;
 }

@@ -10,7 +10,7 @@ public static class GameBoot
     {
         app.Scenes.Register(Screens.FirstScene, FirstSceneLayout.Build);
         Menu.MainMenu.Register(app);
-        app.Scenes.Register(Screens.Progress, () => BackScreenLayout.Build(Screens.Progress, "level_screen_title", "Levels", "common_back", "Back"));
+        Menu.Maps.MapsFeature.Register(app);
         app.Scenes.Register(Screens.GameScene, () => BackScreenLayout.Build(Screens.GameScene, "game_prize_pool", "Prize pool", "game_leave", "Leave"));
     }
 }

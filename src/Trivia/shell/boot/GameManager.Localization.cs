@@ -1,5 +1,6 @@
 using System.Collections;
 using Trivia.Platform;
+using Trivia.Platform.Storage;
 using Trivia.Shell.Localization;
 
 namespace Trivia.Shell.Boot;
@@ -20,7 +21,7 @@ public sealed partial class GameManager
     public IEnumerator SetLanguage(string languageCode) => _languageFiles.SetLanguage(languageCode);
 
     public IEnumerator CheckForUpdates(string languageCode) =>
-        _languageFiles.CheckForUpdates(languageCode, () => settingsConfig.LoadSettings(Platform.Storage.PrefsStore.For(App.Current), OnLanguageChanged));
+        _languageFiles.CheckForUpdates(languageCode, () => settingsConfig.LoadSettings(PrefsStore.For(App.Current), OnLanguageChanged));
 
     /// <summary>
     /// Selects the language row and starts reading its file. The texts on screen refresh at once, from

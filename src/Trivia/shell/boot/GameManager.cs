@@ -1,5 +1,6 @@
 using Trivia.Data;
 using Trivia.Platform;
+using Trivia.Platform.Storage;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Localization;
 
@@ -56,8 +57,8 @@ public sealed partial class GameManager : Behaviour
             app.Scenes.DontDestroyOnLoad(overlay);
         _connectivity = ConnectivitySettings.For(app);
         _localizedText = new LocalizationTable(() => settingsConfig.selectedLanguage?.shortName);
-        _languageFiles = new LanguageFiles(Platform.Storage.PackageFolder.For(app), Platform.Storage.DataFolder.For(app), _localizedText);
-        settingsConfig.LoadSettings(Platform.Storage.PrefsStore.For(app), OnLanguageChanged);
+        _languageFiles = new LanguageFiles(PackageFolder.For(app), DataFolder.For(app), _localizedText);
+        settingsConfig.LoadSettings(PrefsStore.For(app), OnLanguageChanged);
         AudioManager.Instance?.ApplyVolumeSettings();
         app.Time.TargetFrameRate = 60;
         Profile?.LoadHearts();
@@ -83,6 +84,6 @@ public sealed partial class GameManager : Behaviour
         if (scene == Screens.FirstScene && HasStarted) StartCoroutine(StartLoadingMain());
     }
 
-    /// <summary>The profile store, once the profile issue's store has registered itself.</summary>
-    static IProfileStore? Profile => App.Current.Services.TryGet(out IProfileStore store) && store.Node is { IsDestroyed: false } ? store : null;
+    /// <summary>The profile store, once one has registered itself; the shell runs without it.</summary>
+    public static IProfileStore? Profile => App.Current.Services.TryGet(out IProfileStore store) && store.Node is { IsDestroyed: false } ? store : null;
 }

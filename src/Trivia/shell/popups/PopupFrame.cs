@@ -28,6 +28,8 @@ public static class PopupFrame
             Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom,
             CornerRadius = Corner, OutlineWidth = 8, OutlineColor = PopupStyle.Rim,
         });
+        panel.Add(new Node("Gloss") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 20), Size = new(panelSize.X - 48, MathF.Min(140, panelSize.Y / 4)) })
+             .AddComponent(new Image { Color = Color.White.WithAlpha(0.12f), GradientColor = Color.White.WithAlpha(0f), CornerRadius = Corner - 16, RaycastTarget = false });
 
         if (title is not null)
             panel.Add(new Node("Title") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 30), Size = new(panelSize.X - 240, TitleHeight - 30) })

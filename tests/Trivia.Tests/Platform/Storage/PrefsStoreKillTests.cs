@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Trivia.Platform;
 using Trivia.Platform.Storage;
 using Trivia.PrefsWriter;
@@ -20,7 +19,7 @@ public sealed class PrefsStoreKillTests : IDisposable
         var lastSaved = 0;
         for (var round = 0; round < 6; round++)
         {
-            var printed = RunAndKill(path, TimeSpan.FromMilliseconds(random.Next(20, 300)));
+            var printed = KilledWriter.Run([path], TimeSpan.FromMilliseconds(random.Next(20, 300)));
 
             var log = Log.StartCapture();
             var store = new PrefsStore(path);
@@ -50,27 +49,4 @@ public sealed class PrefsStoreKillTests : IDisposable
         float => store.GetFloat(key, float.NaN),
         _ => store.GetString(key, "<absent>"),
     };
-
-    /// <summary>Runs the writer until it is ready plus <paramref name="delay"/>, kills it, returns the counters it reported saved.</summary>
-    static List<int> RunAndKill(string prefsPath, TimeSpan delay)
-    {
-        var writer = Path.Combine(AppContext.BaseDirectory, "Trivia.PrefsWriter.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            ArgumentList = { writer, prefsPath },
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        using var process = Process.Start(start)!;
-        var ready = process.StandardOutput.ReadLine();
-        Assert.Equal("ready", ready);
-        Thread.Sleep(delay);
-        process.Kill();
-        var printed = process.StandardOutput.ReadToEnd()
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(int.Parse)
-            .ToList();
-        process.WaitForExit();
-        return printed;
-    }
 }

@@ -78,14 +78,21 @@ public class BootFlowTests
         using var boot = new BootHost(networkUp: false);
         var manager = boot.Manager;
 
-        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf), "The network error panel never showed");
+        var seen = new HashSet<string>();
+        Assert.True(boot.AdvanceUntil(() =>
+        {
+            seen.UnionWith(boot.Host.TextsOnScreen());
+            return manager.networkErrorScreen.ActiveSelf;
+        }), "The network error panel never showed");
         boot.Host.Advance(3f);
+        seen.UnionWith(boot.Host.TextsOnScreen());
 
         Assert.Equal(Screens.FirstScene, boot.ActiveScreen);
         Assert.False(manager.loadingScreen.ActiveSelf);
         Assert.Equal(EnglishTexts()["loading_scenes_preparing_text"], manager.loadingText.Value);
         Assert.Contains("No connection", boot.Host.TextsOnScreen());
         Assert.Contains("Retry", boot.Host.TextsOnScreen());
+        Assert.Empty(seen.Intersect(EnglishTexts().Keys));
     }
 
     [Fact]

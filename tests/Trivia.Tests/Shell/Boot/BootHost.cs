@@ -17,12 +17,14 @@ sealed class BootHost : IDisposable
 
     readonly LocalHttpServer _server = new();
 
-    public BootHost(bool networkUp = true, string probePage = AnsweringPage, bool withProfile = false)
+    /// <param name="configure">Registers records or services before the boot (a registered record replaces the package's).</param>
+    public BootHost(bool networkUp = true, string probePage = AnsweringPage, bool withProfile = false, Action<App>? configure = null)
     {
         Connectivity = new ConnectivitySettings { probeUrl = _server.Url(probePage), reachabilityOverride = networkUp };
         Host = new HeadlessHost(app =>
         {
             app.Services.Register(Connectivity);
+            configure?.Invoke(app);
             if (withProfile) app.Services.Register<IProfileStore>(Profile = new RecordingProfileStore(app));
             GameBoot.Boot(app);
         });

@@ -16,14 +16,11 @@ sealed class PopupHost : IDisposable
     public const string ScreenName = "Test";
     public const string OtherScreen = "Other";
 
-    /// <summary>The click clip, set by the layout so the test needs no sound files.</summary>
-    static readonly AudioClip Click = new(PopupManager.ClickSound, "Sound/IconSelection.wav");
-
     PopupHost(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
     /// <summary>How many times the click has played.</summary>
-    public int Clicks => Host.Audio.Voices.Count(v => v.ClipPath == Click.Path);
+    public int Clicks => Host.Audio.Voices.Count(v => v.ClipPath == AudioManager.Instance!.sfxDict[PopupManager.ClickSound].Path);
     public PopupManager Manager => PopupManager.Instance!;
     public Node Popup(string name) => Manager.GetPopup(name)!;
 
@@ -47,17 +44,10 @@ sealed class PopupHost : IDisposable
         var host = new HeadlessHost(app =>
         {
             boot(app);
-            app.Scenes.Register(ScreenName, () => [new Node(ScreenName) { Stretch = Stretch.Both }, Audio(), PopupLayer.Build()]);
+            app.Scenes.Register(ScreenName, () => [new Node(ScreenName) { Stretch = Stretch.Both }, AudioManagerLayout.Build(new SettingsConfig()), PopupLayer.Build()]);
             app.Scenes.Register(OtherScreen, () => new Node(OtherScreen) { Stretch = Stretch.Both });
         });
         return new PopupHost(host);
-    }
-
-    static Node Audio()
-    {
-        var audio = AudioManagerLayout.Build(new SettingsConfig());
-        audio.GetComponent<AudioManager>()!.sfxClips.Add(Click);
-        return audio;
     }
 
     public void Dispose() => Host.Dispose();

@@ -14,7 +14,7 @@ public sealed class ProfileSummary : Behaviour
 
     protected override void Start()
     {
-        if (GameManager.Instance is not { } manager || !App.Current.Services.TryGet(out IProfileStore store)) return;
+        if (GameManager.Instance is not { } manager || GameManager.Profile is not { } store) return;
         avatarImage.Sprite = manager.GetAvatarSprite(store.GetAvatar()) ?? avatarImage.Sprite;
         nameText.Value = store.GetName();
         levelText.Value = manager.GetLocalizedValue("main_level") + " " + store.GetLevel();

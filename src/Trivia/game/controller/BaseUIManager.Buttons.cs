@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Numerics;
+using Trivia.Platform;
+
+namespace Trivia.Game;
+
+// The looks and motions of the answer buttons.
+public abstract partial class BaseUIManager
+{
+    public const string LabelName = "Label";
+    static readonly string[] CapsulePaths = ["UI/answer", "UI/answer_correct", "UI/answer_selected"];
+
+    internal static Text LabelOf(Button button) => button.Node.Find(LabelName)!.GetComponent<Text>()!;
+
+    internal static AnswerLook LookOf(Button button) =>
+        (AnswerLook)Array.IndexOf(CapsulePaths, button.Node.GetComponent<Image>()!.Sprite?.Name is { } name ? "UI/" + name : "");
+
+    internal static void SetLook(Button button, AnswerLook look) =>
+        button.Node.GetComponent<Image>()!.Sprite = Resources.Current.LoadSprite(CapsulePaths[(int)look]);
+
+    static void SetPresses(Button button, bool take)
+    {
+        foreach (var part in button.Node.GetComponentsInChildren<Button>(includeInactive: true)) part.Interactable = take;
+    }
+
+    static void ShowParts(Button button, bool show)
+    {
+        for (var i = 0; i < 3 && i < button.Node.ChildCount; i++) button.Node.GetChild(i).SetActive(show);
+    }
+
+    public static void ScaleDownButton(Button button) => button.Node.ScaleTo(0.95f, 0.1f, Ease.Linear);
+    public static void ScaleUpButton(Button button) => button.Node.ScaleTo(1.05f, 0.1f, Ease.Linear);
+
+    /// <summary>The answer leaves the game: no more presses, its parts hidden, its picture dissolves.</summary>
+    public static void FadeOutButton(Button button)
+    {
+        SetPresses(button, false);
+        ShowParts(button, false);
+        if (button.Node.GetComponent<Image>()?.Material is { } material)
+            Tween.To(() => material.GetFloat(Material.FadeAmount), v => material.SetFloat(Material.FadeAmount, v), 1f, 1f)
+                 .SetEase(Ease.Linear).SetLink(button.Node);
+    }
+
+    public static void ResetButtonMaterial(Button button)
+    {
+        button.Node.KillTweens();
+        button.Node.GetComponent<Image>()?.Material?.SetFloat(Material.FadeAmount, 0f);
+        ShowParts(button, true);
+        SetPresses(button, true);
+    }
+
+    /// <summary>Blinks the correct answer, ending on the correct look.</summary>
+    public IEnumerator FlashButton(int buttonIndex, int flashCount, float interval)
+    {
+        var button = answerButtons[buttonIndex];
+        for (var i = 0; i < flashCount; i++)
+        {
+            SetLook(button, AnswerLook.Neutral);
+            yield return Wait.Seconds(interval);
+            SetLook(button, AnswerLook.Correct);
+            yield return Wait.Seconds(interval);
+        }
+    }
+
+    public void ScaleZeroButtons()
+    {
+        foreach (var button in answerButtons) button.Node.Scale = Vector2.Zero;
+        questionPanel.Scale = Vector2.Zero;
+    }
+
+    IEnumerator ShowAnswersWithDelay(IReadOnlyList<string> answers)
+    {
+        for (var i = 0; i < answerButtons.Count; i++)
+        {
+            var node = answerButtons[i].Node;
+            if (i >= answers.Count)
+            {
+                node.SetActive(false);
+                continue;
+            }
+            node.ScaleTo(1f, 0.3f, Ease.OutBack);
+            yield return Wait.Seconds(0.1f);
+            services.Sound.PlaySFX("ModSelection");
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+using Trivia.Platform;
+
+namespace Trivia.Game;
+
+// The end of a game: outcome, prize, level stars, hand-over, payment.
+public sealed partial class UIManager
+{
+    internal GameOutcome? outcome;
+
+    public IEnumerator GameOver(int index)
+    {
+        var q = _questionManager.currentQuestionIndex;
+        var decided = GameOutcome.Decide(index, q, _playerHasAnswered, Rules.rewards);
+        outcome = decided;
+        services.Popups.GetPopup(StagePanel.PopupName)?.GetComponent<StagePanel>()?.ResetStageItems();
+
+        var prize = decided.prize;
+        tempReward = prize;
+        var profile = services.Profile;
+        if (gameType == 0 && prize > 0) profile.IncreaseChallengeProgress("challenge_0", prize);
+        if (profile.GetGameType() == 1 && prize > 0) StoreLevelStars(decided.stars);
+
+        resultParent.SetActive(true);
+        ResultPanel().DoStart(prize, decided.winIndex, q);
+        yield return Wait.Seconds(0.5f);
+
+        if (prize > 0)
+        {
+            profile.MarkFirstWin();
+            services.Hub.UpdateGold(prize);
+            profile.UpdateRankingGold(prize);
+        }
+        services.AdvertsOrNone.HideBannerAd();
+        services.Hub.SendEvent("game_over_question_number_" + q);
+        services.Hub.SendEvent("game_over_result_" + decided.winIndex);
+    }
+
+    void StoreLevelStars(int stars)
+    {
+        var profile = services.Profile;
+        var level = profile.GetLastSelectedLevel();
+        profile.SetLevelStars(profile.GetChoosenMap(), level, stars);
+        if (profile.GetLatestLevel() < level + 1) profile.SetLatestLevel(level + 1);
+        profile.FloatAvatarToTheNextLevel(0);
+    }
+
+    IResultPanel ResultPanel() => services.ResultPanel?.Invoke(resultParent) ?? ResultLine.Build(resultParent, this);
+}

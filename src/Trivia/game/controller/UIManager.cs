@@ -1,0 +1,110 @@
+using Trivia.Platform;
+
+namespace Trivia.Game;
+
+/// <summary>
+/// Runs one game on the game screen from its creation to the hand-over to the result panel:
+/// standard (type 0) and progress (type 1) games.
+/// </summary>
+public sealed partial class UIManager : BaseUIManager
+{
+    public const string GameTheme = "GameTheme";
+    public const string JokerTemplatePath = "Inventory/JokerPrefab";
+
+    // ---- layout ----
+    public required Node buttonWithdraw { get; init; }
+    public required Node[] standardObjects { get; init; }
+    /// <summary>[0] is the player's seat.</summary>
+    public required Node[] progressObjects { get; init; }
+    /// <summary>Shown instead of the game when there is no question database.</summary>
+    public required Node noQuestionsPanel { get; init; }
+
+    internal bool _doubleChanceUsed;
+
+    /// <summary>The controller of the game screen that is up now, if any.</summary>
+    public static UIManager? Current =>
+        App.Current.Services.TryGet(out UIManager manager) && !manager.IsDestroyed ? manager : null;
+
+    protected override void Awake()
+    {
+        App.Current.Services.Register(this);
+        services = GameServices.Of(App.Current)!;
+    }
+
+    protected override void Start()
+    {
+        services.Sound.PlayMusic(GameTheme, loop: true);
+        _questionManager = services.Questions(this);
+        _timeLeft = Rules.questionTimeLimit;
+        timeSlider.MaxValue = Rules.questionTimeLimit;
+        timeSlider.Value = Rules.questionTimeLimit;
+        gameType = services.Profile.GetGameType();
+        timerSprites = Resources.Current.LoadAllSprites(TimerSpritesPath);
+        _questionManager.Unavailable += ShowNoQuestions;
+        _questionManager.StartGame();
+        var adverts = services.AdvertsOrNone;
+        adverts.LoadBannerAd();
+        adverts.ShowBannerAd();
+
+        services.Hub.CorrectResolutionScale(jokersPanel);
+        ShowGameTypeObjects();
+        SetUpJokers();
+        UpdateJokerCounts();
+        for (var i = 0; i < buttonsPanel.ChildCount; i++)
+        {
+            var index = i;
+            var button = buttonsPanel.GetChild(i).GetComponent<Button>()!;
+            answerButtons.Add(button);
+            foreach (var part in button.Node.GetComponentsInChildren<Button>(includeInactive: true))
+                part.OnClick.AddListener(() => OnButtonPressed(index));
+        }
+        ScaleZeroButtons();
+    }
+
+    protected override void OnDestroy() => phoneJokerPanel.KillTweens();
+
+    void ShowGameTypeObjects()
+    {
+        switch (gameType)
+        {
+            case 0:
+                ActivateObjects(standardObjects);
+                totalPrizeText.Value = "$" + services.Hub.DivideIntoThousands(2L * RoomFee);
+                services.Hub.SendEvent("standard_mode_entered");
+                break;
+            case 1:
+                ActivateObjects(progressObjects);
+                titleObject.SetActive(true);
+                services.Hub.FadeImageAndChild(titleObject, "Level " + (services.Profile.GetLastSelectedLevel() + 1));
+                services.Hub.SendEvent("progress_mode_entered");
+                break;
+        }
+        if (gameType is 0 or 1) services.Hub.CorrectResolutionScale(progressObjects[0]);
+    }
+
+    int RoomFee => Rules.roomFees[Math.Clamp(services.Hub.roomIndex, 0, Rules.roomFees.Count - 1)];
+
+    public static void ActivateObjects(IEnumerable<Node> nodes)
+    {
+        foreach (var node in nodes) node.SetActive(true);
+    }
+
+    void ShowNoQuestions()
+    {
+        _isAnswerable = false;
+        foreach (var child in Node.Children) child.SetActive(child == noQuestionsPanel || child.Name == "Background");
+        noQuestionsPanel.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        CheckEscape();
+    }
+
+    protected override void OnQuestionShown()
+    {
+        ShowStep();
+        if (gameType == 0 && _questionManager.currentQuestionIndex >= Rules.minLevelWithdraw) buttonWithdraw.SetActive(true);
+    }
+}

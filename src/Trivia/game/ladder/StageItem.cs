@@ -1,0 +1,63 @@
+using System.Globalization;
+using Trivia.Platform;
+
+namespace Trivia.Game;
+
+/// <summary>
+/// One step of the prize ladder. Its node is named by its question index; its prize text is the
+/// first child of the first child of its child 1.
+/// </summary>
+public sealed class StageItem : Behaviour
+{
+    public required Text currentText { get; init; }
+    public required Image[] stars { get; init; }
+    public required Image stageImage { get; init; }
+    public required Sprite completedSprite { get; init; }
+    public required Sprite currentSprite { get; init; }
+    public required Sprite completedStar { get; init; }
+
+    internal Sprite? initialSprite;
+    internal Sprite? initialStar;
+    internal Color initialTextColor;
+    public bool IsStarted { get; private set; }
+
+    protected override void Awake()
+    {
+        initialSprite = stageImage.Sprite;
+        initialStar = stars.Length > 0 ? stars[0].Sprite : null;
+        initialTextColor = currentText.Color;
+        IsStarted = true;
+        if (!int.TryParse(Node.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var k))
+        {
+            Log.Error("Transform name is not a valid integer: " + Node.Name);
+            return;
+        }
+        var services = GameServices.Of(App.Current)!;
+        var rewards = services.Rules.rewards;
+        if (k < rewards.Count)
+            Node.GetChild(1).GetChild(0).GetChild(0).GetComponent<Text>()!.Value = "$" + services.Hub.DivideIntoThousands(rewards[k]);
+    }
+
+    public void ChangeToPreviousItem() => Show(stageImage, completedSprite);
+    public void ChangeToCurrentItem() => Show(stageImage, currentSprite);
+    public void ChangeTextCompleted() => currentText.Alpha = 1f;
+    public void ChangeStarCompleted(int index) => Show(stars[index], completedStar);
+
+    public void ResetItem()
+    {
+        if (!IsStarted) return;
+        stageImage.Sprite = initialSprite;
+        foreach (var star in stars)
+        {
+            star.Sprite = initialStar;
+            star.Alpha = 0.5f;
+        }
+        currentText.Color = initialTextColor;
+    }
+
+    static void Show(Image image, Sprite sprite)
+    {
+        image.Sprite = sprite;
+        image.Alpha = 1f;
+    }
+}

@@ -1,0 +1,41 @@
+using Trivia.Platform;
+using Trivia.Platform.Input;
+
+namespace Trivia.Game;
+
+/// <summary>"Popup_AdsForContinue": a second chance for an advert, or no thanks.</summary>
+public static class ContinueOfferLayout
+{
+    public static Node Build(IGameHub hub)
+    {
+        var popup = new Node(Popup_AdsForContinue.PopupName) { Stretch = Stretch.Both };
+        popup.AddComponent(new Image { Color = GameTheme.Clear });
+
+        var panel = popup.Add(new Node("Panel") { Size = new(880, 820) });
+        panel.AddComponent(GameTheme.Panel());
+        panel.Add(new Node("Ribbon") { Anchor = new(0.5f, 0), LocalPosition = new(0, 10), Size = new(720, 160) })
+             .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
+        panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 0), Size = new(600, 110) })
+             .AddComponent(GameTheme.Label(hub.GetLocalizedValue("continue_title"), 58));
+        var info = panel.Add(new Node("Info") { LocalPosition = new(0, -50), Size = new(760, 300) })
+                        .AddComponent(new Text { FontSize = 46, Color = GameTheme.Moonlight });
+
+        var watch = panel.Add(GameTheme.CapsuleButton("WatchButton", "button_primary", hub.GetLocalizedValue("continue_watch_ad"), new(560, 176), out var watchButton));
+        watch.Anchor = new(0.5f, 1);
+        watch.LocalPosition = new(0, -250);
+        watchButton.Shortcut = Key.Enter;
+
+        var later = panel.Add(GameTheme.CapsuleButton("NoThanksButton", "button_secondary", hub.GetLocalizedValue("continue_no_thanks"), new(420, 130), out var laterButton));
+        later.Anchor = new(0.5f, 1);
+        later.LocalPosition = new(0, -100);
+        laterButton.Shortcut = Key.N;
+
+        var close = panel.Add(new Node("CloseButton") { Anchor = new(1, 0), LocalPosition = new(-20, 20), Size = new(110, 110) });
+        close.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/close") });
+        var closeButton = close.AddComponent(new Button());
+
+        popup.AddComponent(new Popup_AdsForContinue { closeButtons = [closeButton, laterButton], watchButton = watchButton, infoText = info });
+        popup.SetActive(false);
+        return popup;
+    }
+}

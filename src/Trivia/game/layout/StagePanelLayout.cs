@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using Trivia.Platform;
+
+namespace Trivia.Game;
+
+/// <summary>"Popup_StagePanel": the prize ladder, the top prize on top, one row per question.</summary>
+public static class StagePanelLayout
+{
+    public const int Rows = 12;
+    static readonly Vector2 RowSize = new(640, 88);
+    /// <summary>Rows that stand on a guaranteed amount.</summary>
+    static readonly int[] SafeRows = [4, 8];
+
+    public static Node Build()
+    {
+        var popup = new Node(StagePanel.PopupName) { Stretch = Stretch.Both };
+        popup.AddComponent(new Image { Color = GameTheme.Clear });
+
+        var panel = popup.Add(new Node("Panel") { Size = new(820, 1500) });
+        panel.AddComponent(GameTheme.Panel());
+        panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 10), Size = new(720, 160) })
+             .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
+        panel.Add(new Node("TitleText") { Anchor = new(0.5f, 0), LocalPosition = new(0, 0), Size = new(600, 110) })
+             .AddComponent(GameTheme.Label(Localized("stage_title"), 58));
+
+        var ladder = panel.Add(new Node("Ladder") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(RowSize.X, Rows * 100) });
+        ladder.AddComponent(new VerticalLayout { Spacing = 12, ChildAlignment = Alignment.LowerCenter });
+        var items = new StageItem[Rows];
+        for (var k = Rows - 1; k >= 0; k--) items[k] = Row(ladder, k);
+        popup.AddComponent(new StagePanel { stageItems = items });
+        popup.SetActive(false);
+        return popup;
+    }
+
+    // Child 0 the question number, child 1 the prize (its text two levels down), child 2 the stars.
+    static StageItem Row(Node ladder, int k)
+    {
+        var row = ladder.Add(new Node(k.ToString(CultureInfo.InvariantCulture)) { Size = RowSize });
+        var step = row.AddComponent(new Image { Sprite = Sprite("UI/ladder_step") });
+
+        var number = row.Add(new Node("Number") { Anchor = new(0, 0.5f), LocalPosition = new(70, 0), Size = new(90, 70) })
+                        .AddComponent(new Text { Value = (k + 1).ToString(CultureInfo.InvariantCulture), FontSize = 44, Bold = true, Color = GameTheme.Moonlight.WithAlpha(0.6f) });
+
+        var prize = row.Add(new Node("Prize") { Anchor = new(0, 0.5f), Pivot = new(0, 0.5f), LocalPosition = new(130, 0), Size = new(300, 70) });
+        prize.Add(new Node("Amount") { Stretch = Stretch.Both })
+             .Add(new Node("Text") { Stretch = Stretch.Both })
+             .AddComponent(new Text { FontSize = 44, Bold = true, Color = SafeRows.Contains(k) ? GameTheme.Gold : Color.White, Alignment = Alignment.MiddleLeft });
+
+        var stars = row.Add(new Node("Stars") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-44, 0), Size = new(168, 56) });
+        stars.AddComponent(new HorizontalLayout { Spacing = 0, ChildAlignment = Alignment.MiddleRight });
+        var starImages = new Image[3];
+        for (var i = 0; i < starImages.Length; i++)
+            starImages[i] = stars.Add(new Node("Star" + i) { Size = new(56, 56) })
+                                 .AddComponent(new Image { Sprite = Sprite("UI/star_empty"), Color = Color.White.WithAlpha(0.5f), PreserveAspect = true });
+
+        return row.AddComponent(new StageItem
+        {
+            currentText = number,
+            stars = starImages,
+            stageImage = step,
+            completedSprite = Sprite("UI/ladder_step_done"),
+            currentSprite = Sprite("UI/ladder_step_current"),
+            completedStar = Resources.Current.FirstSprite("Sprites/Star"),
+        });
+    }
+
+    static Sprite Sprite(string path) => Resources.Current.LoadSprite(path);
+
+    static string Localized(string key) => GameServices.Of(App.Current)!.Hub.GetLocalizedValue(key);
+}

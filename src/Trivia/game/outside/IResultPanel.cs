@@ -1,0 +1,8 @@
+namespace Trivia.Game;
+
+/// <summary>What the game hands its outcome to when it ends.</summary>
+public interface IResultPanel
+{
+    /// <summary>Shows the outcome; the controller has already decided the prize and pays it itself.</summary>
+    void DoStart(int reward, int winIndex, int questionIndex);
+}

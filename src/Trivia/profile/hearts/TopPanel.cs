@@ -1,0 +1,68 @@
+using System.Globalization;
+using Trivia.Platform;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Profile;
+
+/// <summary>
+/// The top bar: hearts with the recovery countdown, gold and diamonds, refreshed every frame,
+/// across the whole width of the screen.
+/// </summary>
+public sealed class TopPanel : Behaviour
+{
+    public const string Infinity = "∞";
+    public const string Full = "FULL";
+
+    public Text? heartText { get; init; }
+    public Text? recoveryTimerText { get; init; }
+    public Text? goldText { get; init; }
+    public Text? diamondsText { get; init; }
+
+    protected override void Start() =>
+        Node.Size = Node.Size with { X = GameManager.Instance?.ScreenSize.X ?? Screen.ReferenceWidth };
+
+    /// <summary>The heart button: what to do without a full count, or that it is full.</summary>
+    public void OnHeartButton()
+    {
+        var profile = PlayerDatabase.Instance;
+        PopupManager.Instance?.OpenPopup(profile.GetHearts() < profile.MaxHearts ? PopupNames.NeedHeart : PopupNames.HeartFull);
+    }
+
+    protected override void Update()
+    {
+        var profile = PlayerDatabase.Instance;
+        SetText(goldText, GameManager.DivideIntoThousands(profile.GetGold()));
+        SetText(diamondsText, GameManager.DivideIntoThousands(profile.GetDiamonds()));
+        SetText(recoveryTimerText, Countdown(profile));
+        ShowHearts(profile);
+    }
+
+    string Countdown(PlayerDatabase profile)
+    {
+        if (profile.IsLimitlessHeartsActive()) return Infinity;
+        if (profile.GetHearts() >= profile.MaxHearts) return Full;
+        var remaining = profile.SecondsToNextHeart();
+        if (remaining <= 0)
+        {
+            profile.RecoverHearts();
+            ShowHearts(profile);
+            AudioManager.Instance?.PlaySFX("ReviveHeart");
+            remaining = profile.RecoveryIntervalSeconds;
+        }
+        return FormatCountdown(remaining);
+    }
+
+    void ShowHearts(PlayerDatabase profile) =>
+        SetText(heartText, profile.IsLimitlessHeartsActive() ? Infinity : profile.GetHearts().ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>"mm:ss" of the time span: its minutes and whole seconds components, so hours are not shown.</summary>
+    public static string FormatCountdown(double seconds) =>
+        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000)).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+
+    static void SetText(Text? text, string value)
+    {
+        if (text is not null) text.Value = value;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Trivia.Platform;
+using Trivia.Platform.Storage;
+
+namespace Trivia.Questions;
+
+/// <summary>
+/// The question database, read from the data folder: the packaged file is copied there when the
+/// copy is missing or older, or when the copy cannot be opened.
+/// </summary>
+public sealed class QuestionDbConnection : IDisposable
+{
+    readonly SqliteConnection _connection;
+    readonly RowidSampler _sampler;
+
+    QuestionDbConnection(SqliteConnection connection, Platform.Random random)
+    {
+        _connection = connection;
+        _sampler = new RowidSampler(connection, random);
+    }
+
+    /// <summary>Throws <see cref="SqliteException"/> or <see cref="IOException"/> when no usable database exists.</summary>
+    /// <param name="random">The source of the random draws.</param>
+    public static QuestionDbConnection Open(PackageFolder package, DataFolder data, string fileName, Platform.Random random)
+    {
+        var path = data.FullPath(fileName) ?? throw new IOException($"\"{fileName}\" is not a file of the data folder");
+        if (IsPackageNewer(package, data, fileName)) data.CopyFrom(package, fileName, fileName);
+        try
+        {
+            return new QuestionDbConnection(Connect(path), random);
+        }
+        catch (SqliteException e) when (package.Exists(fileName))
+        {
+            // A damaged copy would never be replaced otherwise: the package is not newer than it.
+            Log.Warning($"The data-folder copy of {fileName} cannot be opened ({e.Message}); copying it from the package again");
+            if (!data.CopyFrom(package, fileName, fileName)) throw;
+            return new QuestionDbConnection(Connect(path), random);
+        }
+    }
+
+    /// <summary>
+    /// The rows of a query, each a map from column name to its value as text (null for SQL NULL).
+    /// A failing query is logged and gives no rows.
+    /// </summary>
+    public List<Dictionary<string, string?>> Query(QuestionQuery query)
+    {
+        try
+        {
+            if (query.Draw is { } draw && _sampler.TryDraw(query.Table, draw) is { } drawn) return drawn;
+            using var command = _connection.CreateCommand();
+            command.CommandText = query.Sql;
+            foreach (var (name, value) in query.Parameters) command.Parameters.AddWithValue(name, value);
+            return ReadRows(command);
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Question query failed ({e.Message}): {query}");
+            return [];
+        }
+    }
+
+    internal static List<Dictionary<string, string?>> ReadRows(SqliteCommand command)
+    {
+        var rows = new List<Dictionary<string, string?>>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var row = new Dictionary<string, string?>(reader.FieldCount, StringComparer.Ordinal);
+            for (var i = 0; i < reader.FieldCount; i++)
+                row[reader.GetName(i)] = reader.IsDBNull(i) ? null : Convert.ToString(reader.GetValue(i), CultureInfo.InvariantCulture);
+            rows.Add(row);
+        }
+        return rows;
+    }
+
+    public void Dispose() => _connection.Dispose();
+
+    static bool IsPackageNewer(PackageFolder package, DataFolder data, string fileName) =>
+        package.LastWriteTimeUtc(fileName) is { } packaged
+        && (data.LastWriteTimeUtc(fileName) is not { } copied || packaged > copied);
+
+    // Read only and unpooled: nothing keeps the file open once the game screen is gone.
+    static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            // Opening is lazy: reading the schema is what tells a damaged file apart.
+            using var probe = connection.CreateCommand();
+            probe.CommandText = "SELECT count(*) FROM sqlite_master;";
+            probe.ExecuteScalar();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+}

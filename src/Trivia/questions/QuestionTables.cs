@@ -1,0 +1,27 @@
+namespace Trivia.Questions;
+
+/// <summary>The tables of questions.db. Only these names ever reach the SQL text.</summary>
+public static class QuestionTables
+{
+    public const string FirstQuestionsTurkish = "firstquests_tr";
+    public const string FirstQuestionsUnitedStates = "firstquests_us";
+    public const string FirstQuestionsGlobal = "firstquests_global";
+    public const string PoolTurkish = "general_knowledge_questions_tr";
+    public const string Pool = "general_knowledge_questions";
+
+    public const string GeneralKnowledge = "general_knowledge";
+
+    public static readonly IReadOnlyList<string> All =
+        [FirstQuestionsTurkish, FirstQuestionsUnitedStates, FirstQuestionsGlobal, PoolTurkish, Pool];
+
+    /// <summary>The onboarding table for an interface language and a lower-case two-letter region.</summary>
+    public static string FirstQuestions(string language, string region) => (language, region) switch
+    {
+        ("en", "us") => FirstQuestionsUnitedStates,
+        ("tr", _) => FirstQuestionsTurkish,
+        _ => FirstQuestionsGlobal,
+    };
+
+    /// <summary>The question pool for an interface language.</summary>
+    public static string PoolFor(string language) => language == "tr" ? PoolTurkish : Pool;
+}

@@ -1,0 +1,59 @@
+using Trivia.Game;
+
+namespace Trivia.Tests.Game;
+
+public class LadderAndLayoutTests
+{
+    static StageItem Row(GameHost game, int k) => game.Popups.GetPopup(StagePanel.PopupName)!.GetComponent<StagePanel>()!.stageItems[k];
+
+    [Fact]
+    public void A_first_correct_answer_climbs_row_0_lights_row_1_and_the_game_end_resets_the_rows()
+    {
+        using var game = new GameHost();
+        game.WaitForAnswers();
+        game.Host.Click(GameHost.Answer(game.CorrectIndex));
+        game.Host.Advance(5.6f);
+
+        Assert.Equal("ladder_step_done", Row(game, 0).stageImage.Sprite!.Name);
+        Assert.Equal("ladder_step_current", Row(game, 1).stageImage.Sprite!.Name);
+        Assert.All(Row(game, 0).stars, s => Assert.Equal(1f, s.Alpha));
+        Assert.Equal("$100", Row(game, 1).Node.Find("Prize/Amount/Text")!.GetComponent<Trivia.Platform.Text>()!.Value);
+
+        game.Host.Advance(8f);
+        game.Game.OnWithdraw();
+        game.Host.Advance(1f);
+        Assert.Equal("ladder_step", Row(game, 0).stageImage.Sprite!.Name);
+        Assert.Equal("ladder_step", Row(game, 1).stageImage.Sprite!.Name);
+        Assert.All(Row(game, 0).stars, s => Assert.Equal(("star_empty", 0.5f), (s.Sprite!.Name, s.Alpha)));
+        Assert.Equal(0.6f, Row(game, 0).currentText.Color.A, 3);
+    }
+
+    [Fact]
+    public void The_answer_buttons_keep_their_child_order()
+    {
+        using var game = new GameHost();
+        var names = game.Game.answerButtons.Select(b => string.Join(",", b.Node.Children.Select(c => c.Name))).ToList();
+        Assert.Equal(["Letter,Markers,Label", "Letter,Markers,Label", "Letter,Label,Markers", "Letter,Label,Markers"], names);
+    }
+
+    [Fact]
+    public void The_joker_template_keeps_its_child_order()
+    {
+        using var game = new GameHost();
+        var joker = game.Game.jokerButtons[0].Node;
+        Assert.Equal(["Usable", "Locked", "Count", "Price"], joker.Children.Select(c => c.Name));
+        Assert.Equal("Icon", joker.GetChild(0).GetChild(1).Name);
+        Assert.Equal("Icon", joker.GetChild(1).GetChild(1).Name);
+        Assert.NotNull(joker.GetChild(2).GetChild(1).GetComponent<Trivia.Platform.Text>());
+        Assert.NotNull(joker.GetChild(3).GetChild(0).GetComponent<Trivia.Platform.Text>());
+    }
+
+    [Fact]
+    public void Stage_rows_are_named_by_question_index_with_the_top_prize_on_top()
+    {
+        using var game = new GameHost();
+        var ladder = game.Popups.GetPopup(StagePanel.PopupName)!.Find("Panel/Ladder")!;
+        Assert.Equal(Enumerable.Range(0, 12).Reverse().Select(k => k.ToString()), ladder.Children.Select(c => c.Name));
+        Assert.Equal(["Number", "Prize", "Stars"], ladder.GetChild(0).Children.Select(c => c.Name));
+    }
+}
