@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Data;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
@@ -56,7 +57,8 @@ public sealed class MenuHost : IDisposable
             if (i > 60) Thread.Sleep(1);
         }
         Assert.Equal(Screens.MainScene, ActiveScreen);
-        Host.Advance(2f);
+        Host.Frame();
+        Host.Advance(StartMenuManager.EntrySeconds);
         return this;
     }
 

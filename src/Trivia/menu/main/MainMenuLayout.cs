@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using static Trivia.Menu.Main.MenuParts;
@@ -7,11 +8,13 @@ using static Trivia.Menu.Main.MenuParts;
 namespace Trivia.Menu.Main;
 
 /// <summary>
-/// "MainScene": the player's card and purses across the top, the side buttons, the paged view with
-/// its dots, the bottom bar with one button per page, and the first-win panel above it all.
+/// "MainScene": the top bar with hearts and purses, the player's card under it, the side buttons,
+/// the paged view with its dots, the bottom bar with one button per page, and the first-win panel
+/// above it all.
 /// </summary>
 public static class MainMenuLayout
 {
+    const float CardTop = 170;
     public const float PagesTop = 440;
     public const float PagesHeight = 1220;
     public const float BarHeight = 200;
@@ -21,8 +24,8 @@ public static class MainMenuLayout
     {
         var screen = new Node(Screens.MainScene) { Stretch = Stretch.Both };
         var background = screen.Add(ScreenParts.Background());
+        screen.Add(TopPanelLayout.Build());
         var card = screen.Add(PlayerCard());
-        screen.Add(WalletRow());
         var view = PagedView();
         screen.Add(view.Node);
         var sideIcons = screen.Add(SideIcons());
@@ -58,7 +61,7 @@ public static class MainMenuLayout
     // Avatar in its badge, name, level, pet and emblem.
     static Node PlayerCard()
     {
-        var card = Card("PlayerCard", new(0, 40), new(1000, 250), 56);
+        var card = Card("PlayerCard", new(0, CardTop), new(1000, 250), 56);
         card.Anchor = new(0.5f, 0f);
         card.Pivot = new(0.5f, 0f);
 
@@ -81,19 +84,6 @@ public static class MainMenuLayout
     {
         TextOf(textNode).Alignment = Alignment.MiddleLeft;
         return textNode;
-    }
-
-    static Node WalletRow()
-    {
-        var row = new Node("Wallet") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 312), Size = new(1000, 90) };
-        var gold = Counter("Gold", "UI/coin", new(-340, 0));
-        var diamonds = Counter("Diamonds", "UI/diamond", new(0, 0));
-        var hearts = Counter("Hearts", "UI/heart", new(340, 0));
-        row.Add(gold.Node);
-        row.Add(diamonds.Node);
-        row.Add(hearts.Node);
-        row.AddComponent(new Wallet { goldText = gold.Amount, diamondText = diamonds.Amount, heartText = hearts.Amount });
-        return row;
     }
 
     static ScrollView PagedView()

@@ -20,6 +20,10 @@ public sealed class StartMenuManager : Behaviour
     public const float BarCellWidth = 215f;
     public const float BarMarkWidth = 71.66667f;
     public const float FirstWinDelay = 0.5f;
+    public const float HomePageDelay = 0.1f;
+    public const float LoadingHold = 1.5f;
+    /// <summary>From the screen's start until the loading panels are gone.</summary>
+    public const float EntrySeconds = HomePageDelay + LoadingHold;
 
     public required Node FirstWinPanel { get; init; }
     public required GridLayout bottomBarMenu { get; init; }
@@ -51,9 +55,9 @@ public sealed class StartMenuManager : Behaviour
     {
         var manager = GameManager.Instance;
         if (manager is not null && !manager.loadingScreen0.ActiveSelf) manager.loadingScreen.SetActive(true);
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(HomePageDelay);
         pagedView.GoToPage(HomePage, animate: false);
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(LoadingHold);
         if (manager is null) yield break;
         manager.loadingScreen.SetActive(false);
         manager.loadingScreen0.SetActive(false);

@@ -32,7 +32,8 @@ public sealed class TopPanel : Behaviour
 
     protected override void Update()
     {
-        var profile = PlayerDatabase.Instance;
+        // The bar stands on the main screen from its first frame; the profile may start later.
+        if (!App.Current.Services.TryGet(out PlayerDatabase profile) || profile.IsDestroyed) return;
         SetText(goldText, GameManager.DivideIntoThousands(profile.GetGold()));
         SetText(diamondsText, GameManager.DivideIntoThousands(profile.GetDiamonds()));
         SetText(recoveryTimerText, Countdown(profile));

@@ -1,4 +1,5 @@
 using Trivia.Data;
+using Trivia.Menu.Main;
 using Trivia.Menu.Maps.Levels;
 using Trivia.Menu.Maps.List;
 using Trivia.Platform;
@@ -49,6 +50,7 @@ sealed class MapsHost : IDisposable
         Services.Register<IProfileStore>(new ProfileStoreOf(Profile));
         Assert.True(AdvanceUntil(() => App.Scenes.ActiveSceneName == Screens.MainScene), "The main screen did not load");
         Host.Frame();
+        Host.Advance(StartMenuManager.EntrySeconds);
         SetHearts(5);
     }
 
@@ -99,7 +101,9 @@ sealed class MapsHost : IDisposable
 
     public void SetHearts(int hearts)
     {
+        // As a spend would: the recovery interval starts now.
         Profile.hearts = hearts;
+        Profile.lastHeartTime = Profile.UtcNow;
         Profile.SaveHearts();
     }
 
