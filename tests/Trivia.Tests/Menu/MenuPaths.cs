@@ -10,5 +10,5 @@ static class MenuPaths
     public const string VersusClose = "PopupCanvas/PopupScreen/Popup_VersusMatching/Panel/CloseButton";
     public const string BattleRoyaleClose = "PopupCanvas/PopupScreen/Popup_BattleRoyaleMatching/Panel/CloseButton";
     public const string FirstWinPanel = "MainScene/FirstWinPanel";
-    public const string ChallengesButton = "MainScene/SideIcons/Popup_Challenges";
+    public const string ChallengesButton = "MainScene/Pages/Content/PlayPage/SideIcons/Popup_Challenges";
 }

@@ -28,7 +28,7 @@ public static class MainMenuLayout
         var card = screen.Add(PlayerCard());
         var view = PagedView();
         screen.Add(view.Node);
-        var sideIcons = screen.Add(SideIcons());
+        var sideIcons = SideIcons();
         screen.Add(Dots(view));
         var bar = screen.Add(BottomBarNode(view));
         var firstWin = screen.Add(FirstWinPanel());
@@ -51,6 +51,8 @@ public static class MainMenuLayout
             icon.GetComponent<Button>()!.OnClick.AddListener(() => ui.OnOpenPopup(popup));
         }
         MainMenuPages.Fill(view.Content!, ui);
+        // The side buttons belong to the home page and slide away with it.
+        view.Content!.GetChild(StartMenuManager.HomePage).Add(sideIcons);
 
         screen.AddComponent(new StartMenuManager { FirstWinPanel = firstWin, bottomBarMenu = bar.GetComponent<GridLayout>()!, pagedView = view });
         screen.AddComponent(new MenuKeys { pagedView = view, homePage = StartMenuManager.HomePage });
@@ -103,15 +105,15 @@ public static class MainMenuLayout
     static Node SideIcons()
     {
         var column = new Node("SideIcons") { Stretch = Stretch.Both };
-        column.Add(SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", new(-440, -360)));
-        column.Add(SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", new(-440, -140)));
-        var challenges = column.Add(SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", new(440, -360)));
+        column.Add(SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", new(-440, -450)));
+        column.Add(SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", new(-440, -230)));
+        var challenges = column.Add(SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", new(440, -450)));
         var badge = challenges.Add(NumberBadge("Badge", new(58, -58), 64));
         badge.GetComponent<Image>()!.Sprite = Resources.Current.LoadSprite("UI/badge");
         badge.GetComponent<Image>()!.Color = Color.White;
         TextOf(badge.GetChild(0)).Color = Color.White;
         badge.SetActive(false);
-        column.Add(SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", new(440, -140)));
+        column.Add(SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", new(440, -230)));
         return column;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Menu.Maps.List;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
@@ -8,8 +9,8 @@ namespace Trivia.Menu.Main;
 
 /// <summary>
 /// The pages of the main screen's paged view, in page order; the bottom bar has one button per
-/// page. The home page with the start button is page 2, where the screen opens; a feature that
-/// gets a page of its own (the map list, the magic boxes) adds or fills its entry here.
+/// page. The home page with the start button and the side buttons is page 2, where the screen
+/// opens; the map list of the progress mode is the page right of it.
 /// </summary>
 public static class MainMenuPages
 {
@@ -20,6 +21,7 @@ public static class MainMenuPages
         new("Ranking", "main_ranking", "Ranking", "UI/side_ranking", RankingPage),
         new("Boxes", "main_boxes", "Magic Boxes", "UI/side_boxes", _ => BoxesPage()),
         new("Play", "main_play", "Play", "UI/mode_0", PlayPage),
+        new("Maps", "map_list_title", "Maps", "UI/mode_1", _ => ProgressLayout.Build()),
     ];
 
     public static void Fill(Node content, MainSceneUIManager ui)
@@ -57,7 +59,7 @@ public static class MainMenuPages
     {
         var page = Body();
         page.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -300), new(900, 900)));
-        page.Add(ScreenParts.Title(new(0, -330), fontSize: 150));
+        page.Add(ScreenParts.Title(new(0, -330), fontSize: 118));
         var modes = page.Add(new Node("Modes") { LocalPosition = new(0, 40), Size = new(700, 200) });
         for (var mode = 0; mode < 4; mode++)
             modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)));

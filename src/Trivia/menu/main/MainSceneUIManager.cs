@@ -77,5 +77,5 @@ public sealed class MainSceneUIManager : Behaviour
         levelText.Value = profile.GetLevel().ToString(CultureInfo.InvariantCulture);
     }
 
-    static PlayerDatabase? Profile => App.Current.Services.TryGet(out PlayerDatabase profile) && !profile.IsDestroyed ? profile : null;
+    static PlayerDatabase? Profile => PlayerDatabase.Live;
 }

@@ -33,7 +33,7 @@ public sealed class TopPanel : Behaviour
     protected override void Update()
     {
         // The bar stands on the main screen from its first frame; the profile may start later.
-        if (!App.Current.Services.TryGet(out PlayerDatabase profile) || profile.IsDestroyed) return;
+        if (PlayerDatabase.Live is not { } profile) return;
         SetText(goldText, GameManager.DivideIntoThousands(profile.GetGold()));
         SetText(diamondsText, GameManager.DivideIntoThousands(profile.GetDiamonds()));
         SetText(recoveryTimerText, Countdown(profile));

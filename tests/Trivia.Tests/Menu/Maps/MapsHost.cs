@@ -71,14 +71,18 @@ sealed class MapsHost : IDisposable
         return Host.Find(Screens.Progress)!.GetComponent<LevelScreen>()!;
     }
 
-    /// <summary>Opens the level screen's map list and returns its rows.</summary>
+    /// <summary>Enters the main screen afresh, turns to its maps page and returns the rows of the map list.</summary>
     public List<ProgressItem> OpenMapList()
     {
-        OpenLevelScreen();
-        Host.Click($"{Screens.Progress}/TopBar/MapsButton");
+        App.Scenes.LoadScene(Screens.MainScene);
         Host.Frame();
-        return Host.Find($"{Screens.Progress}/{ProgressLayout.Name}")!.GetComponentsInChildren<ProgressItem>();
+        Host.Advance(StartMenuManager.EntrySeconds);
+        Host.Click($"{Screens.MainScene}/BottomBar/MapsButton");
+        Host.Advance(1f);
+        return Host.Find(MapListPath)!.GetComponentsInChildren<ProgressItem>();
     }
+
+    public const string MapListPath = $"{Screens.MainScene}/Pages/Content/MapsPage/{ProgressLayout.Name}";
 
     public Sprite Sprite(string path) => Resources.For(App).LoadSprite(path);
 

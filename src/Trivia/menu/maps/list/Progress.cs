@@ -18,6 +18,7 @@ public sealed class Progress : Behaviour
 
     protected override void OnEnable()
     {
+        if (PlayerDatabase.Live is null) return;
         ClearContent();
         GameManager.Instance?.AdjustContentSize(contentTransform, RowHeight, RowWidth, RowSpacing, MapBook.Roadmap.categories.Count);
         PopulateRooms();
