@@ -1,4 +1,3 @@
-using System.Numerics;
 using Trivia.Data;
 using Trivia.Menu.Main;
 using Trivia.Platform;
@@ -13,10 +12,8 @@ using Trivia.Tests.Profile;
 namespace Trivia.Tests.Menu;
 
 /// <summary>
-/// The game's own boot in a headless host, with the real profile store in the first screen and
-/// the two links the shell does not make yet: the game manager's records for the profile, and the
-/// profile as the shell's store. The probe asks a closed port, so the network counts as up but
-/// the probe itself fails fast.
+/// The game's own boot in a headless host with its real profile store over a recording cloud.
+/// The probe asks a closed port, so the network counts as up but the probe itself fails fast.
 /// </summary>
 public sealed class MenuHost : IDisposable
 {
@@ -29,19 +26,15 @@ public sealed class MenuHost : IDisposable
             if (tuning is not null) app.Services.Register(tuning(ConfigLoader.Get<GameConfiguration>(app)));
             app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
             app.Services.Register<IProfileCloud>(new RecordingCloud());
-            app.Services.Register<IGameRecords>(new TestGameRecords(ConfigLoader.Get<GameConfiguration>(app), ConfigLoader.Get<PlayerData>(app)));
             install?.Invoke(PrefsStore.For(app));
             GameBoot.Boot(app);
-            foreach (var name in new[] { PopupNames.NeedHeart, PopupNames.NeedGold })
-                PopupRegistry.For(app).Register(name, () => PopupFrame.Build(name, new Vector2(800, 600), name).Popup);
-            app.Scenes.Register(Screens.FirstScene, () => [ProfileNode(app), .. FirstSceneLayout.Build()]);
         }, seed, dataFolder);
     }
 
     public HeadlessHost Host { get; }
     public App App => Host.App;
     public GameManager Manager => GameManager.Instance!;
-    public PlayerDatabase Profile => App.Services.Get<PlayerDatabase>();
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
     public PopupManager Popups => PopupManager.Instance!;
     public string? ActiveScreen => App.Scenes.ActiveSceneName;
     public PrefsStore Prefs => PrefsStore.For(App);
@@ -82,31 +75,4 @@ public sealed class MenuHost : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
-
-    static Node ProfileNode(App app)
-    {
-        var node = new Node(nameof(PlayerDatabase));
-        var profile = node.AddComponent(new PlayerDatabase());
-        app.Services.Register<IProfileStore>(new ProfileStore(profile));
-        return node;
-    }
-
-    /// <summary>The profile as the shell asks for it.</summary>
-    sealed class ProfileStore(PlayerDatabase profile) : IProfileStore
-    {
-        public Node Node => profile.Node;
-        public void LoadHearts() => profile.LoadHearts();
-        public void UpdateGold(int amount) => profile.UpdateGold(amount);
-        public void UpdateDiamonds(int amount) => profile.UpdateDiamonds(amount);
-        public void IncreaseHeart(int count) => profile.IncreaseHeart(count);
-        public void ReduceHeart(int count) => profile.ReduceHeart(count);
-        public void GainExp(int amount) => profile.GainExp(amount);
-        public int GetAvatar() => profile.GetAvatar();
-        public int GetPet() => profile.GetPet();
-        public int GetGold() => profile.GetGold();
-        public int GetDiamonds() => profile.GetDiamonds();
-        public int GetHearts() => profile.GetHearts();
-        public int GetLevel() => profile.GetLevel();
-        public string GetName() => profile.GetName();
-    }
 }
