@@ -40,3 +40,74 @@ public class MainScreenTests
         Assert.Equal("avatar_01", menu.Host.Find("MainScene/PlayerCard/AvatarBadge/Holder/Avatar")!.GetComponent<Image>()!.Sprite?.Name);
     }
 }
+
+public class MainScreenEntryTests
+{
+    static MenuHost FirstRewardedGameDone(string? dataFolder = null) =>
+        new(dataFolder: dataFolder, install: prefs => prefs.SetInt(StartMenuManager.UserWinFirstKey, 1));
+
+    static ScrollView Pages(MenuHost menu) => menu.Host.Find("MainScene/Pages")!.GetComponent<ScrollView>()!;
+
+    [Fact]
+    public void After_the_first_rewarded_game_the_gift_panel_shows_and_gives_one_diamond_box_price_then_turns_to_the_boxes()
+    {
+        using var menu = FirstRewardedGameDone().BootToMainScene();
+        var diamonds = menu.Profile.GetDiamonds();
+
+        Assert.True(menu.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+        Assert.Equal(StartMenuManager.FirstWinOffered, menu.Prefs.GetInt(StartMenuManager.FirstWinKey));
+        menu.Click(MenuPaths.FirstWinPanel);
+
+        Assert.Equal(diamonds + menu.Manager.magicPopConfig.diamondCost, menu.Profile.GetDiamonds());
+        Assert.False(menu.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+        Assert.Equal(1, Pages(menu).CurrentPage);
+    }
+
+    [Fact]
+    public void The_gift_is_offered_once_per_installation_even_when_the_app_closes_before_it_is_taken()
+    {
+        var folder = Directory.CreateTempSubdirectory("trivia-first-win-").FullName;
+        try
+        {
+            using (var first = FirstRewardedGameDone(folder).BootToMainScene())
+                Assert.True(first.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+
+            using var again = FirstRewardedGameDone(folder).BootToMainScene();
+            again.Host.Advance(2f);
+
+            Assert.False(again.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_rewarded_game_there_is_no_gift()
+    {
+        using var menu = new MenuHost().BootToMainScene();
+        menu.Host.Advance(1f);
+
+        Assert.False(menu.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+        Assert.Equal(0, menu.Prefs.GetInt(StartMenuManager.FirstWinKey));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_challenge_badge_counts_the_challenges_ready_to_claim(int ready)
+    {
+        using var menu = new MenuHost().BootToMainScene();
+        foreach (var item in menu.Profile.challengeConfig.items.Take(ready))
+            menu.Profile.IncreaseChallengeProgress(item.challengeCode, item.maxCount);
+
+        // Back on the main screen, as after a game.
+        menu.App.Scenes.LoadScene(Screens.MainScene);
+        menu.Host.Frame(2);
+
+        var badge = menu.Host.Find(MenuPaths.ChallengesButton)!.GetChild(2);
+        Assert.Equal(ready > 0, badge.ActiveSelf);
+        if (ready > 0) Assert.Equal("3", badge.GetChild(0).GetComponent<Text>()!.Value);
+    }
+}

@@ -55,6 +55,25 @@ public sealed class MenuHost : IDisposable
         return this;
     }
 
+    /// <summary>Opens the room list of the mode from the main screen's start button; the rows start to come in.</summary>
+    public MenuHost OpenRoomList(int gameType, int room = 1, int gold = 100_000, int hearts = 5)
+    {
+        Profile.SetGameType(gameType);
+        SetGold(gold);
+        SetHearts(hearts);
+        Manager.roomIndex = room;
+        Click(MenuPaths.PlayButton);
+        Host.Click(MenuPaths.ModeStart);
+        return this;
+    }
+
+    /// <summary>Lets the room list fill, then presses its start button; the search begins on that frame.</summary>
+    public void StartSearch()
+    {
+        Host.Advance(2f);
+        Host.Click(MenuPaths.RoomStart);
+    }
+
     public Node Popup(string name) => Popups.GetPopup(name)!;
     public T PopupComponent<T>(string name) where T : class => Popup(name).GetComponent<T>()!;
     public bool IsOpen(string name) => Popup(name).ActiveSelf && Popup(name).Scale.X > 0.5f;

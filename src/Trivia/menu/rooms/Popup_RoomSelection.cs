@@ -49,6 +49,7 @@ public sealed class Popup_RoomSelection : Behaviour
         for (var i = 0; i < manager.gameConfig.rooms.Count; i++)
         {
             var row = contentTransform.Add(roomTemplate());
+            row.Name = "Room_" + i;
             row.GetComponent<Room>()!.SetActivate(i);
             var index = i;
             row.GetComponent<Button>()!.OnClick.AddListener(() => SelectMod(index));
