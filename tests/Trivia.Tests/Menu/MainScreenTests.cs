@@ -1,6 +1,7 @@
 using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Menu;
 
@@ -18,6 +19,50 @@ public class MainScreenTests
         Assert.False(menu.Manager.loadingScreen0.ActiveSelf);
         Assert.False(menu.Manager.loadingScreen.ActiveSelf);
         Assert.Contains(menu.Host.Audio.Voices, v => v.ClipPath.Contains("MainTheme"));
+    }
+
+    [Theory]
+    [InlineData("Popup_SpinWheel", "Popup_SpinWheel")]
+    [InlineData("Ranking", "Popup_Ranking")]
+    [InlineData("Popup_Challenges", "Popup_Challenges")]
+    [InlineData("Popup_Setting", "Popup_Setting")]
+    public void A_side_button_opens_its_popup_by_name(string button, string popup)
+    {
+        using var menu = new MenuHost(afterBoot: app =>
+            PopupRegistry.For(app).Register(popup, () => PopupFrame.Build(popup, new(800, 600), popup).Popup)).BootToMainScene();
+
+        menu.Click("MainScene/Pages/Content/PlayPage/SideIcons/" + button);
+
+        Assert.True(menu.IsOpen(popup));
+        Assert.Contains(menu.Host.Audio.Voices, v => v.ClipPath.Contains("IconSelection"));
+    }
+
+    [Fact]
+    public void A_side_button_whose_popup_is_not_built_leaves_only_the_log_line()
+    {
+        using var menu = new MenuHost().BootToMainScene();
+
+        menu.Click("MainScene/Pages/Content/PlayPage/SideIcons/Popup_SpinWheel");
+
+        Assert.Contains("Popup with name Popup_SpinWheel not found!", menu.Logs);
+        Assert.Equal(Screens.MainScene, menu.ActiveScreen);
+    }
+
+    [Theory]
+    [InlineData(1080, 215)]
+    [InlineData(720, 143.33333f)]
+    public void The_bottom_bar_spans_the_screen_with_cells_scaled_to_its_width(float width, float cell)
+    {
+        using var menu = new MenuHost().BootToMainScene();
+        menu.Manager.ScreenSize = new(width, width * 16 / 9);
+
+        menu.App.Scenes.LoadScene(Screens.MainScene);
+        menu.Host.Frame(2);
+
+        var bar = menu.Host.Find("MainScene/BottomBar")!;
+        Assert.Equal(width, bar.Size.X);
+        Assert.Equal(cell, bar.GetComponent<GridLayout>()!.CellSize.X, 3);
+        Assert.All(bar.Children, button => Assert.Equal(StartMenuManager.BarMarkWidth, button.GetChild(1).GetChild(2).Size.X));
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public sealed class MenuHost : IDisposable
 {
     /// <param name="tuning">Changes the designer's game configuration for this app.</param>
     /// <param name="install">Writes preferences before anything starts, like an earlier run would have.</param>
-    public MenuHost(int seed = 0, string? dataFolder = null, Func<GameConfiguration, GameConfiguration>? tuning = null, Action<PrefsStore>? install = null)
+    /// <param name="afterBoot">Registers more screens or popups once the game's own are registered.</param>
+    public MenuHost(int seed = 0, string? dataFolder = null, Func<GameConfiguration, GameConfiguration>? tuning = null, Action<PrefsStore>? install = null, Action<App>? afterBoot = null)
     {
         Host = new HeadlessHost(app =>
         {
@@ -28,6 +29,7 @@ public sealed class MenuHost : IDisposable
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             install?.Invoke(PrefsStore.For(app));
             GameBoot.Boot(app);
+            afterBoot?.Invoke(app);
         }, seed, dataFolder);
     }
 

@@ -33,6 +33,35 @@ public class ModeSelectionTests
         Assert.False(menu.IsOpen(PopupNames.ModSelection));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Any_mode_without_a_heart_asks_for_hearts_and_stays_on_the_main_screen(int gameType)
+    {
+        using var menu = OpenModes(gameType, hearts: 0);
+
+        menu.Click(MenuPaths.ModeStart);
+        menu.Host.Advance(1f);
+
+        Assert.True(menu.IsOpen(PopupNames.NeedHeart));
+        Assert.False(menu.IsOpen(PopupNames.RoomSelection));
+        Assert.Equal(Screens.MainScene, menu.ActiveScreen);
+    }
+
+    [Fact]
+    public void Without_a_chosen_mode_the_start_button_only_logs()
+    {
+        using var menu = OpenModes(0);
+        menu.Profile.SetGameType(-1);
+
+        menu.Click(MenuPaths.ModeStart);
+        menu.Host.Advance(1f);
+
+        Assert.Contains("Lütfen bir mod seçiniz.", menu.Logs);
+        Assert.Equal((Screens.MainScene, 5), (menu.ActiveScreen, menu.Profile.GetHearts()));
+        Assert.False(menu.IsOpen(PopupNames.NeedHeart));
+    }
+
     [Fact]
     public void The_progress_mode_loads_the_map_screen_without_taking_a_heart()
     {

@@ -50,11 +50,14 @@ public sealed class MainSceneUIManager : Behaviour
         PopupManager.Instance?.GetPopup(PopupNames.ModSelection)?.GetComponent<ModSelection>()?.SetupMods();
     }
 
-    /// <summary>A side button's action; a popup that is not built yet only leaves the popup manager's log line.</summary>
+    /// <summary>
+    /// A side button's action; a popup that is not built yet only leaves the popup manager's log
+    /// line. The menu's "Ranking" is the rankings popup, registered under its own popup name.
+    /// </summary>
     public void OnOpenPopup(string popupName)
     {
         AudioManager.Instance?.PlaySFX(Sounds.Click);
-        PopupManager.Instance?.OpenPopup(popupName);
+        PopupManager.Instance?.OpenPopup(popupName == PopupNames.Ranking ? PopupNames.RankingPopup : popupName);
     }
 
     public void SetQuestAlert()
