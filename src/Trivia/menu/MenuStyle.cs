@@ -10,7 +10,7 @@ public static class MenuStyle
     public static readonly Color CardRim = PopupStyle.Rim.WithAlpha(0.55f);
     public static readonly Color Capsule = Color.FromHex("#130A3A");
     public static readonly Color Soft = Color.FromHex("#B9A8F0");
-    public static readonly Color Ink = Color.FromHex("#3A1F00");
+    public static readonly Color Ink = Shell.Boot.ShellStyle.Ink;
     public static readonly Color BarTop = Color.FromHex("#2C1A73");
     public static readonly Color BarBottom = Color.FromHex("#140B3D");
 }

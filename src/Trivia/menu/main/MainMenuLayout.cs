@@ -105,15 +105,15 @@ public static class MainMenuLayout
     static Node SideIcons()
     {
         var column = new Node("SideIcons") { Stretch = Stretch.Both };
-        column.Add(SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", new(-440, -450)));
-        column.Add(SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", new(-440, -230)));
-        var challenges = column.Add(SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", new(440, -450)));
+        column.Add(SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", new(-420, -450)));
+        column.Add(SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", new(-420, -230)));
+        var challenges = column.Add(SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", new(420, -450)));
         var badge = challenges.Add(NumberBadge("Badge", new(58, -58), 64));
         badge.GetComponent<Image>()!.Sprite = Resources.Current.LoadSprite("UI/badge");
         badge.GetComponent<Image>()!.Color = Color.White;
         TextOf(badge.GetChild(0)).Color = Color.White;
         badge.SetActive(false);
-        column.Add(SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", new(440, -230)));
+        column.Add(SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", new(420, -230)));
         return column;
     }
 

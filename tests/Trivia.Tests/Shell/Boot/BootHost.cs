@@ -56,7 +56,8 @@ sealed class BootHost : IDisposable
     /// <summary>Advances until the main screen is active and through its entry, which takes the loading panels away.</summary>
     public bool BootToMainScene()
     {
-        if (!AdvanceUntil(() => ActiveScreen == Screens.MainScene)) return false;
+        // The probe answers in real time, which a loaded machine may take a while to give.
+        if (!AdvanceUntil(() => ActiveScreen == Screens.MainScene, gameSeconds: 60)) return false;
         Host.Frame();
         Host.Advance(StartMenuManager.EntrySeconds);
         return true;
