@@ -15,6 +15,6 @@ public static class GameBoot
         HeartPopups.Register(PopupRegistry.For(app));
         Menu.MainMenu.Register(app);
         Menu.Maps.MapsFeature.Register(app);
-        app.Scenes.Register(Screens.GameScene, () => BackScreenLayout.Build(Screens.GameScene, "game_prize_pool", "Prize pool", "game_leave", "Leave"));
+        Game.GameScreens.Register(app);
     }
 }
