@@ -85,8 +85,10 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
             app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
             GameBoot.Boot(app);
         });
+        // The main screen, once it has lifted the loading panel, as a player sees it.
+        var manager = () => host.App.Services.TryGet(out GameManager m) ? m : null;
         var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
+        while ((host.App.Scenes.ActiveSceneName != Screens.MainScene || manager()!.loadingScreen0.ActiveSelf) && DateTime.UtcNow < giveUp) host.Frame();
         host.Frame();
 
         PlayerDatabase.Instance.SetGameType(0);
