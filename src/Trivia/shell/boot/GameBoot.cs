@@ -16,5 +16,6 @@ public static class GameBoot
         Menu.MainMenu.Register(app);
         Menu.Maps.MapsFeature.Register(app);
         Game.GameScreens.Register(app);
+        Ads.AdsFeature.Register(app);
     }
 }
