@@ -12,24 +12,30 @@ namespace Trivia.Questions;
 public sealed class QuestionDbConnection : IDisposable
 {
     readonly SqliteConnection _connection;
+    readonly RowidSampler _sampler;
 
-    QuestionDbConnection(SqliteConnection connection) => _connection = connection;
+    QuestionDbConnection(SqliteConnection connection, Platform.Random random)
+    {
+        _connection = connection;
+        _sampler = new RowidSampler(connection, random);
+    }
 
     /// <summary>Throws <see cref="SqliteException"/> or <see cref="IOException"/> when no usable database exists.</summary>
-    public static QuestionDbConnection Open(PackageFolder package, DataFolder data, string fileName)
+    /// <param name="random">The source of the random draws.</param>
+    public static QuestionDbConnection Open(PackageFolder package, DataFolder data, string fileName, Platform.Random random)
     {
         var path = data.FullPath(fileName) ?? throw new IOException($"\"{fileName}\" is not a file of the data folder");
         if (IsPackageNewer(package, data, fileName)) data.CopyFrom(package, fileName, fileName);
         try
         {
-            return new QuestionDbConnection(Connect(path));
+            return new QuestionDbConnection(Connect(path), random);
         }
         catch (SqliteException e) when (package.Exists(fileName))
         {
             // A damaged copy would never be replaced otherwise: the package is not newer than it.
             Log.Warning($"The data-folder copy of {fileName} cannot be opened ({e.Message}); copying it from the package again");
             if (!data.CopyFrom(package, fileName, fileName)) throw;
-            return new QuestionDbConnection(Connect(path));
+            return new QuestionDbConnection(Connect(path), random);
         }
     }
 
@@ -39,25 +45,31 @@ public sealed class QuestionDbConnection : IDisposable
     /// </summary>
     public List<Dictionary<string, string?>> Query(QuestionQuery query)
     {
-        var rows = new List<Dictionary<string, string?>>();
         try
         {
+            if (query.Draw is { } draw && _sampler.TryDraw(query.Table, draw) is { } drawn) return drawn;
             using var command = _connection.CreateCommand();
             command.CommandText = query.Sql;
             foreach (var (name, value) in query.Parameters) command.Parameters.AddWithValue(name, value);
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                var row = new Dictionary<string, string?>(reader.FieldCount, StringComparer.Ordinal);
-                for (var i = 0; i < reader.FieldCount; i++)
-                    row[reader.GetName(i)] = reader.IsDBNull(i) ? null : Convert.ToString(reader.GetValue(i), CultureInfo.InvariantCulture);
-                rows.Add(row);
-            }
+            return ReadRows(command);
         }
         catch (SqliteException e)
         {
             Log.Error($"Question query failed ({e.Message}): {query}");
-            rows.Clear();
+            return [];
+        }
+    }
+
+    internal static List<Dictionary<string, string?>> ReadRows(SqliteCommand command)
+    {
+        var rows = new List<Dictionary<string, string?>>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var row = new Dictionary<string, string?>(reader.FieldCount, StringComparer.Ordinal);
+            for (var i = 0; i < reader.FieldCount; i++)
+                row[reader.GetName(i)] = reader.IsDBNull(i) ? null : Convert.ToString(reader.GetValue(i), CultureInfo.InvariantCulture);
+            rows.Add(row);
         }
         return rows;
     }

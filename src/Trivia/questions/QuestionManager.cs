@@ -31,7 +31,7 @@ public sealed partial class QuestionManager : Behaviour
     bool _firstQuestionsCompleted;
     bool _created;
 
-    /// <summary>Settings, profile and records the bank reads; the app's registered one when not set.</summary>
+    /// <summary>Settings, profile and records the bank reads; the running game's when not set.</summary>
     public IQuestionContext? Context { get; set; }
 
     /// <summary>No game can be played: the database is missing or unreadable, or holds too few questions.</summary>
@@ -40,7 +40,7 @@ public sealed partial class QuestionManager : Behaviour
     /// <summary>Raised by <see cref="StartGame"/> or its loading when the game has no questions to show.</summary>
     public event Action? Unavailable;
 
-    IQuestionContext Settings => Context ?? throw new InvalidOperationException("QuestionManager has no question context");
+    IQuestionContext Settings => Context ??= new GameQuestionContext();
 
     protected override void Awake() => EnsureCreated();
 
@@ -118,12 +118,11 @@ public sealed partial class QuestionManager : Behaviour
         if (_created) return;
         _created = true;
         var app = App.Current;
-        if (Context is null && app.Services.TryGet(out IQuestionContext registered)) Context = registered;
         _gameSceneUIManager = Node.Root.GetComponentInChildren<IQuestionView>(includeInactive: true);
         if (_gameSceneUIManager is null) Log.Error("UIManager could not be found!");
         try
         {
-            db = QuestionDbConnection.Open(PackageFolder.For(app), DataFolder.For(app), DatabaseFileName);
+            db = QuestionDbConnection.Open(PackageFolder.For(app), DataFolder.For(app), DatabaseFileName, app.Random);
         }
         catch (Exception e) when (e is SqliteException or IOException)
         {

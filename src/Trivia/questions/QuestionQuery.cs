@@ -6,25 +6,27 @@ namespace Trivia.Questions;
 /// </summary>
 public sealed record QuestionQuery
 {
-    QuestionQuery(string table, string sqlAfterTable, params (string Name, object Value)[] parameters)
+    QuestionQuery(string table, string sqlAfterTable, RandomDraw? draw, IEnumerable<(string Name, object Value)> parameters)
     {
-        if (!QuestionTables.All.Contains(table))
-            throw new ArgumentException($"\"{table}\" is not a question table", nameof(table));
+        Table = QuestionTables.All.Contains(table) ? table : throw new ArgumentException($"\"{table}\" is not a question table", nameof(table));
         Sql = $"SELECT * FROM {table}{sqlAfterTable}";
-        Parameters = parameters;
+        Draw = draw;
+        Parameters = [.. parameters];
     }
 
+    public string Table { get; }
     public string Sql { get; }
     public IReadOnlyList<(string Name, object Value)> Parameters { get; }
+    /// <summary>What a random query selects, so it can also be drawn another way; null for the ordered query.</summary>
+    public RandomDraw? Draw { get; }
 
     /// <summary>Onboarding rows in their fixed order.</summary>
     public static QuestionQuery FirstQuestions(string table, int count, int offset) =>
-        new(table, " ORDER BY id LIMIT $count OFFSET $offset;", ("$count", Limit(count)), ("$offset", Limit(offset)));
+        new(table, " ORDER BY id LIMIT $count OFFSET $offset;", null, [("$count", Limit(count)), ("$offset", Limit(offset))]);
 
     /// <summary>Random rows of one difficulty and one category.</summary>
     public static QuestionQuery ByCategory(string table, string difficulty, string category, int count) =>
-        new(table, " WHERE difficulty=$difficulty AND category=$category ORDER BY RANDOM() LIMIT $count;",
-            ("$difficulty", difficulty), ("$category", category), ("$count", Limit(count)));
+        Random(table, new RandomDraw(difficulty, category, count));
 
     /// <summary>Random general-knowledge rows of one difficulty.</summary>
     public static QuestionQuery GeneralKnowledge(string table, string difficulty, int count) =>
@@ -32,12 +34,14 @@ public sealed record QuestionQuery
 
     /// <summary>Random rows of one difficulty, any category.</summary>
     public static QuestionQuery ByDifficulty(string table, string difficulty, int count) =>
-        new(table, " WHERE difficulty=$difficulty ORDER BY RANDOM() LIMIT $count;",
-            ("$difficulty", difficulty), ("$count", Limit(count)));
+        Random(table, new RandomDraw(difficulty, null, count));
 
     /// <summary>Random rows of any difficulty and category: what fills a slot left empty.</summary>
-    public static QuestionQuery Any(string table, int count) =>
-        new(table, " ORDER BY RANDOM() LIMIT $count;", ("$count", Limit(count)));
+    public static QuestionQuery Any(string table, int count) => Random(table, new RandomDraw(null, null, count));
+
+    static QuestionQuery Random(string table, RandomDraw draw) =>
+        new(table, $"{(draw.Conditions is { Length: > 0 } conditions ? " WHERE " + conditions : "")} ORDER BY RANDOM() LIMIT $count;",
+            draw, [.. draw.Bound, ("$count", Limit(draw.Count))]);
 
     // SQLite reads a negative LIMIT as "no limit".
     static int Limit(int value)

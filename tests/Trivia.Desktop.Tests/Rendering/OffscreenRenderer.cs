@@ -14,6 +14,8 @@ namespace Trivia.Desktop.Tests.Rendering;
 /// </summary>
 public sealed class OffscreenRenderer : IDisposable
 {
+    /// <summary>The tests that draw offscreen share one renderer: Raylib keeps one window per process.</summary>
+    public const string Collection = "Offscreen renderer";
     public const int Width = 108;
     public const int Height = 192;
     readonly BlockingCollection<Action> _jobs = [];
@@ -43,20 +45,35 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The colours of the frame, row by row from the top.</summary>
     public RColor[,] Render(DrawList list) => OnGlThread(() =>
     {
-        var target = Raylib.LoadRenderTexture(Width, Height);
-        Raylib.BeginTextureMode(target);
-        _renderer!.Render(list, Letterbox.Fit(Width, Height));
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
+        var image = RenderImage(list, Width, Height);
         var pixels = new RColor[Height, Width];
         for (var y = 0; y < Height; y++)
             for (var x = 0; x < Width; x++)
                 pixels[y, x] = Raylib.GetImageColor(image, x, y);
         Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
         return pixels;
     });
+
+    /// <summary>Draws the frame at the given size into a PNG, as a test's picture to look at.</summary>
+    public bool Save(DrawList list, int width, int height, string path) => OnGlThread(() =>
+    {
+        var image = RenderImage(list, width, height);
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return saved;
+    });
+
+    Image RenderImage(DrawList list, int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        _renderer!.Render(list, Letterbox.Fit(width, height));
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFlipVertical(ref image);
+        return image;
+    }
 
     T OnGlThread<T>(Func<T> job)
     {
@@ -83,3 +100,6 @@ public sealed class OffscreenRenderer : IDisposable
         _glThread.Join();
     }
 }
+
+[CollectionDefinition(OffscreenRenderer.Collection)]
+public sealed class OffscreenRendererCollection : ICollectionFixture<OffscreenRenderer>;

@@ -10,7 +10,8 @@ using RColor = Raylib_cs.Color;
 namespace Trivia.Desktop.Tests.Rendering;
 
 /// <summary>What the renderer puts on screen, pixel by pixel, for small hand-made draw lists.</summary>
-public sealed class RendererTests(OffscreenRenderer offscreen) : IClassFixture<OffscreenRenderer>, IDisposable
+[Collection(OffscreenRenderer.Collection)]
+public sealed class RendererTests(OffscreenRenderer offscreen) : IDisposable
 {
     static readonly Color Background = Color.FromHex("#102030");
     static readonly RColor Red = new(255, 0, 0, 255), Green = new(0, 255, 0, 255), Blue = new(0, 0, 255, 255), White = new(255, 255, 255, 255);

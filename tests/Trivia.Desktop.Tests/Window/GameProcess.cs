@@ -12,7 +12,8 @@ public sealed class GameProcess : IDisposable
     readonly Process _process;
     readonly StringBuilder _output = new();
 
-    public GameProcess(string dataFolder, string screenshotPath, int screenshotFrame = 120)
+    /// <param name="environment">More variables for the program (probe address, forced offline).</param>
+    public GameProcess(string dataFolder, string screenshotPath, int screenshotFrame = 120, IReadOnlyDictionary<string, string>? environment = null)
     {
         DataFolder = dataFolder;
         ScreenshotPath = screenshotPath;
@@ -28,6 +29,8 @@ public sealed class GameProcess : IDisposable
                 ["TRIVIA_SCREENSHOT_FRAME"] = screenshotFrame.ToString(),
             },
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => Append(e.Data);
         _process.ErrorDataReceived += (_, e) => Append(e.Data);

@@ -15,6 +15,9 @@ public static class Log
 {
     static readonly AsyncLocal<List<LogLine>?> Captured = new();
 
+    /// <summary>A capture keeps at most this many recent lines, so a long session does not grow without end.</summary>
+    public const int MaxCapturedLines = 10_000;
+
     /// <summary>Whether lines also go to the console (hosts turn it off for quiet tests).</summary>
     public static bool WriteToConsole { get; set; } = true;
 
@@ -27,7 +30,11 @@ public static class Log
         var line = new LogLine(level, message);
         var capture = Captured.Value;
         if (capture is not null)
-            lock (capture) capture.Add(line);
+            lock (capture)
+            {
+                if (capture.Count >= MaxCapturedLines) capture.RemoveRange(0, MaxCapturedLines / 2);
+                capture.Add(line);
+            }
         if (WriteToConsole)
         {
             var writer = level == LogLevel.Information ? Console.Out : Console.Error;

@@ -1,10 +1,15 @@
 using System.Globalization;
 using Trivia.Platform;
 using Trivia.Shell.Audio;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Profile;
 
-/// <summary>The top bar: hearts with the recovery countdown, gold and diamonds, refreshed every frame.</summary>
+/// <summary>
+/// The top bar: hearts with the recovery countdown, gold and diamonds, refreshed every frame,
+/// across the whole width of the screen.
+/// </summary>
 public sealed class TopPanel : Behaviour
 {
     public const string Infinity = "∞";
@@ -15,11 +20,21 @@ public sealed class TopPanel : Behaviour
     public Text? goldText { get; init; }
     public Text? diamondsText { get; init; }
 
+    protected override void Start() =>
+        Node.Size = Node.Size with { X = GameManager.Instance?.ScreenSize.X ?? Screen.ReferenceWidth };
+
+    /// <summary>The heart button: what to do without a full count, or that it is full.</summary>
+    public void OnHeartButton()
+    {
+        var profile = PlayerDatabase.Instance;
+        PopupManager.Instance?.OpenPopup(profile.GetHearts() < profile.MaxHearts ? PopupNames.NeedHeart : PopupNames.HeartFull);
+    }
+
     protected override void Update()
     {
         var profile = PlayerDatabase.Instance;
-        SetText(goldText, Grouped(profile.GetGold()));
-        SetText(diamondsText, Grouped(profile.GetDiamonds()));
+        SetText(goldText, GameManager.DivideIntoThousands(profile.GetGold()));
+        SetText(diamondsText, GameManager.DivideIntoThousands(profile.GetDiamonds()));
         SetText(recoveryTimerText, Countdown(profile));
         ShowHearts(profile);
     }
@@ -45,9 +60,6 @@ public sealed class TopPanel : Behaviour
     /// <summary>"mm:ss" of the time span: its minutes and whole seconds components, so hours are not shown.</summary>
     public static string FormatCountdown(double seconds) =>
         TimeSpan.FromMilliseconds(Math.Round(seconds * 1000)).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
-
-    // Matches the game manager's grouping of amounts.
-    static string Grouped(int amount) => string.Format(CultureInfo.InvariantCulture, "{0:N0}", amount);
 
     static void SetText(Text? text, string value)
     {

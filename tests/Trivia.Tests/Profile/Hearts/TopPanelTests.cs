@@ -1,5 +1,7 @@
 using Trivia.Platform;
 using Trivia.Profile;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 using Trivia.Tests.Platform;
 
 namespace Trivia.Tests.Profile.Hearts;
@@ -58,4 +60,54 @@ public sealed class TopPanelTests : HeartsTest
         Assert.Equal(TopPanel.Infinity, panel.recoveryTimerText.Value);
         Assert.Equal(TopPanel.Infinity, panel.heartText!.Value);
     }
+}
+
+public sealed class TopPanelLayoutTests : IDisposable
+{
+    readonly HeartPopupsHost _app = new();
+
+    Node ShowPanel()
+    {
+        var panel = _app.MainScreen.Add(TopPanelLayout.Build());
+        _app.Host.Frame();
+        return panel;
+    }
+
+    [Theory]
+    [InlineData(1, "Popup_NeedHeart")]
+    [InlineData(0, "Popup_HeartFull")]
+    public void The_heart_button_tells_about_missing_hearts_or_that_they_are_full(int spent, string expected)
+    {
+        _app.Profile.ReduceHeart(spent);
+        ShowPanel();
+
+        _app.Host.Click($"{Screens.MainScene}/{TopPanelLayout.Name}/Hearts");
+        _app.Host.Advance(PopupManager.OpenSeconds);
+
+        Assert.True(_app.Popup(expected).ActiveSelf);
+        Assert.False(_app.Popup(expected == "Popup_HeartFull" ? "Popup_NeedHeart" : "Popup_HeartFull").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_infinity_button_opens_the_limitless_popup()
+    {
+        ShowPanel();
+
+        _app.Host.Click($"{Screens.MainScene}/{TopPanelLayout.Name}/LimitlessButton");
+
+        Assert.True(_app.Popup(LimitlessHeartLayout.Name).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_bar_spans_the_screen_width_and_shows_grouped_amounts()
+    {
+        _app.Manager.ScreenSize = new(720, 1280);
+        _app.Profile.UpdateGold(1_234_567 - _app.Profile.GetGold());
+        var panel = ShowPanel();
+
+        Assert.Equal(720, panel.Size.X);
+        Assert.Equal("1,234,567", panel.GetComponent<TopPanel>()!.goldText!.Value);
+    }
+
+    public void Dispose() => _app.Dispose();
 }

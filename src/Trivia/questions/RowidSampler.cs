@@ -1,0 +1,60 @@
+using Microsoft.Data.Sqlite;
+
+namespace Trivia.Questions;
+
+/// <summary>
+/// Draws random rows of a large table from a batch of random rowids: the matching rows among them,
+/// in the batch's order, are as random a pick as ORDER BY RANDOM() LIMIT gives, but cost a few
+/// lookups instead of a random key and a sort over every matching row.
+/// </summary>
+sealed class RowidSampler(SqliteConnection connection, Platform.Random random)
+{
+    // Below this many rowids the plain query is cheap enough.
+    const int LargeTable = 10_000;
+    // Rowids looked up per row asked: plenty for a category of a few percent of the table.
+    const int CandidatesPerRow = 64;
+    const string PickColumn = "pick";
+
+    /// <summary>The drawn rows, or null when the table is small or too few candidates matched: the query draws them then.</summary>
+    public List<Dictionary<string, string?>>? TryDraw(string table, RandomDraw draw)
+    {
+        if (MaxRowid(table) is not { } maxRowid || maxRowid < LargeTable) return null;
+        var candidates = DistinctRowids(Math.Min(CandidatesPerRow * Math.Max(draw.Count, 1), maxRowid / 2), maxRowid);
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT rowid AS {PickColumn}, * FROM {table} WHERE rowid IN (SELECT value FROM json_each($rowids))" +
+                              (draw.Conditions is { Length: > 0 } conditions ? " AND " + conditions : "") + ";";
+        command.Parameters.AddWithValue("$rowids", $"[{string.Join(",", candidates)}]");
+        foreach (var (name, value) in draw.Bound) command.Parameters.AddWithValue(name, value);
+        var rows = QuestionDbConnection.ReadRows(command);
+        if (rows.Count < draw.Count) return null;
+        var position = candidates.Select((rowid, index) => (rowid, index)).ToDictionary(p => p.rowid, p => p.index);
+        var drawn = rows.OrderBy(row => position[int.Parse(row[PickColumn]!)]).Take(draw.Count).ToList();
+        foreach (var row in drawn) row.Remove(PickColumn);
+        return drawn;
+    }
+
+    // Rowids from 1 up; a table whose rowids do not fit that range is left to the query.
+    int? MaxRowid(string table)
+    {
+        using var command = connection.CreateCommand();
+        // Apart, each is one step down the table's b-tree; together they would scan it.
+        command.CommandText = $"SELECT (SELECT min(rowid) FROM {table}), (SELECT max(rowid) FROM {table});";
+        using var reader = command.ExecuteReader();
+        return reader.Read() && !reader.IsDBNull(0) && reader.GetInt64(0) >= 1 && reader.GetInt64(1) < int.MaxValue
+            ? (int)reader.GetInt64(1)
+            : null;
+    }
+
+    // In random order; count is at most half the range, so repeats are rare.
+    List<int> DistinctRowids(int count, int maxRowid)
+    {
+        var seen = new HashSet<int>(count);
+        var rowids = new List<int>(count);
+        while (rowids.Count < count)
+        {
+            var rowid = random.Range(1, maxRowid + 1);
+            if (seen.Add(rowid)) rowids.Add(rowid);
+        }
+        return rowids;
+    }
+}

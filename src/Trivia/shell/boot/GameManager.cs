@@ -1,0 +1,89 @@
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Platform.Storage;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Localization;
+
+namespace Trivia.Shell.Boot;
+
+/// <summary>
+/// The app-wide hub, created by the first screen and kept for the whole run: start-up order,
+/// loading, screen changes, the sprite catalogues, the localized texts and small shared utilities.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    const string FallbackLanguageCode = "en";
+
+    readonly Dictionary<string, Sprite?> _loadedAvatars = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Sprite> _loadedPets = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Sprite?> _loadedIcons = new(StringComparer.Ordinal);
+    LocalizationTable _localizedText = null!;
+    LanguageFiles _languageFiles = null!;
+    ConnectivitySettings _connectivity = null!;
+
+    /// <summary>The registered manager of the running app, or null when none lives.</summary>
+    public static GameManager? Instance =>
+        App.Current.Services.TryGet(out GameManager manager) && !manager.IsDestroyed ? manager : null;
+
+    /// <summary>The first screen's loading panel; the main screen hides it once it has started.</summary>
+    public required Node loadingScreen0 { get; init; }
+    public required Slider loadingSlider { get; init; }
+    public required Text loadingText { get; init; }
+    /// <summary>Busy overlay of asynchronous screen changes, the connection retry and sign-in.</summary>
+    public required Node loadingScreen { get; init; }
+    /// <summary>Shown by a caller right before it asks for a rewarded advert; the advert callbacks hide it.</summary>
+    public required Node loadingScreen2 { get; init; }
+    public required Node networkErrorScreen { get; init; }
+    public required Button retryButton { get; init; }
+    public required PlayerData playerData { get; init; }
+    public required GameConfiguration gameConfig { get; init; }
+    public required SettingsConfig settingsConfig { get; init; }
+    public required MagicPopConfig magicPopConfig { get; init; }
+    /// <summary>Index into <see cref="GameConfiguration.rooms"/> of the room chosen in the room selection.</summary>
+    public int roomIndex { get; set; }
+
+    // Creation step: the order matters, each step relies on the ones before it.
+    protected override void Awake()
+    {
+        if (Instance is { } registered)
+        {
+            if (registered != this) Node.Destroy();
+            return;
+        }
+        var app = App.Current;
+        app.Services.Register(this);
+        app.Scenes.DontDestroyOnLoad(Node);
+        foreach (var overlay in new[] { loadingScreen0, loadingScreen, loadingScreen2, networkErrorScreen })
+            app.Scenes.DontDestroyOnLoad(overlay);
+        _connectivity = ConnectivitySettings.For(app);
+        _localizedText = new LocalizationTable(() => settingsConfig.selectedLanguage?.shortName);
+        _languageFiles = new LanguageFiles(PackageFolder.For(app), DataFolder.For(app), _localizedText);
+        settingsConfig.LoadSettings(PrefsStore.For(app), OnLanguageChanged);
+        AudioManager.Instance?.ApplyVolumeSettings();
+        app.Time.TargetFrameRate = 60;
+        Profile?.LoadHearts();
+        StartCoroutine(SetLanguage(settingsConfig.selectedLanguage?.shortName is { Length: > 0 } code ? code : FallbackLanguageCode));
+        FillSpriteCatalogues();
+        if (settingsConfig.selectedLanguage is { } selected) StartCoroutine(CheckForUpdates(selected.shortName));
+    }
+
+    protected override void OnEnable() => App.Current.Scenes.SceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisable() => App.Current.Scenes.SceneLoaded -= OnSceneLoaded;
+
+    protected override void Start()
+    {
+        retryButton.OnClick.AddListener(OnRetryConnection);
+        StartCoroutine(StartLoadingMain());
+    }
+
+    // The first screen loaded again after a retry. The notification of the very first screen comes
+    // before the start step, which runs that loading itself.
+    void OnSceneLoaded(string scene)
+    {
+        if (scene == Screens.FirstScene && HasStarted) StartCoroutine(StartLoadingMain());
+    }
+
+    /// <summary>The profile store, once one has registered itself; the shell runs without it.</summary>
+    public static IProfileStore? Profile => App.Current.Services.TryGet(out IProfileStore store) && store.Node is { IsDestroyed: false } ? store : null;
+}

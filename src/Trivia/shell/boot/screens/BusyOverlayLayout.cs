@@ -1,0 +1,18 @@
+using Trivia.Platform;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Shell.Boot;
+
+/// <summary>A hidden full-screen wait: a dim that takes every click, a turning sparkle and a message.</summary>
+public static class BusyOverlayLayout
+{
+    public static Node Build(string name, string messageKey, string fallback)
+    {
+        var overlay = ScreenParts.Dim(name);
+        var glow = overlay.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -60), new(420, 420)));
+        glow.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(0, 0), new(200, 200))).AddComponent(new Spinner());
+        overlay.Add(ScreenParts.Label("Message", messageKey, fallback, new(0, 220), new(900, 90), 56, PopupStyle.Body, bold: true));
+        overlay.SetActive(false);
+        return overlay;
+    }
+}

@@ -1,0 +1,23 @@
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Shell.Boot;
+
+/// <summary>
+/// The first screen holds the app-wide singletons, created in this order: the audio manager (and
+/// the profile store, once it exists) before the popup layer and the game manager, which calls them.
+/// </summary>
+public static class FirstSceneLayout
+{
+    public static IEnumerable<Node> Build()
+    {
+        var app = App.Current;
+        var settings = ConfigLoader.Get<SettingsConfig>(app);
+        var screen = new Node(Screens.FirstScene) { Stretch = Stretch.Both };
+        screen.Add(ScreenParts.Background());
+        screen.Add(AudioManagerLayout.Build(settings));
+        return [screen, PopupLayer.Build(), GameManagerLayout.Build(app, settings)];
+    }
+}

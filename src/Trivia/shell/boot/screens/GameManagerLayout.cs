@@ -1,0 +1,42 @@
+using Trivia.Data;
+using Trivia.Platform;
+
+namespace Trivia.Shell.Boot;
+
+/// <summary>
+/// The manager's node for the first screen: above the screens and popups, holding the four
+/// overlays it owns (all but the loading panel hidden), and the manager with the designer records.
+/// </summary>
+public static class GameManagerLayout
+{
+    public const string Name = "GameManager";
+    /// <summary>Above the popup layer: the overlays cover everything.</summary>
+    public const int SortingOrder = 200;
+
+    public static Node Build(App app, SettingsConfig settings)
+    {
+        var node = new Node(Name) { Stretch = Stretch.Both, SortingOrder = SortingOrder };
+        var loading = LoadingPanelLayout.Build();
+        node.Add(loading.Panel);
+        var busy = node.Add(BusyOverlayLayout.Build("LoadingScreen", "loading_please_wait", "Please wait…"));
+        var advertWait = node.Add(BusyOverlayLayout.Build("LoadingScreen2", "ad_wait_text", "Loading the ad…"));
+        var networkError = NetworkErrorLayout.Build();
+        node.Add(networkError.Screen);
+
+        node.AddComponent(new GameManager
+        {
+            loadingScreen0 = loading.Panel,
+            loadingSlider = loading.Bar,
+            loadingText = loading.Message,
+            loadingScreen = busy,
+            loadingScreen2 = advertWait,
+            networkErrorScreen = networkError.Screen,
+            retryButton = networkError.Retry,
+            playerData = ConfigLoader.Get<PlayerData>(app),
+            gameConfig = ConfigLoader.Get<GameConfiguration>(app),
+            settingsConfig = settings,
+            magicPopConfig = ConfigLoader.Get<MagicPopConfig>(app),
+        });
+        return node;
+    }
+}

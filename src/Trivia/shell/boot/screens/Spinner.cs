@@ -1,0 +1,11 @@
+using Trivia.Platform;
+
+namespace Trivia.Shell.Boot;
+
+/// <summary>Turns its node steadily while shown: the sign that something is on its way.</summary>
+public sealed class Spinner : Behaviour
+{
+    public float degreesPerSecond { get; init; } = 180f;
+
+    protected override void Update() => Node.Rotation = (Node.Rotation + degreesPerSecond * App.Current.Time.UnscaledDeltaTime) % 360f;
+}

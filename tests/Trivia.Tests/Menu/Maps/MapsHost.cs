@@ -1,0 +1,136 @@
+using Trivia.Data;
+using Trivia.Menu.Maps.Levels;
+using Trivia.Menu.Maps.List;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Profile;
+using Trivia.Shell;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Platform.Net;
+using Trivia.Tests.Profile;
+
+namespace Trivia.Tests.Menu.Maps;
+
+/// <summary>
+/// The game's own boot with a live profile, brought to the main screen, over a roadmap of eleven
+/// maps of 20 levels with the package's maps, prices and pictures (the eleventh repeats the first).
+/// </summary>
+sealed class MapsHost : IDisposable
+{
+    public const int Levels = 20;
+
+    readonly LocalHttpServer _server = new();
+
+    public MapsHost()
+    {
+        Host = new HeadlessHost(app =>
+        {
+            app.Services.Register(new ConnectivitySettings { probeUrl = _server.Url("/ranking"), reachabilityOverride = true });
+            var package = ConfigLoader.Get<RoadmapConfig>(app);
+            app.Services.Register(new RoadmapConfig
+            {
+                totalLevelsPerMap = Levels,
+                selectedColor = package.selectedColor,
+                unselectedColor = package.unselectedColor,
+                mysteriousSprite = package.mysteriousSprite,
+                categories = [.. package.categories, package.categories[0]],
+            });
+            app.Services.Register<IProfileCloud>(new RecordingCloud());
+            // The info popup and its texts, as the app's wiring will provide them.
+            PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
+            app.Services.Register<ILocalizedTexts>(new TextsOf(app));
+            GameBoot.Boot(app);
+        });
+        Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
+        var node = new Node(nameof(PlayerDatabase));
+        App.Scenes.DontDestroyOnLoad(node);
+        Profile = node.AddComponent<PlayerDatabase>();
+        Services.Register<IProfileStore>(new ProfileStoreOf(Profile));
+        Assert.True(AdvanceUntil(() => App.Scenes.ActiveSceneName == Screens.MainScene), "The main screen did not load");
+        Host.Frame();
+        SetHearts(5);
+    }
+
+    public HeadlessHost Host { get; }
+    public App App => Host.App;
+    public PlayerDatabase Profile { get; }
+    public GameManager Manager => Services.Get<GameManager>();
+    public PopupManager Popups => Services.Get<PopupManager>();
+    public RoadmapConfig Roadmap => Services.Get<RoadmapConfig>();
+    public string? ActiveScreen => App.Scenes.ActiveSceneName;
+    Services Services => App.Services;
+
+    /// <summary>Loads the level screen at once and lets it start.</summary>
+    public LevelScreen OpenLevelScreen()
+    {
+        App.Scenes.LoadScene(Screens.Progress);
+        Host.Frame();
+        return Host.Find(Screens.Progress)!.GetComponent<LevelScreen>()!;
+    }
+
+    /// <summary>Opens the level screen's map list and returns its rows.</summary>
+    public List<ProgressItem> OpenMapList()
+    {
+        OpenLevelScreen();
+        Host.Click($"{Screens.Progress}/TopBar/MapsButton");
+        Host.Frame();
+        return Host.Find($"{Screens.Progress}/{ProgressLayout.Name}")!.GetComponentsInChildren<ProgressItem>();
+    }
+
+    public Sprite Sprite(string path) => Resources.For(App).LoadSprite(path);
+
+    public bool IsOpen(string popupName) => Popups.GetPopup(popupName) is { ActiveSelf: true };
+
+    /// <summary>A level started from its button and won, as the game screen stores it.</summary>
+    public void PlayAndWin(int level, int stars)
+    {
+        Profile.FloatAvatarToTheNextLevel(1);
+        Profile.SetLastSelectedLevel(level);
+        Profile.SetLevelStars(Profile.GetChoosenMap(), level, stars);
+        if (Profile.GetLatestLevel() < level + 1) Profile.SetLatestLevel(level + 1);
+        Profile.FloatAvatarToTheNextLevel(0);
+    }
+
+    public void SetStars(int map, int stars)
+    {
+        for (var level = 0; stars > 0; level++, stars -= 3) Profile.SetLevelStars(map, level, Math.Min(3, stars));
+    }
+
+    public void SetHearts(int hearts)
+    {
+        Profile.hearts = hearts;
+        Profile.SaveHearts();
+    }
+
+    public void SetPurse(int gold, int diamonds)
+    {
+        Profile.UpdateGold(gold - Profile.GetGold());
+        Profile.UpdateDiamonds(diamonds - Profile.GetDiamonds());
+    }
+
+    public IEnumerable<string> Errors => App.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    bool AdvanceUntil(Func<bool> condition)
+    {
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < giveUp)
+        {
+            if (condition()) return true;
+            Host.Frame();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    sealed class TextsOf(App app) : ILocalizedTexts
+    {
+        public string GetLocalizedValue(string key) => app.Services.Get<GameManager>().GetLocalizedValue(key);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _server.Dispose();
+    }
+}

@@ -1,0 +1,76 @@
+using Microsoft.Extensions.Time.Testing;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Platform.Storage;
+using Trivia.Profile;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Shell.Boot;
+
+namespace Trivia.Tests.Profile.Hearts;
+
+/// <summary>
+/// The game's boot to the main screen with the heart popups registered and a started profile
+/// (the package's records: 5 hearts at most, 3 adverts for 10 limitless minutes), on a clock the test moves.
+/// </summary>
+sealed class HeartPopupsHost : IDisposable
+{
+    public const string PopupScreen = PopupLayer.Name + "/PopupScreen/";
+
+    /// <param name="withAdverts">Whether an advertising manager is running.</param>
+    public HeartPopupsHost(bool withAdverts = true)
+    {
+        Boot = new BootHost(configure: app =>
+        {
+            HeartPopups.Register(PopupRegistry.For(app));
+            app.Services.Register<TimeProvider>(Clock);
+            app.Services.Register<IProfileCloud>(new RecordingCloud());
+            if (withAdverts) app.Services.Register<IRewardedAdverts>(Adverts);
+        });
+        Assert.True(Boot.BootToMainScene(), "The boot did not reach the main screen");
+        Host.App.Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
+        Profile = MainScreen.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
+        Host.Frame();
+        Profile.LoadHearts();
+    }
+
+    public BootHost Boot { get; }
+    public HeadlessHost Host => Boot.Host;
+    public GameManager Manager => Boot.Manager;
+    public PlayerDatabase Profile { get; }
+    public RecordingAdverts Adverts { get; } = new();
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+    public PrefsStore Prefs => PrefsStore.For(Host.App);
+    public Node MainScreen => Host.Find(Screens.MainScene)!;
+    /// <summary>What the popup's text node at the path below it says.</summary>
+    public string TextOf(string popup, string path) => Popup(popup).Find(path)!.GetComponent<Text>()!.Value;
+
+    public Node Popup(string name) => PopupManager.Instance!.GetPopup(name)!;
+
+    /// <summary>Opens the popup and lets it grow in.</summary>
+    public T Open<T>(string name) where T : Component
+    {
+        PopupManager.Instance!.OpenPopup(name);
+        Host.Advance(PopupManager.OpenSeconds);
+        return Popup(name).GetComponent<T>()!;
+    }
+
+    /// <summary>Clicks a node of the popup by its path below the popup, then lets a closing popup shrink away.</summary>
+    public void Click(string popup, string path)
+    {
+        Host.Click(PopupScreen + popup + "/" + path);
+        Host.Advance(PopupManager.CloseSeconds);
+    }
+
+    public void Pass(TimeSpan time) => Clock.Advance(time);
+
+    public void Dispose() => Boot.Dispose();
+}
+
+/// <summary>An advertising manager that only records the offers it is given.</summary>
+sealed class RecordingAdverts : IRewardedAdverts
+{
+    public List<(string Type, int Amount, int Id)> Offers { get; } = [];
+
+    public void LoadRewardedAd(string rewardType, int rewardAmount, int rewardId) => Offers.Add((rewardType, rewardAmount, rewardId));
+}

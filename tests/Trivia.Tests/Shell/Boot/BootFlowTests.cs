@@ -1,0 +1,136 @@
+using System.Text.Json;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Shell.Boot;
+
+namespace Trivia.Tests.Shell.Boot;
+
+public class BootFlowTests
+{
+    [Fact]
+    public void The_game_boots_through_the_loading_panel_to_the_main_screen()
+    {
+        using var boot = new BootHost();
+
+        Assert.Equal(Screens.FirstScene, boot.ActiveScreen);
+        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
+
+        var manager = boot.Manager;
+        Assert.False(manager.loadingScreen0.ActiveSelf);
+        Assert.False(manager.networkErrorScreen.ActiveSelf);
+        var texts = boot.Host.TextsOnScreen();
+        Assert.Contains("Play", texts);
+        Assert.Contains("Trivia Climb", texts);
+        Assert.Empty(boot.Errors);
+    }
+
+    [Fact]
+    public void The_loading_texts_follow_the_ten_steps_in_the_selected_language()
+    {
+        using var boot = new BootHost();
+        var manager = boot.Manager;
+        var shown = new List<(string Text, float Bar)>();
+        void Sample()
+        {
+            var now = (manager.loadingText.Value, manager.loadingSlider.Value);
+            if (shown.Count == 0 || shown[^1] != now) shown.Add(now);
+        }
+
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            boot.Host.Frame();
+            Sample();
+        }
+
+        // The first step starts before the language file has been read, so its text is empty;
+        // the last one leaves the bar where it was.
+        var english = EnglishTexts();
+        (string Key, float Bar)[] steps =
+        [
+            ("loading_pets_text", 0.3f), ("loading_diamonds_text", 0.4f), ("loading_gold_text", 0.5f),
+            ("loading_maps_text", 0.6f), ("loading_data_processing_text", 0.7f), ("loading_animations_text", 0.8f),
+            ("loading_ui_text", 0.85f), ("loading_final_touches_text", 0.9f), ("loading_scenes_preparing_text", 0.9f),
+        ];
+        Assert.Equal([("", 0.2f), .. steps.Select(step => (english[step.Key], step.Bar))], shown);
+    }
+
+    static Dictionary<string, string> EnglishTexts()
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(PackageFolders.Repository(), "localization", "en.json")));
+        return file.RootElement.GetProperty("items").EnumerateArray()
+            .ToDictionary(item => item.GetProperty("key").GetString()!, item => item.GetProperty("value").GetString()!);
+    }
+
+    [Fact]
+    public void A_failing_probe_is_only_logged_while_the_device_reports_a_network()
+    {
+        using var boot = new BootHost(networkUp: true, probePage: BootHost.MissingPage);
+
+        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
+
+        Assert.Equal(["No internet connection: HTTP 404 Not Found"], boot.Errors);
+        Assert.False(boot.Manager.networkErrorScreen.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_network_the_error_panel_shows_and_the_loading_texts_still_run_to_their_end()
+    {
+        using var boot = new BootHost(networkUp: false);
+        var manager = boot.Manager;
+
+        var seen = new HashSet<string>();
+        Assert.True(boot.AdvanceUntil(() =>
+        {
+            seen.UnionWith(boot.Host.TextsOnScreen());
+            return manager.networkErrorScreen.ActiveSelf;
+        }), "The network error panel never showed");
+        boot.Host.Advance(3f);
+        seen.UnionWith(boot.Host.TextsOnScreen());
+
+        Assert.Equal(Screens.FirstScene, boot.ActiveScreen);
+        Assert.False(manager.loadingScreen.ActiveSelf);
+        Assert.Equal(EnglishTexts()["loading_scenes_preparing_text"], manager.loadingText.Value);
+        Assert.Contains("No connection", boot.Host.TextsOnScreen());
+        Assert.Contains("Retry", boot.Host.TextsOnScreen());
+        Assert.Empty(seen.Intersect(EnglishTexts().Keys));
+    }
+
+    [Fact]
+    public void Retry_without_a_network_shows_the_panel_again()
+    {
+        using var boot = new BootHost(networkUp: false, withProfile: true);
+        var manager = boot.Manager;
+        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf));
+
+        boot.Host.Click("GameManager/NetworkErrorScreen/Panel/RetryButton");
+        Assert.True(manager.loadingScreen.ActiveSelf);
+        Assert.False(manager.networkErrorScreen.ActiveSelf);
+        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf), "The panel did not come back");
+
+        Assert.False(manager.loadingScreen.ActiveSelf);
+        Assert.False(boot.Profile!.Node.IsDestroyed);
+        Assert.Equal(Screens.FirstScene, boot.ActiveScreen);
+    }
+
+    [Fact]
+    public void Retry_with_the_network_back_rebuilds_the_profile_store_and_reaches_the_main_screen()
+    {
+        using var boot = new BootHost(networkUp: false, withProfile: true);
+        var manager = boot.Manager;
+        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf));
+        var loads = new List<string>();
+        boot.Host.App.Scenes.SceneLoaded += loads.Add;
+
+        boot.Connectivity.reachabilityOverride = true;
+        boot.Host.Click("GameManager/NetworkErrorScreen/Panel/RetryButton");
+
+        Assert.True(boot.BootToMainScene(), "The main screen never loaded after the retry");
+        Assert.Equal([Screens.FirstScene, Screens.MainScene], loads);
+        Assert.True(boot.Profile!.Node.IsDestroyed);
+        // The first screen's new copy of the manager removed itself; the first one runs on.
+        Assert.Same(manager, boot.Manager);
+        Assert.Single(boot.Host.App.Scenes.Roots, root => root.Name == GameManagerLayout.Name);
+        Assert.Single(boot.Host.App.Scenes.Roots, root => root.Name == "PopupCanvas");
+        Assert.False(manager.loadingScreen.ActiveSelf);
+    }
+}

@@ -1,0 +1,68 @@
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Shell;
+using Trivia.Shell.Boot;
+using Trivia.Tests.Platform.Net;
+
+namespace Trivia.Tests.Shell.Boot;
+
+/// <summary>
+/// The game's own boot in a headless host, its probe asking a local server and the device's
+/// network report set by the test. An optional stand-in profile store registers first.
+/// </summary>
+sealed class BootHost : IDisposable
+{
+    public const string AnsweringPage = "/ranking";
+    public const string MissingPage = "/missing";
+
+    readonly LocalHttpServer _server = new();
+
+    /// <param name="configure">Registers records or services before the boot (a registered record replaces the package's).</param>
+    public BootHost(bool networkUp = true, string probePage = AnsweringPage, bool withProfile = false, Action<App>? configure = null)
+    {
+        Connectivity = new ConnectivitySettings { probeUrl = _server.Url(probePage), reachabilityOverride = networkUp };
+        Host = new HeadlessHost(app =>
+        {
+            app.Services.Register(Connectivity);
+            configure?.Invoke(app);
+            if (withProfile) app.Services.Register<IProfileStore>(Profile = new RecordingProfileStore(app));
+            GameBoot.Boot(app);
+        });
+    }
+
+    public HeadlessHost Host { get; }
+    public ConnectivitySettings Connectivity { get; }
+    public RecordingProfileStore? Profile { get; private set; }
+    public GameManager Manager => Host.App.Services.Get<GameManager>();
+    public string? ActiveScreen => Host.App.Scenes.ActiveSceneName;
+    public IEnumerable<string> Errors => Host.App.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    /// <summary>Ticks frames until the condition holds; the probe's answer comes in real time, so real time may pass too.</summary>
+    public bool AdvanceUntil(Func<bool> condition, float gameSeconds = 20)
+    {
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        var frames = (int)(gameSeconds / Host.FrameTime);
+        for (var i = 0; i < frames && DateTime.UtcNow < giveUp; i++)
+        {
+            if (condition()) return true;
+            Host.Frame();
+            // Past the loading's own waits, let the probe's answer arrive.
+            if (i > 60) Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Advances until the main screen is active, and one frame more for it to start.</summary>
+    public bool BootToMainScene()
+    {
+        if (!AdvanceUntil(() => ActiveScreen == Screens.MainScene)) return false;
+        Host.Frame();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _server.Dispose();
+    }
+}

@@ -1,0 +1,67 @@
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+
+namespace Trivia.Tests.Shell.Boot;
+
+public class ScreenChangeTests
+{
+    [Theory]
+    [InlineData(Screens.Progress, "Back")]
+    [InlineData(Screens.GameScene, "Leave")]
+    public void LoadScene_changes_the_screen_behind_the_busy_overlay(string screen, string textOnIt)
+    {
+        using var boot = new BootHost();
+        Assert.True(boot.BootToMainScene());
+        var overlay = boot.Manager.loadingScreen;
+
+        boot.Manager.LoadScene(screen);
+        Assert.True(overlay.ActiveSelf);
+        Assert.True(boot.AdvanceUntil(() => !overlay.ActiveSelf, gameSeconds: 1));
+
+        Assert.Equal(screen, boot.ActiveScreen);
+        Assert.Contains(textOnIt, boot.Host.TextsOnScreen());
+    }
+
+    [Fact]
+    public void The_back_button_returns_to_the_main_screen()
+    {
+        using var boot = new BootHost();
+        Assert.True(boot.BootToMainScene());
+        boot.Manager.LoadScene(Screens.Progress);
+        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.Progress, gameSeconds: 1));
+        boot.Host.Frame();
+
+        boot.Host.Click("Progress/TopBar/BackButton");
+
+        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.MainScene, gameSeconds: 1));
+    }
+
+    [Fact]
+    public void An_unknown_screen_hides_the_overlay_and_changes_nothing()
+    {
+        using var boot = new BootHost();
+        Assert.True(boot.BootToMainScene());
+
+        boot.Manager.LoadScene("NoSuchScene");
+
+        Assert.False(boot.Manager.loadingScreen.ActiveSelf);
+        boot.Host.Frame(5);
+        Assert.Equal(Screens.MainScene, boot.ActiveScreen);
+    }
+
+    [Fact]
+    public void The_manager_and_its_overlays_survive_every_screen_change()
+    {
+        using var boot = new BootHost();
+        var manager = boot.Manager;
+        Assert.True(boot.BootToMainScene());
+        boot.Manager.LoadScene(Screens.GameScene);
+        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.GameScene, gameSeconds: 1));
+
+        Assert.Same(manager, GameManagerOf(boot));
+        Assert.All(new[] { manager.loadingScreen0, manager.loadingScreen, manager.loadingScreen2, manager.networkErrorScreen },
+            overlay => Assert.False(overlay.IsDestroyed));
+    }
+
+    static GameManager? GameManagerOf(BootHost boot) => boot.Host.Find(GameManagerLayout.Name)?.GetComponent<GameManager>();
+}
