@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Rewards;
@@ -12,16 +13,15 @@ public static class WinRewardLayout
 {
     public static Node Build()
     {
-        var texts = IRewardServices.Of(App.Current);
-        string Localized(string key) => texts?.GetLocalizedValue(key) ?? "";
-
-        var frame = PopupFrame.Build(Popup_WinReward.PopupName, new Vector2(900, 1180), Localized("win_reward_title"));
+        // Built with the popup layer, before the language has loaded: the texts follow it.
+        var frame = PopupFrame.Build(Popup_WinReward.PopupName, new Vector2(900, 1300), "");
+        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "win_reward_title" });
         var popup = frame.Popup;
         // The frame's shadows come first; the panel becomes the first child, the one that is resolution-scaled.
         popup.Children.Where(c => c != frame.Panel).ToList().ForEach(c => c.SetParent(frame.Panel, 0));
         frame.Panel.SetAsFirstSibling();
 
-        var effect = frame.Body.Add(new Node("Effect") { LocalPosition = new(0, -150), Size = new(760, 760) });
+        var effect = frame.Body.Add(new Node("Effect") { LocalPosition = new(0, -190), Size = new(760, 760) });
         effect.Add(new Node("Rays") { Stretch = Stretch.Both })
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = PopupStyle.Gold.WithAlpha(0.6f), RaycastTarget = false })
               .Node.AddComponent(new Spin { degreesPerSecond = 24f });
@@ -33,16 +33,16 @@ public static class WinRewardLayout
                   .Node.AddComponent(new Spin { degreesPerSecond = 60f });
 
         var item = frame.Body.Add(PrizeView());
-        item.LocalPosition = new(0, -150);
+        item.LocalPosition = new(0, -190);
 
-        var claim = frame.Body.Add(CapsuleButton("ClaimButton", "button_success", Localized("win_reward_claim"), out var claimButton));
+        var claim = frame.Body.Add(CapsuleButton("ClaimButton", "button_success", "win_reward_claim", out var claimButton));
         claim.Anchor = new(0.5f, 1);
-        claim.LocalPosition = new(0, -110);
+        claim.LocalPosition = new(0, -115);
         claimButton.Shortcut = Trivia.Platform.Input.Key.Enter;
 
-        var doubling = frame.Body.Add(DoubleButton(Localized("win_reward_double"), out var doubleButton));
+        var doubling = frame.Body.Add(DoubleButton("win_reward_double", out var doubleButton));
         doubling.Anchor = new(0.5f, 1);
-        doubling.LocalPosition = new(0, -290);
+        doubling.LocalPosition = new(0, -300);
 
         var component = popup.AddComponent(new Popup_WinReward
         {
@@ -76,26 +76,28 @@ public static class WinRewardLayout
     }
 
     /// <summary>The advert button: a clear hit area whose first child is the face that dims when it is spent.</summary>
-    static Node DoubleButton(string caption, out Button button)
+    static Node DoubleButton(string captionKey, out Button button)
     {
         var node = new Node("DoubleRewardButton") { Size = new(560, 150) };
         node.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
         button = node.AddComponent(new Button());
         node.Add(new Node("Face") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary"), RaycastTarget = false });
         node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(120, 0, 40, 8) })
-            .AddComponent(new Text { Value = caption, BestFit = true, MinSize = 24, MaxSize = 60, Bold = true, ShadowOffset = new(0, 3) });
+            .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 60, Bold = true, ShadowOffset = new(0, 3) })
+            .Node.AddComponent(new LocalizedText { key = captionKey });
         node.Add(new Node("Times2") { Anchor = new(0, 0.5f), LocalPosition = new(90, -4), Size = new(110, 90) })
             .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = PopupStyle.PanelBottom });
         return node;
     }
 
-    static Node CapsuleButton(string name, string art, string caption, out Button button)
+    static Node CapsuleButton(string name, string art, string captionKey, out Button button)
     {
         var node = new Node(name) { Size = new(520, 150) };
         node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/" + art) });
         button = node.AddComponent(new Button());
         node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(40, 0, 40, 8) })
-            .AddComponent(new Text { Value = caption, BestFit = true, MinSize = 24, MaxSize = 62, Bold = true, ShadowOffset = new(0, 3) });
+            .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 62, Bold = true, ShadowOffset = new(0, 3) })
+            .Node.AddComponent(new LocalizedText { key = captionKey });
         return node;
     }
 }
