@@ -16,25 +16,27 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void The_result_panel_after_a_versus_win_is_drawn_with_its_rewards()
     {
-        var (texts, result) = Picture("result-panel-win", 1200, questionIndex: 5);
+        using var host = BootToMainScreen();
+        var (texts, result) = Picture(host, "result-panel-win", 1200, questionIndex: 5);
         Assert.Contains("You won!", texts);
         Assert.Contains("$1,200", texts);
         Assert.Contains("+1 Life", texts);
         Assert.Equal(2, result.starsGlows.Count(g => g.ActiveSelf));
+        Assert.True(PlayerDatabase.Instance.GetCurrentExp() > 180 || PlayerDatabase.Instance.GetLevel() > 1, "No experience was awarded");
     }
 
     [WindowFact]
     public void The_top_prize_box_is_drawn_over_the_result_panel()
     {
-        var (texts, _) = Picture("result-top-prize-box", 1_000_000, questionIndex: 11);
+        using var host = BootToMainScreen();
+        var (texts, _) = Picture(host, "result-top-prize-box", 1_000_000, questionIndex: 11);
         Assert.Contains("Rate: 8%", texts);
         Assert.Contains("$1,000,000", texts);
     }
 
     /// <summary>A won game handed to the panel, its reveal and counts run, saved under the name.</summary>
-    (List<string> Texts, Result Result) Picture(string name, int reward, int questionIndex)
+    (List<string> Texts, Result Result) Picture(HeadlessHost host, string name, int reward, int questionIndex)
     {
-        using var host = BootToMainScreen();
         var result = BuildResult(host);
         result.DoStart(reward, GameOutcome.Win, questionIndex);
         host.Advance(6.2f + 2.5f);
@@ -57,9 +59,6 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen)
         });
         var giveUp = DateTime.UtcNow.AddSeconds(20);
         while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        var manager = host.App.Services.Get<GameManager>();
-        host.App.Services.Register<IGameRecords>(new Records(manager.gameConfig, manager.playerData));
-        host.Find(Screens.MainScene)!.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
         host.Frame();
         return host;
     }
@@ -93,6 +92,4 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen)
         host.Frame();
         return result;
     }
-
-    sealed record Records(Data.GameConfiguration gameConfig, Data.PlayerData playerData) : IGameRecords;
 }
