@@ -48,12 +48,14 @@ public sealed class Popup_Test : Behaviour
     public void AnimateRewardItem(int index, string rewardType, int amount)
     {
         var text = images[index].GetChild(2).GetComponent<Text>()!;
-        text.Value = rewardType switch
+        var pattern = rewardType switch
         {
-            "Heart" => string.Format(CultureInfo.CurrentCulture, "+{0} Life", amount),
-            "EXP" => string.Format(CultureInfo.CurrentCulture, "{0} EXP", amount),
-            _ => string.Format(CultureInfo.CurrentCulture, "${0:N0}", amount),
+            "Heart" => "+{0} Life",
+            "EXP" => "{0} EXP",
+            "Gold" => "${0:N0}",
+            _ => null,
         };
+        if (pattern is not null) text.Value = string.Format(CultureInfo.CurrentCulture, pattern, amount);
         images[index].SetActive(true);
     }
 
