@@ -17,7 +17,7 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen)
     public void The_result_panel_after_a_versus_win_is_drawn_with_its_rewards()
     {
         using var host = BootToMainScreen();
-        var (texts, result) = Picture(host, "result-panel-win", 1200, questionIndex: 5);
+        var (texts, result) = Picture(host, "result-panel-win", 1200, GameOutcome.Win, questionIndex: 5);
         Assert.Contains("You won!", texts);
         Assert.Contains("$1,200", texts);
         Assert.Contains("+1 Life", texts);
@@ -29,17 +29,36 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen)
     public void The_top_prize_box_is_drawn_over_the_result_panel()
     {
         using var host = BootToMainScreen();
-        var (texts, _) = Picture(host, "result-top-prize-box", 1_000_000, questionIndex: 11);
+        var (texts, _) = Picture(host, "result-top-prize-box", 1_000_000, GameOutcome.Win, questionIndex: 11);
         Assert.Contains("Rate: 8%", texts);
         Assert.Contains("$1,000,000", texts);
     }
 
-    /// <summary>A won game handed to the panel, its reveal and counts run, saved under the name.</summary>
-    (List<string> Texts, Result Result) Picture(HeadlessHost host, string name, int reward, int questionIndex)
+    [WindowFact]
+    public void The_reveal_pops_the_gold_over_the_panel()
+    {
+        using var host = BootToMainScreen();
+        var (texts, result) = Picture(host, "result-reveal", 5000, GameOutcome.Withdrawal, questionIndex: 6, seconds: 4.8f);
+        Assert.Contains("$5,000", texts);
+        Assert.True(result.PopupTest.effectPreabs[2].ActiveSelf);
+    }
+
+    [WindowFact]
+    public void A_lost_game_shows_no_stars_and_a_spent_double_button()
+    {
+        using var host = BootToMainScreen();
+        var (texts, result) = Picture(host, "result-panel-loss", 0, GameOutcome.Loss, questionIndex: 1);
+        Assert.Contains("Game over", texts);
+        Assert.DoesNotContain("+1 Life", texts);
+        Assert.All(result.starsGlows, glow => Assert.False(glow.ActiveSelf));
+    }
+
+    /// <summary>A game handed to the panel and run for the given time (its reveal and counts by default), saved under the name.</summary>
+    (List<string> Texts, Result Result) Picture(HeadlessHost host, string name, int reward, int winIndex, int questionIndex, float seconds = 6.2f + 2.5f)
     {
         var result = BuildResult(host);
-        result.DoStart(reward, GameOutcome.Win, questionIndex);
-        host.Advance(6.2f + 2.5f);
+        result.DoStart(reward, winIndex, questionIndex);
+        host.Advance(seconds);
 
         var path = Screenshot.PathFor(name);
         Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");

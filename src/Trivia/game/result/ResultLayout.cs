@@ -13,7 +13,6 @@ namespace Trivia.Game;
 public static class ResultLayout
 {
     static readonly string[] ItemIcons = ["UI/heart", "UI/sparkle", "UI/coin"];
-    static readonly float[] ItemColumns = [-300, 0, 300];
 
     public static Result Build(Node parent, IResultProgress progress)
     {
@@ -102,14 +101,18 @@ public static class ResultLayout
         return (slider, label);
     }
 
-    /// <summary>Heart, experience and gold; in each, child 0 the tile, child 1 the icon, child 2 the amount.</summary>
+    /// <summary>
+    /// Heart, experience and gold, centred in a row (two when no heart is refunded); in each,
+    /// child 0 the tile, child 1 the icon, child 2 the amount.
+    /// </summary>
     static Node RewardItems()
     {
         var container = new Node("RewardItems") { LocalPosition = new(0, -150), Size = new(900, 230) };
+        container.AddComponent(new HorizontalLayout { Spacing = 40, ChildAlignment = Alignment.MiddleCenter });
         string[] names = ["Heart", "Exp", "Gold"];
         for (var i = 0; i < names.Length; i++)
         {
-            var item = container.Add(new Node(names[i]) { LocalPosition = new(ItemColumns[i], 0), Size = new(260, 230) });
+            var item = container.Add(new Node(names[i]) { Size = new(260, 230) });
             item.Add(new Node("Tile") { Stretch = Stretch.Both })
                 .AddComponent(new Image { Color = GameTheme.Ink.WithAlpha(0.75f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = GameTheme.Gold.WithAlpha(0.6f), RaycastTarget = false });
             item.Add(new Node("Icon") { LocalPosition = new(0, -30), Size = new(120, 120) })
@@ -140,7 +143,7 @@ public static class ResultLayout
     static Node Reveal(IResultProgress progress)
     {
         var reveal = new Node("RewardReveal") { Stretch = Stretch.Both };
-        reveal.AddComponent(new Image { Color = GameTheme.Dim });
+        reveal.AddComponent(new Image { Color = GameTheme.NightTop.WithAlpha(0.92f) });
         var effects = new Node[3];
         for (var i = 0; i < effects.Length; i++)
         {
@@ -158,7 +161,7 @@ public static class ResultLayout
                      .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/glow"), RaycastTarget = false });
             images[i].Add(new Node("Icon") { LocalPosition = new(0, -40), Size = new(300, 300) })
                      .AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ItemIcons[i]), PreserveAspect = true, RaycastTarget = false });
-            images[i].Add(new Node("Amount") { Anchor = new(0.5f, 1), LocalPosition = new(0, -40), Size = new(720, 130) })
+            images[i].Add(new Node("Amount") { Anchor = new(0.5f, 1), LocalPosition = new(0, -90), Size = new(720, 130) })
                      .AddComponent(new Text { BestFit = true, MinSize = 40, MaxSize = 110, Bold = true, Color = GameTheme.Gold, Wrap = false, ShadowOffset = new(0, 6) });
             images[i].SetActive(false);
         }
