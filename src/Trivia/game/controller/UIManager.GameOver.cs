@@ -45,7 +45,5 @@ public sealed partial class UIManager
         profile.FloatAvatarToTheNextLevel(0);
     }
 
-    IResultPanel ResultPanel() =>
-        App.Current.Services.TryGet(out ResultPanelBuilder build) ? build(resultParent)
-        : services.ResultPanel?.Invoke(resultParent) ?? ResultLine.Build(resultParent, this);
+    IResultPanel ResultPanel() => services.ResultPanel?.Invoke(resultParent) ?? ResultLine.Build(resultParent, this);
 }

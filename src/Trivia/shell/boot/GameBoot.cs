@@ -16,6 +16,6 @@ public static class GameBoot
         app.Scenes.Register(Screens.MainScene, MainSceneLayout.Build);
         Menu.Maps.MapsFeature.Register(app);
         Rewards.RewardsFeature.Register(app);
-        app.Scenes.Register(Screens.GameScene, () => BackScreenLayout.Build(Screens.GameScene, "game_prize_pool", "Prize pool", "game_leave", "Leave"));
+        Game.GameScreens.Register(app);
     }
 }
