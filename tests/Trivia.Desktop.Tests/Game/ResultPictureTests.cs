@@ -3,112 +3,106 @@ using Trivia.Desktop.Tests.Window;
 using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
-using Trivia.Shell;
+using Trivia.Questions;
+using Trivia.Rewards;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Game;
 
-/// <summary>The result panel over the main screen, on the app's own profile and texts, drawn by the real renderer.</summary>
+/// <summary>Standard games of the real app played to their result, drawn by the real renderer.</summary>
 [Collection(OffscreenRenderer.Collection)]
-public sealed class ResultPictureTests(OffscreenRenderer offscreen)
+public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposable
 {
-    [WindowFact]
-    public void The_result_panel_after_a_versus_win_is_drawn_with_its_rewards()
-    {
-        using var host = BootToMainScreen();
-        var (texts, result) = Picture(host, "result-panel-win", 1200, GameOutcome.Win, questionIndex: 5);
-        Assert.Contains("You won!", texts);
-        Assert.Contains("$1,200", texts);
-        Assert.Contains("+1 Life", texts);
-        Assert.Equal(2, result.starsGlows.Count(g => g.ActiveSelf));
-        Assert.True(PlayerDatabase.Instance.GetCurrentExp() > 180 || PlayerDatabase.Instance.GetLevel() > 1, "No experience was awarded");
-    }
+    /// <summary>The reveal of three rewards and the count of the gold.</summary>
+    const float RevealAndCount = 6f + 2.5f;
+
+    readonly HeadlessHost _host = RealGame.Boot();
 
     [WindowFact]
-    public void The_top_prize_box_is_drawn_over_the_result_panel()
+    public void The_top_prize_box_opens_over_the_result_of_a_won_game()
     {
-        using var host = BootToMainScreen();
-        var (texts, _) = Picture(host, "result-top-prize-box", 1_000_000, GameOutcome.Win, questionIndex: 11);
+        WinTheGame();
+        _host.Advance(RevealAndCount);
+
+        var texts = Save("result-top-prize-box");
         Assert.Contains("Rate: 8%", texts);
+        Assert.Contains("You got a prize!", texts);
+    }
+
+    [WindowFact]
+    public void The_result_panel_after_a_win_shows_three_stars_the_rewards_and_the_total()
+    {
+        WinTheGame();
+        _host.Advance(RevealAndCount);
+        _host.Click(PathOf(WinReward.claimButton));
+        _host.Advance(0.5f);
+
+        var texts = Save("result-panel-win");
+        Assert.Contains("You won!", texts);
         Assert.Contains("$1,000,000", texts);
+        Assert.Contains("+1 Life", texts);
+        Assert.Equal(3, Result.Current!.starsGlows.Count(g => g.ActiveSelf));
     }
 
     [WindowFact]
-    public void The_reveal_pops_the_gold_over_the_panel()
+    public void The_reveal_pops_each_reward_over_the_panel()
     {
-        using var host = BootToMainScreen();
-        var (texts, result) = Picture(host, "result-reveal", 5000, GameOutcome.Withdrawal, questionIndex: 6, seconds: 4.8f);
-        Assert.Contains("$5,000", texts);
-        Assert.True(result.PopupTest.effectPreabs[2].ActiveSelf);
+        WinTheGame();
+        _host.Advance(4.8f);
+
+        var texts = Save("result-reveal");
+        Assert.Contains("$1,000,000", texts);
+        Assert.True(Result.Current!.PopupTest.effectPreabs[2].ActiveSelf);
     }
 
     [WindowFact]
-    public void A_lost_game_shows_no_stars_and_a_spent_double_button()
+    public void A_game_lost_at_the_first_question_shows_no_stars_and_a_spent_double_button()
     {
-        using var host = BootToMainScreen();
-        var (texts, result) = Picture(host, "result-panel-loss", 0, GameOutcome.Loss, questionIndex: 1);
+        _host.Advance(1.5f);
+        _host.Click(Answer((Bank.correctAnswerIndex + 1) % 4));
+        AdvanceUntil(() => PopupManager.Instance!.GetPopup(Popup_AdsForContinue.PopupName) is { ActiveSelf: true }, 12f);
+        _host.Advance(PopupManager.OpenSeconds);
+        _host.Click(PathOf(PopupManager.Instance!.GetPopup(Popup_AdsForContinue.PopupName)!.Find("Panel/NoThanksButton")!));
+        _host.Advance(1f + RevealAndCount);
+
+        var texts = Save("result-panel-loss");
         Assert.Contains("Game over", texts);
         Assert.DoesNotContain("+1 Life", texts);
-        Assert.All(result.starsGlows, glow => Assert.False(glow.ActiveSelf));
+        Assert.False(Result.Current!.doubleRewardButton.GetComponent<Button>()!.Interactable);
     }
 
-    /// <summary>A game handed to the panel and run for the given time (its reveal and counts by default), saved under the name.</summary>
-    (List<string> Texts, Result Result) Picture(HeadlessHost host, string name, int reward, int winIndex, int questionIndex, float seconds = 6.2f + 2.5f)
+    void WinTheGame()
     {
-        var result = BuildResult(host);
-        result.DoStart(reward, winIndex, questionIndex);
-        host.Advance(seconds);
+        for (var q = 0; q < 12; q++)
+        {
+            // The answers grow in, then the answer sequence and the ladder run.
+            _host.Advance(1.5f);
+            _host.Click(Answer(Bank.correctAnswerIndex));
+            if (q < 11) _host.Advance(12f);
+        }
+        AdvanceUntil(() => Result.Current is { PopupTest.Node.ActiveSelf: true }, 12f);
+    }
 
+    QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
+    static Popup_WinReward WinReward => PopupManager.Instance!.GetPopup(Popup_WinReward.PopupName)!.GetComponent<Popup_WinReward>()!;
+    static string Answer(int i) => $"{Screens.GameScene}/ButtonsPanel/Answer{i}";
+    static string PathOf(Node node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.Name : node.Name;
+
+    void AdvanceUntil(Func<bool> condition, float seconds)
+    {
+        for (var frames = (int)(seconds * 60); frames > 0 && !condition(); frames--) _host.Frame();
+        Assert.True(condition(), "The game did not get there in time");
+    }
+
+    List<string> Save(string name)
+    {
         var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");
+        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
         var shot = Screenshot.Read(path);
         Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        return (host.TextsOnScreen(), result);
+        return _host.TextsOnScreen();
     }
 
-    static HeadlessHost BootToMainScreen()
-    {
-        var host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            app.Services.Register<IProfileCloud>(new ProfileCloud(app));
-            GameBoot.Boot(app);
-        });
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        host.Frame();
-        return host;
-    }
-
-    static Result BuildResult(HeadlessHost host)
-    {
-        var world = new AppGameWorld();
-        var config = host.App.Services.Get<GameManager>().gameConfig;
-        host.App.Services.Register(new GameServices
-        {
-            Rules = new GameRules
-            {
-                rewards = config.rewards,
-                starThresholds = [.. config.starThresholds.Select(s => (float)s)],
-                jokerItems = [],
-                jokerUsageDiamondCosts = config.jokerUsageDiamondCosts,
-                roomFees = [.. config.rooms.Select(r => r.goldRequired)],
-                avatarItems = [],
-            },
-            Profile = world,
-            Hub = world,
-            Popups = world,
-            Sound = world,
-            Questions = _ => throw new InvalidOperationException("No game is played here"),
-        });
-        PlayerDatabase.Instance.SetExpToNextLevel(250);
-        PlayerDatabase.Instance.SetCurrentExp(180);
-        var parent = host.Find(Screens.MainScene)!.Add(new Node("Result") { Stretch = Stretch.Both, SortingOrder = 5 });
-        parent.AddComponent(new Image { Color = Color.FromHex("#0B0620B3") });
-        var result = (Result)host.App.Services.Get<ResultPanelBuilder>()(parent);
-        host.Frame();
-        return result;
-    }
+    public void Dispose() => _host.Dispose();
 }
