@@ -37,6 +37,29 @@ public class ResultPanelTests
     }
 
     [Fact]
+    public void Each_revealed_item_shrinks_from_twice_its_size_then_its_effect_shows_and_the_next_replaces_it()
+    {
+        using var result = new ResultHost();
+        var reveal = result.Result.PopupTest;
+        result.Result.DoStart(500, GameOutcome.Win, 3);
+        var heart = reveal.images[Heart];
+
+        result.Host.Advance(0.25f);
+        Assert.InRange(heart.Scale.X, 1.45f, 1.55f);
+        Assert.False(reveal.effectPreabs[Heart].ActiveSelf);
+        result.Host.Advance(0.3f);
+        Assert.Equal(Vector2.One, heart.Scale);
+        Assert.True(reveal.effectPreabs[Heart].ActiveSelf);
+        result.Host.Advance(1.6f);
+
+        Assert.True(reveal.images[Exp].ActiveSelf);
+        Assert.False(heart.ActiveSelf);
+        Assert.False(reveal.effectPreabs[Heart].ActiveSelf);
+        Assert.Equal(1, reveal.currentIndex);
+        Assert.Equal(["+1 Life", "25 EXP", "$500"], reveal.images.Select(i => i.GetChild(2).GetComponent<Text>()!.Value));
+    }
+
+    [Fact]
     public void A_versus_tie_refunds_one_heart_and_awards_the_tie_experience()
     {
         using var result = new ResultHost(gameType: 2);
