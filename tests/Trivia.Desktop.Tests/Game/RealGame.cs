@@ -1,3 +1,4 @@
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
@@ -20,6 +21,8 @@ static class RealGame
         var giveUp = DateTime.UtcNow.AddSeconds(20);
         while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
         host.Frame();
+        // The main screen's entry takes the loading panel away.
+        host.Advance(StartMenuManager.EntrySeconds);
 
         PlayerDatabase.Instance.SetGameType(gameType);
         host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
