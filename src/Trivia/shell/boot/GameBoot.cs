@@ -15,6 +15,7 @@ public static class GameBoot
         HeartPopups.Register(PopupRegistry.For(app));
         Menu.MainMenu.Register(app);
         Menu.Maps.MapsFeature.Register(app);
+        Rewards.RewardsFeature.Register(app);
         Game.GameScreens.Register(app);
         Ads.AdsFeature.Register(app);
     }
