@@ -3,6 +3,7 @@ using Trivia.Platform;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 using Trivia.Tests.Game;
 
 namespace Trivia.Tests.Ads;
@@ -88,5 +89,25 @@ public sealed class AppAdvertFlowTests
         Assert.False(app.Manager.loadingScreen2.ActiveSelf);
         Assert.False(app.Host.Find(Screens.GameScene + "/Result/Panel/DoubleRewardButton")!.GetComponent<Button>()!.Interactable);
         Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void The_insurance_offer_pays_its_sum_back_once_watched_and_closes()
+    {
+        using var app = new AppGameHost();
+        app.StartStandardGame();
+        app.WaitForAnswers();
+        var gold = app.Profile.GetGold();
+        PopupManager.Instance!.OpenPopup(Popup_AdsForContinue.PopupName);
+        PopupManager.Instance.GetPopup(Popup_AdsForContinue.PopupName)!.GetComponent<Popup_AdsForContinue>()!.DoStart("insurance_money", 500);
+        app.Host.Advance(PopupManager.OpenSeconds);
+
+        app.Host.Click(AppGameHost.Popup(Popup_AdsForContinue.PopupName) + "/Panel/WatchButton");
+        app.Host.Advance(Service(app).Settings.loadSeconds + Service(app).Settings.advertSeconds + 0.5f);
+        app.Host.Advance(PopupManager.CloseSeconds);
+
+        Assert.Equal(gold + 500, app.Profile.GetGold());
+        Assert.False(app.IsOpen(Popup_AdsForContinue.PopupName));
+        Assert.Null(app.Game.outcome);
     }
 }
