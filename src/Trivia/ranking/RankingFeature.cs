@@ -24,15 +24,16 @@ public static class RankingFeature
             app.Services.Register(new HttpService(app.Dispatcher, server));
         }
         PopupRegistry.For(app).Register(RankingLayout.Name, RankingLayout.Build);
-        app.Scenes.SceneLoaded += _ => Attach(app);
+        app.Scenes.SceneLoaded += _ => Attach();
     }
 
-    // Once the popup layer stands: the manager joins it, and the main menu's name for the popup finds it too.
-    static void Attach(App app)
+    // Once the popup layer stands: the manager rides on it through every screen, and the main
+    // menu's name for the popup finds it too.
+    static void Attach()
     {
         if (PopupManager.Instance is not { } popups) return;
         if (popups.GetPopup(RankingLayout.Name) is { } popup) popups.popupDictionary.TryAdd(PopupNames.Ranking, popup);
         if (RankingManager.Instance is not null) return;
-        app.Scenes.AddRoot(new Node(ManagerName)).AddComponent(new RankingManager());
+        popups.Node.Add(new Node(ManagerName)).AddComponent(new RankingManager());
     }
 }
