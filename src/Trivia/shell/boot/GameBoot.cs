@@ -15,8 +15,8 @@ public static class GameBoot
         HeartPopups.Register(PopupRegistry.For(app));
         app.Scenes.Register(Screens.MainScene, MainSceneLayout.Build);
         Menu.Maps.MapsFeature.Register(app);
+        Game.GameScreens.Register(app);
         Ranking.RankingFeature.Register(app);
         Account.AccountFeature.Register(app);
-        app.Scenes.Register(Screens.GameScene, () => BackScreenLayout.Build(Screens.GameScene, "game_prize_pool", "Prize pool", "game_leave", "Leave"));
     }
 }
