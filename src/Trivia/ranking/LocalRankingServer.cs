@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 using System.Text.Json;
@@ -20,9 +21,12 @@ public sealed class LocalRankingServer : DelegatingHandler
     const int Seed = 1907;
     const string PlayerDocuments = "cloud/playerData/";
 
+    // Drawn once per process on first use: the name tables take a while to load, and the rivals never change.
+    static readonly ConcurrentDictionary<int, Lazy<PlayerRanking[]>> RivalsByAvatarCount = new();
+
     readonly DataFolder _folder;
     readonly Func<string?> _signedInUser;
-    readonly IReadOnlyList<PlayerRanking> _rivals;
+    readonly int _avatarCount;
 
     /// <param name="signedInUser">The cloud user id of the player on this device, null while signed out.</param>
     /// <param name="avatarCount">How many avatars the rivals choose from.</param>
@@ -30,13 +34,13 @@ public sealed class LocalRankingServer : DelegatingHandler
     {
         _folder = folder;
         _signedInUser = signedInUser;
-        _rivals = Rivals(Math.Max(1, avatarCount));
+        _avatarCount = Math.Max(1, avatarCount);
     }
 
     /// <summary>The feed's rows as this server ranks them.</summary>
     public IReadOnlyList<PlayerRanking> GoldRanking()
     {
-        var rows = _rivals.ToList();
+        var rows = RivalsByAvatarCount.GetOrAdd(_avatarCount, count => new Lazy<PlayerRanking[]>(() => Rivals(count))).Value.ToList();
         if (_signedInUser() is { } userId && PlayerRow(userId) is { } player) rows.Add(player);
         return [.. rows.OrderByDescending(row => row.ranking_gold)];
     }

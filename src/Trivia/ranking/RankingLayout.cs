@@ -31,14 +31,14 @@ public static class RankingLayout
         var second = podium.Add(RankItemLayout.Podium(2, new(-290, 25)));
         var third = podium.Add(RankItemLayout.Podium(3, new(290, 25)));
 
-        var scroll = body.Add(new Node("List") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 560), Size = new(848, 590) });
+        var scroll = body.Add(new Node("List") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 560), Size = new(848, 770) });
         scroll.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.3f), CornerRadius = 40 });
         var content = scroll.Add(new Node("Content") { Stretch = Stretch.Horizontal });
         content.AddComponent(new VerticalLayout { Spacing = 12, Padding = new(4, 12, 4, 12), ChildAlignment = Alignment.UpperCenter });
         content.AddComponent(new ContentSizeFitter());
         scroll.AddComponent(new ScrollView { Content = content });
 
-        var loading = body.Add(new Node("LoadingIndicator") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 855), Size = new(140, 140) });
+        var loading = body.Add(new Node("LoadingIndicator") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 945), Size = new(140, 140) });
         loading.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/sparkle"), RaycastTarget = false });
         loading.AddComponent(new Spinner());
 

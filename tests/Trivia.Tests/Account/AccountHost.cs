@@ -13,6 +13,8 @@ namespace Trivia.Tests.Account;
 /// <summary>The real game booted to the main screen with the guest signed in; pages open in a recording browser.</summary>
 sealed class AccountHost : IDisposable
 {
+    /// <summary>The account tests boot whole games: one at a time keeps the machine free for the window tests.</summary>
+    public const string Collection = "Account games";
     public const string Popups = "PopupCanvas/PopupScreen/";
     public const string Settings = Popups + Popup_Setting.Name + "/Panel/Body/";
 

@@ -4,6 +4,7 @@ using Trivia.Platform.Storage;
 
 namespace Trivia.Tests.Account;
 
+[Collection(AccountHost.Collection)]
 public sealed class AppRatingTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Trivia.Shell.Boot;
 
 namespace Trivia.Tests.Account;
 
+[Collection(AccountHost.Collection)]
 public sealed class LanguageTests
 {
     const string Language = AccountHost.Popups + Popup_SettingLanguage.Name + "/Panel/Body/";

@@ -5,6 +5,7 @@ using Trivia.Platform.Input;
 
 namespace Trivia.Tests.Account;
 
+[Collection(AccountHost.Collection)]
 public sealed class RenameTests
 {
     // The shipped prices: 10 diamonds for the player's name, 5 for the pet's.

@@ -6,6 +6,7 @@ using Trivia.Shell.Audio;
 
 namespace Trivia.Tests.Account;
 
+[Collection(AccountHost.Collection)]
 public sealed class SettingsControlTests
 {
     static SettingsConfig Settings(AccountHost app) => ConfigLoader.Get<SettingsConfig>(app.App);

@@ -5,6 +5,7 @@ using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Account;
 
+[Collection(AccountHost.Collection)]
 public sealed class SignInTests
 {
     const string Facebook = AccountHost.Settings + "FacebookSignIn";

@@ -43,7 +43,8 @@ public sealed class NameInputField : Behaviour
 
     void Refresh()
     {
-        var caretOn = IsActiveAndEnabled && (int)(App.Current.Time.RealtimeSinceStartup / CaretBlinkSeconds) % 2 == 0;
+        // An empty box shows its placeholder alone; the caret comes with the first letter.
+        var caretOn = text.Length > 0 && IsActiveAndEnabled && (int)(App.Current.Time.RealtimeSinceStartup / CaretBlinkSeconds) % 2 == 0;
         textComponent.Value = text + (caretOn ? "|" : "");
         placeholder.Node.SetActive(text.Length == 0);
     }

@@ -15,7 +15,7 @@ public static class LanguageLayout
     {
         var languages = ConfigLoader.Get<SettingsConfig>(App.Current).languages;
         var flags = Resources.Current.LoadAllSprites("Settings/LangFlags");
-        var frame = AccountParts.Frame(Popup_SettingLanguage.Name, new(900, 500 + languages.Count * ButtonStep), "language_title", "Language");
+        var frame = AccountParts.Frame(Popup_SettingLanguage.Name, new(900, 420 + languages.Count * ButtonStep), "language_title", "Language");
         var buttons = languages.Select((language, row) =>
             LanguageButton(frame.Body, language, row < flags.Count ? flags[row] : null, row * ButtonStep)).ToList();
         var close = AccountParts.FooterClose(frame.Body);

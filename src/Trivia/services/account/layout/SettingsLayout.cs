@@ -51,10 +51,10 @@ public static class SettingsLayout
 
         sound.Slider.OnValueChanged.AddListener(popup.OnSoundFxVolumeChanged);
         music.Slider.OnValueChanged.AddListener(popup.OnMusicVolumeChanged);
-        sound.IconButton.OnClick.AddListener(() => popup.OnVolumeIcon(sound.Slider, Popup_Setting.SoundFx));
-        music.IconButton.OnClick.AddListener(() => popup.OnVolumeIcon(music.Slider, Popup_Setting.Music));
-        push.Switch.OnClick.AddListener(popup.OnPushAlarmChanged);
-        vibration.Switch.OnClick.AddListener(popup.OnVibrationChanged);
+        sound.IconButton!.OnClick.AddListener(() => popup.OnVolumeIcon(sound.Slider, Popup_Setting.SoundFx));
+        music.IconButton!.OnClick.AddListener(() => popup.OnVolumeIcon(music.Slider, Popup_Setting.Music));
+        push.Switch!.OnClick.AddListener(popup.OnPushAlarmChanged);
+        vibration.Switch!.OnClick.AddListener(popup.OnVibrationChanged);
         language.Button.OnClick.AddListener(() => popup.OpenPopup(Popup_SettingLanguage.Name));
         guest.SignIn.OnClick.AddListener(popup.OnGuestButton);
         facebook.SignIn.OnClick.AddListener(popup.SignInWithFacebook);
@@ -68,13 +68,14 @@ public static class SettingsLayout
         return frame.Popup;
     }
 
-    sealed record Control(Slider Slider, Image Icon, Image Handle, Image? Track, Button IconButton, Button Switch);
+    /// <summary>A control's parts: volumes have a tappable icon, switches a tappable slot.</summary>
+    sealed record Control(Slider Slider, Image Icon, Image Handle, Image? Track, Button? IconButton, Button? Switch);
 
     // Icon (tap to mute), label, and a gold bar with a knob to drag.
     static Control VolumeRow(Node body, string name, string key, string fallback, float top)
     {
         var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row"), top);
-        var icon = Icon(row, name + "Icon");
+        var icon = Icon(row, name + "Icon", tappable: true);
         AccountParts.RowLabel(row, key, fallback, x: -150, width: 280);
         var bar = row.Add(new Node(name + "Slider") { LocalPosition = new(205, 0), Size = new(360, 44) });
         bar.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_track") });
@@ -82,27 +83,26 @@ public static class SettingsLayout
         fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill"), RaycastTarget = false });
         var handle = Handle(bar, 74);
         var slider = bar.AddComponent(new Slider { Fill = fill, Handle = handle.Node });
-        return new Control(slider, icon, handle, null, icon.Node.GetComponent<Button>()!, null!);
+        return new Control(slider, icon, handle, null, icon.Node.GetComponent<Button>(), null);
     }
 
     // Icon, label, and an on/off slot that flips when tapped.
     static Control SwitchRow(Node body, string name, string key, string fallback, float top)
     {
         var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row"), top);
-        var icon = Icon(row, name + "Icon");
-        icon.Node.GetComponent<Button>()!.Interactable = false;
+        var icon = Icon(row, name + "Icon", tappable: false);
         AccountParts.RowLabel(row, key, fallback, x: -100, width: 380);
         var slot = row.Add(new Node(name + "Switch") { LocalPosition = new(305, 0), Size = new(200, 94) });
         var track = slot.AddComponent(new Image());
         var handle = Handle(slot, 80);
         var slider = slot.AddComponent(new Slider { WholeNumbers = true, Interactable = false, Handle = handle.Node });
-        return new Control(slider, icon, handle, track, icon.Node.GetComponent<Button>()!, slot.AddComponent(new Button()));
+        return new Control(slider, icon, handle, track, null, slot.AddComponent(new Button()));
     }
 
-    static Image Icon(Node row, string name)
+    static Image Icon(Node row, string name, bool tappable)
     {
         var icon = row.Add(new Node(name) { LocalPosition = new(-355, 0), Size = new(96, 96) });
-        icon.AddComponent(new Button());
+        if (tappable) icon.AddComponent(new Button());
         return icon.AddComponent(new Image { PreserveAspect = true });
     }
 
@@ -141,7 +141,7 @@ public static class SettingsLayout
         state.GetComponent<Image>()!.OutlineWidth = 4;
         state.GetComponent<Image>()!.OutlineColor = PopupStyle.Rim;
         state.Add(ScreenParts.Picture("Tick", "UI/selected", new(-355, 0), new(80, 80)));
-        AccountParts.RowLabel(state, withSignOut ? "settings_signed_in" : key, withSignOut ? "Signed in" : fallback, x: -80, width: 420);
+        AccountParts.RowLabel(state, withSignOut ? "settings_signed_in" : "settings_playing_as_guest", withSignOut ? "Signed in" : "Playing as a guest", x: -80, width: 420);
         Button? signOut = null;
         if (withSignOut)
         {

@@ -11,7 +11,7 @@ public static class SignInPromptLayout
     {
         var page = new Node(SignInPrompt.Name) { Stretch = Stretch.Both };
         page.Add(ScreenParts.Dim("Dim"));
-        var frame = AccountParts.Frame("Prompt", new(900, 980), "sign_in_title", "Sign in");
+        var frame = AccountParts.Frame("Prompt", new(900, 820), "sign_in_title", "Sign in");
         page.Add(frame.Popup);
         // The page is no popup of the popup layer: its close button answers the sign-in instead.
         frame.Close.OnClick.RemoveAllListeners();
