@@ -41,6 +41,17 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         Assert.Contains("Sound effects", texts);
         Assert.Contains("English", texts);
         Assert.Contains("Sign in with Facebook", texts);
+        Assert.DoesNotContain("Sign in with Apple", texts);
+    }
+
+    [WindowFact]
+    public void Where_Apple_offers_its_sign_in_the_settings_show_its_row()
+    {
+        using var host = BootedGame(app => app.Services.Register<IAppleSignIn>(new LocalAppleSignIn(isSupported: true)));
+        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
+        host.Advance(1.2f);
+
+        Assert.Contains("Sign in with Apple", Save(host, "settings-popup-apple"));
     }
 
     [WindowFact]
@@ -80,12 +91,13 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         Assert.Contains("Please enter a name to change.", texts);
     }
 
-    static HeadlessHost BootedGame()
+    static HeadlessHost BootedGame(Action<App>? configure = null)
     {
         var host = new HeadlessHost(app =>
         {
             // Nothing listens there: the probe fails at once and the main screen follows.
             app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+            configure?.Invoke(app);
             GameBoot.Boot(app);
         });
         var giveUp = DateTime.UtcNow.AddSeconds(20);
