@@ -14,7 +14,7 @@ namespace Trivia.Desktop.Tests.Game;
 [Collection(OffscreenRenderer.Collection)]
 public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
 {
-    readonly HeadlessHost _host = BootToAGame();
+    readonly HeadlessHost _host = RealGame.Boot();
 
     [WindowFact]
     public void A_question_shows_its_text_four_answers_the_timer_and_the_jokers()
@@ -44,15 +44,15 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     [WindowFact]
     public void Fifty_fifty_leaves_the_correct_answer_and_one_other()
     {
-        var answers = Answers();
         _host.Click($"{Screens.GameScene}/JokersPanel/JokerPrefab");
         _host.Advance(1.2f);
 
         Save("game-fifty-fifty");
 
-        var texts = _host.TextsOnScreen();
-        Assert.Contains(answers[Bank.correctAnswerIndex], texts);
-        Assert.Equal(2, answers.Count(texts.Contains));
+        var shown = Enumerable.Range(0, 4).Where(i => _host.Find(Answer(i) + "/" + BaseUIManager.LabelName)!.ActiveInHierarchy).ToList();
+        Assert.Contains(Bank.correctAnswerIndex, shown);
+        Assert.Equal(2, shown.Count);
+        Assert.Contains(Answers()[Bank.correctAnswerIndex], _host.TextsOnScreen());
     }
 
     QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
@@ -74,25 +74,6 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     {
         for (var frames = (int)(seconds * 60); frames > 0 && !condition(); frames--) _host.Frame();
         Assert.True(condition(), "The screen did not get there in time");
-    }
-
-    // The main screen, then a standard game started as the mode selection starts it.
-    static HeadlessHost BootToAGame()
-    {
-        var host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            GameBoot.Boot(app);
-        });
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        host.Frame();
-
-        PlayerDatabase.Instance.SetGameType(0);
-        host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
-        host.Advance(3f);
-        return host;
     }
 
     public void Dispose() => _host.Dispose();
