@@ -18,5 +18,7 @@ public static class GameBoot
         Rewards.RewardsFeature.Register(app);
         Game.GameScreens.Register(app);
         Ads.AdsFeature.Register(app);
+        Ranking.RankingFeature.Register(app);
+        Account.AccountFeature.Register(app);
     }
 }
