@@ -18,6 +18,10 @@ public sealed class GameServices
     public IAdverts? Adverts { get; init; }
     /// <summary>Builds the result panel under the given parent; without one a simple result line is shown.</summary>
     public Func<Node, IResultPanel>? ResultPanel { get; init; }
+    /// <summary>The seats and bots of versus and battle-royale games; the app's own one when not given here.</summary>
+    public IArena? Arena { get; init; }
+
+    public IArena? ArenaOrApp => Arena ?? (App.Current.Services.TryGet(out IArena arena) ? arena : null);
 
     public IAdverts AdvertsOrNone => Adverts ?? new UnavailableAdverts(Popups, Hub);
 
