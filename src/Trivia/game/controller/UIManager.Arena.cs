@@ -18,7 +18,7 @@ public sealed partial class UIManager
     internal bool _answersClosed;
 
     bool IsArena => gameType is 2 or 3;
-    IArena? Arena => services.ArenaOrApp;
+    IArena? Arena => services.Arena;
 
     /// <summary>Seats whose prize pool is shared: three in versus, every battle-royale entry.</summary>
     int PrizeSeats => gameType == 2 ? VersusPrizeSeats : Math.Max(1, Arena?.battleRoyaleMaxEntry ?? 1);

@@ -24,7 +24,7 @@ public abstract class Seat : Behaviour
     public bool battleRoyale { get; init; }
 
     protected static GameServices Services => GameServices.Of(App.Current)!;
-    protected static IArena? Arena => Services.ArenaOrApp;
+    protected static IArena? Arena => Services.Arena;
 
     Node Character(int i) => Node.GetChild(i);
     Node DefeatMark => Node.GetChild(2);

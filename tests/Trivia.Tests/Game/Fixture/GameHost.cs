@@ -17,6 +17,7 @@ sealed class GameHost : IDisposable
         {
             Popups = new FakePopups(app);
             Arena = arena?.Invoke();
+            if (Arena is not null) app.Services.Register<IArena>(Arena);
             app.Services.Register(new GameServices
             {
                 Rules = rules ?? TestRules.Default,
@@ -25,7 +26,6 @@ sealed class GameHost : IDisposable
                 Popups = Popups,
                 Sound = Sound,
                 Questions = receiver => Bank = new FakeBank(receiver, hasDatabase),
-                Arena = Arena,
             });
             GameScreens.Register(app);
             app.Scenes.Register("MainScene", () => new Node("MainScene"));
