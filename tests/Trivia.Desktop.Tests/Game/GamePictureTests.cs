@@ -5,7 +5,6 @@ using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Questions;
-using Trivia.Shell;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Desktop.Tests.Game;
@@ -79,16 +78,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     // The main screen, then a standard game started as the mode selection starts it.
     static HeadlessHost BootToAGame()
     {
-        var host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            GameBoot.Boot(app);
-        });
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        host.Frame();
-
+        var host = AppBoot.ToMainScreen();
         PlayerDatabase.Instance.SetGameType(0);
         host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
         host.Advance(3f);

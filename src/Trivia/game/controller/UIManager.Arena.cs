@@ -23,6 +23,16 @@ public sealed partial class UIManager
     /// <summary>Seats whose prize pool is shared: three in versus, every battle-royale entry.</summary>
     int PrizeSeats => gameType == 2 ? VersusPrizeSeats : Math.Max(1, Arena?.battleRoyaleMaxEntry ?? 1);
 
+    /// <summary>The seats take the middle of the screen, so the question number moves to the top bar's free right end.</summary>
+    void MoveStepToTopBar()
+    {
+        var step = stepText.Node;
+        step.Anchor = new(1, 0);
+        step.Pivot = new(1, 0.5f);
+        step.LocalPosition = new(-40, 105);
+        step.Size = new(260, 90);
+    }
+
     void PrepareArenaQuestion()
     {
         _botAnswers = [];

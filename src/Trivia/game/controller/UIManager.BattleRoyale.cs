@@ -17,6 +17,7 @@ public sealed partial class UIManager
         totalPrizeText.Value = "$" + services.Hub.DivideIntoThousands((long)RoomFee * (Arena?.battleRoyaleMaxEntry ?? 0));
         services.Hub.CorrectResolutionScale(battleRoyaleObjects[0]);
         services.Hub.SendEvent("br_mode_entered");
+        MoveStepToTopBar();
         LoadPlayers();
     }
 

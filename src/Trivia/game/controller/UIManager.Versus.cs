@@ -5,8 +5,8 @@ namespace Trivia.Game;
 // The versus game: two seats facing each other, the player and one bot.
 public sealed partial class UIManager
 {
-    public static readonly (float X, float PetX, float PetY) LeftFacing = (0, 150, 40);
-    public static readonly (float X, float PetX, float PetY) RightFacing = (0, -150, 40);
+    public static readonly (float X, float PetX, float PetY) LeftFacing = (0, 112, 40);
+    public static readonly (float X, float PetX, float PetY) RightFacing = (0, -112, 40);
 
     // ---- layout ----
     public Node versusContentTransform { get; init; } = null!;
@@ -19,6 +19,7 @@ public sealed partial class UIManager
         ActivateObjects(versusObjects);
         totalPrizeText.Value = "$" + services.Hub.DivideIntoThousands(2L * RoomFee);
         services.Hub.SendEvent("versus_mode_entered");
+        MoveStepToTopBar();
         LoadVersusPlayers();
     }
 

@@ -8,7 +8,7 @@ namespace Trivia.Game;
 /// </summary>
 public static class BattleRoyaleSeatLayout
 {
-    public static readonly System.Numerics.Vector2 Size = new(160, 106);
+    public static readonly System.Numerics.Vector2 Size = new(160, 104);
 
     public static Node Build()
     {

@@ -16,5 +16,6 @@ public static class GameBoot
         app.Scenes.Register(Screens.MainScene, MainSceneLayout.Build);
         Menu.Maps.MapsFeature.Register(app);
         Game.GameScreens.Register(app);
+        Game.Wiring.ArenaFeature.Register(app);
     }
 }
