@@ -12,6 +12,8 @@ public sealed partial class UIManager
     public const float BattleRoyaleRevealStep = 0.1f;
     public const float ArenaPrizeShare = 0.8f;
     public const int VersusPrizeSeats = 3;
+    public const string ModSelectionPopup = "Popup_ModSelection";
+    public const string RoomSelectionPopup = "Popup_RoomSelection";
 
     internal Player? _player;
     internal BotManager? _botManager;
@@ -22,6 +24,15 @@ public sealed partial class UIManager
 
     /// <summary>Seats whose prize pool is shared: three in versus, every battle-royale entry.</summary>
     int PrizeSeats => gameType == 2 ? VersusPrizeSeats : Math.Max(1, Arena?.battleRoyaleMaxEntry ?? 1);
+
+    /// <summary>Another versus or battle-royale game starts from the room list: its search takes the heart and the fee.</summary>
+    void BackToRoomSelection()
+    {
+        services.Popups.ClosePopup(ModSelectionPopup);
+        services.Popups.OpenPopup(RoomSelectionPopup);
+        services.Sound.StopMusic();
+        services.Sound.PlaySFX("IconSelection");
+    }
 
     /// <summary>The seats take the middle of the screen, so the question number moves to the top bar's free right end.</summary>
     void MoveStepToTopBar()

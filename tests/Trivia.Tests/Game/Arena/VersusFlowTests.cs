@@ -69,4 +69,21 @@ public class VersusFlowTests
         game.Host.Advance(8f);
         Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.outcome);
     }
+
+    [Fact]
+    public void Playing_again_goes_back_to_the_room_list_without_taking_a_heart()
+    {
+        using var game = ArenaGames.Versus(FakeArena.Skill(accuracy: 0, responseTime: 0));
+        game.WaitForAnswers();
+        game.ClickAndSettle(game.CorrectIndex);
+        var hearts = game.Profile.Hearts;
+
+        game.Host.Click($"{GameHost.Screen}/Result/ResultLine/ReplayButton");
+
+        Assert.Equal(UIManager.RoomSelectionPopup, game.Popups.Opened.Last());
+        Assert.Empty(game.Hub.ScenesLoaded);
+        Assert.Equal(hearts, game.Profile.Hearts);
+        Assert.Null(game.Sound.Music);
+        Assert.Equal("IconSelection", game.Sound.Effects.Last());
+    }
 }

@@ -38,6 +38,7 @@ sealed class FakeArena : IArena
     public void SetAvatarWidth(Image avatarImage, int? width = null) => avatarImage.Node.Size = avatarImage.Node.Size with { X = width ?? 325 };
     public string GenerateRandomName() => "Pet " + ++PetNames;
 
+
     /// <summary>Seat cards in order: the player at <paramref name="playerSeat"/>, bots "Bot 0", "Bot 1"... elsewhere.</summary>
     public static List<SeatCard> Cards(int seats, int playerSeat, int playerAvatar = 15) =>
         [.. Enumerable.Range(0, seats).Select(k => k == playerSeat
