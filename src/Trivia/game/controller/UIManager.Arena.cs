@@ -30,6 +30,7 @@ public sealed partial class UIManager
     {
         services.Popups.ClosePopup(ModSelectionPopup);
         services.Popups.OpenPopup(RoomSelectionPopup);
+        Arena?.StartRoomSelection();
         services.Sound.StopMusic();
         services.Sound.PlaySFX("IconSelection");
     }

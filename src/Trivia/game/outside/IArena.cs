@@ -36,6 +36,8 @@ public interface IArena
     Color GetColorByAvatarNumber(int avatarNumber);
     /// <summary>The image takes the selected avatar's width, or that width scaled to <paramref name="width"/>.</summary>
     void SetAvatarWidth(Image avatarImage, int? width = null);
+    /// <summary>Fills the room list again, once it is open, for the next game.</summary>
+    void StartRoomSelection();
     /// <summary>A fresh first and last name for a bot's pet.</summary>
     string GenerateRandomName();
 }

@@ -1,30 +1,33 @@
 using Trivia.Game;
-using Trivia.Game.Wiring;
+using Trivia.Menu.Matchmaking;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Game;
 
-/// <summary>Battle royale in the running app: the designers' bots, the profile's gold, the app's question database.</summary>
+/// <summary>Battle royale in the running app: seated by its search, against the designers' bots, on the app's question database.</summary>
 public class AppArenaFlowTests
 {
     [Fact]
     public void A_missed_question_in_the_bronze_room_ends_in_the_loss_or_tie_the_bots_decide_and_pays_it()
     {
         using var app = new AppGameHost();
-        var arena = (AppArena)app.App.Services.Get<IArena>();
-        var name = app.Profile.GetName();
-        arena.battleRoyalePlayers = [.. Enumerable.Range(0, 12).Select(k => new SeatCard(k == 3 ? name : "Bot " + k, k, app.Manager.GetAvatarSprite(k)))];
+        app.Profile.SetGold(5000);
         app.Profile.SetGameType(3);
         app.Manager.roomIndex = 0;
-        app.Manager.LoadScene(Screens.GameScene);
-        app.WaitForScreen(Screens.GameScene);
+        var popups = PopupManager.Instance!;
+        popups.OpenPopup(PopupNames.BattleRoyaleMatching);
+        popups.GetPopup(PopupNames.BattleRoyaleMatching)!.GetComponent<Popup_BattleRoyaleMatching>()!.DoStart(playerSeat: 3);
+        app.WaitForScreen(Screens.GameScene, gameSeconds: 15);
         var gold = app.Profile.GetGold();
+        Assert.Equal(4500, gold);
 
         // The designers' slowest bots think for up to thirteen seconds.
         app.Host.Advance(14f);
         var game = app.Game;
         Assert.Equal(11, game._botManager!.ActiveBotCount());
-        Assert.Empty(arena.battleRoyalePlayers);
+        Assert.Same(game.battleRoyaleContentTransform.GetChild(3).GetComponent<Player>(), game._player);
+        Assert.Empty(app.Manager.battleRoyalePlayers);
         app.ClickAndSettle(app.WrongIndex);
 
         var anyRight = game._botAnswers.Values.Any(info => info.LastAnswerIndex == app.CorrectIndex);

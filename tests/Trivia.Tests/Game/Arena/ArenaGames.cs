@@ -20,6 +20,11 @@ static class ArenaGames
     public static Node SeatsOf(this GameHost game) =>
         game.Profile.GameType == 2 ? game.Game.versusContentTransform : game.Game.battleRoyaleContentTransform;
 
+    /// <summary>The names on the game screen's seats, in seat order.</summary>
+    public static IEnumerable<string> SeatedNames(this UIManager game) =>
+        (game.gameType == 2 ? game.versusContentTransform : game.battleRoyaleContentTransform).Children
+            .Select(seat => seat.GetComponent<Bot>()!.playerNameText.Value);
+
     public static bool IsDefeated(this Seat seat) => seat.Node.GetChild(2).ActiveSelf;
 
     /// <summary>The avatar badges shown on the answer buttons.</summary>

@@ -81,6 +81,7 @@ public class VersusFlowTests
         game.Host.Click($"{GameHost.Screen}/Result/ResultLine/ReplayButton");
 
         Assert.Equal(UIManager.RoomSelectionPopup, game.Popups.Opened.Last());
+        Assert.Equal(1, game.Arena!.RoomSelectionStarts);
         Assert.Empty(game.Hub.ScenesLoaded);
         Assert.Equal(hearts, game.Profile.Hearts);
         Assert.Null(game.Sound.Music);

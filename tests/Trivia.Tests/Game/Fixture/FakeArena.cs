@@ -37,6 +37,8 @@ sealed class FakeArena : IArena
     public Color GetColorByAvatarNumber(int avatarNumber) => Rarity[avatarNumber % Rarity.Length];
     public void SetAvatarWidth(Image avatarImage, int? width = null) => avatarImage.Node.Size = avatarImage.Node.Size with { X = width ?? 325 };
     public string GenerateRandomName() => "Pet " + ++PetNames;
+    public int RoomSelectionStarts { get; private set; }
+    public void StartRoomSelection() => RoomSelectionStarts++;
 
 
     /// <summary>Seat cards in order: the player at <paramref name="playerSeat"/>, bots "Bot 0", "Bot 1"... elsewhere.</summary>

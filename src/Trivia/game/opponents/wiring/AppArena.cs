@@ -1,32 +1,29 @@
-using Bogus;
 using Trivia.Data;
+using Trivia.Menu.Matchmaking;
+using Trivia.Menu.Rooms;
 using Trivia.Platform;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Game.Wiring;
 
 /// <summary>
-/// The arena of the running app: the seats the matchmaking hands over, the player's look from the
-/// profile, the bots' tuning and pictures from the designers' records.
+/// The arena of the running app: the seats the matchmaking hands over through the game manager,
+/// the player's look from the profile, the bots' tuning and pictures from the designers' records.
 /// </summary>
 public sealed class AppArena(App app) : IArena
 {
     static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("No GameManager is live in this app");
     static PlayerDatabase Store => PlayerDatabase.Instance;
 
-    Faker? _names;
+    public IReadOnlyList<SeatCard> versusPlayers =>
+        [.. Manager.versusPlayers.Select(seat => new SeatCard(seat.nick.Value, seat.avatarIndex, seat.avatar.Sprite))];
 
-    public List<SeatCard> versusPlayers { get; set; } = [];
-    public List<SeatCard> battleRoyalePlayers { get; set; } = [];
-    IReadOnlyList<SeatCard> IArena.versusPlayers => versusPlayers;
-    IReadOnlyList<SeatCard> IArena.battleRoyalePlayers => battleRoyalePlayers;
+    public IReadOnlyList<SeatCard> battleRoyalePlayers =>
+        [.. Manager.battleRoyalePlayers.Select(seat => new SeatCard(seat.nick.Value, seat.avatarNumber, seat.avatar.Sprite))];
 
-    public void CleanActivePlayers()
-    {
-        versusPlayers = [];
-        battleRoyalePlayers = [];
-    }
+    public void CleanActivePlayers() => Manager.CleanActivePlayers();
 
     public BotData botData => ConfigLoader.Get<BotData>(app);
     public int battleRoyaleMaxEntry => Manager.gameConfig.battleRoyaleMaxEntry;
@@ -49,10 +46,8 @@ public sealed class AppArena(App app) : IArena
         else Manager.SetAvatarWidth(avatarImage);
     }
 
-    // Seeded from the app's random source, so a seeded app names the pets the same way.
-    public string GenerateRandomName()
-    {
-        _names ??= new Faker { Random = new Randomizer(app.Random.Range(0, int.MaxValue)) };
-        return _names.Name.FirstName() + " " + _names.Name.LastName();
-    }
+    public string GenerateRandomName() => NameGeneratorInstance.Instance?.GenerateRandomName() ?? "";
+
+    public void StartRoomSelection() =>
+        PopupManager.Instance?.GetPopup(PopupNames.RoomSelection)?.GetComponent<Popup_RoomSelection>()?.DoStart();
 }
