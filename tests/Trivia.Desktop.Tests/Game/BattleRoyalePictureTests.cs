@@ -54,7 +54,7 @@ public sealed class BattleRoyalePictureTests(OffscreenRenderer offscreen) : IDis
         return Screenshot.Read(path);
     }
 
-    static HeadlessHost BootToABattleRoyale() => AppBoot.ToArenaGame(gameType: 3, PlayerSeat);
+    static HeadlessHost BootToABattleRoyale() => RealGame.BootToArena(gameType: 3, PlayerSeat);
 
     public void Dispose() => _host.Dispose();
 }

@@ -5,6 +5,7 @@ using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Questions;
+using Trivia.Shell;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Desktop.Tests.Game;
@@ -13,7 +14,7 @@ namespace Trivia.Desktop.Tests.Game;
 [Collection(OffscreenRenderer.Collection)]
 public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
 {
-    readonly HeadlessHost _host = BootToAGame();
+    readonly HeadlessHost _host = RealGame.Boot();
 
     [WindowFact]
     public void A_question_shows_its_text_four_answers_the_timer_and_the_jokers()
@@ -73,16 +74,6 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     {
         for (var frames = (int)(seconds * 60); frames > 0 && !condition(); frames--) _host.Frame();
         Assert.True(condition(), "The screen did not get there in time");
-    }
-
-    // The main screen, then a standard game started as the mode selection starts it.
-    static HeadlessHost BootToAGame()
-    {
-        var host = AppBoot.ToMainScreen();
-        PlayerDatabase.Instance.SetGameType(0);
-        host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
-        host.Advance(3f);
-        return host;
     }
 
     public void Dispose() => _host.Dispose();

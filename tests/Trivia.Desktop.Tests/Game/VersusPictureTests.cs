@@ -9,7 +9,7 @@ namespace Trivia.Desktop.Tests.Game;
 [Collection(OffscreenRenderer.Collection)]
 public sealed class VersusPictureTests(OffscreenRenderer offscreen) : IDisposable
 {
-    readonly HeadlessHost _host = AppBoot.ToArenaGame(gameType: 2, playerSeat: 0);
+    readonly HeadlessHost _host = RealGame.BootToArena(gameType: 2, playerSeat: 0);
 
     [WindowFact]
     public void Two_seats_face_each_other_with_names_levels_and_pets()

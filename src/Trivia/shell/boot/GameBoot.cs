@@ -15,7 +15,11 @@ public static class GameBoot
         HeartPopups.Register(PopupRegistry.For(app));
         Menu.MainMenu.Register(app);
         Menu.Maps.MapsFeature.Register(app);
+        Rewards.RewardsFeature.Register(app);
         Game.GameScreens.Register(app);
         Game.Wiring.ArenaFeature.Register(app);
+        Ads.AdsFeature.Register(app);
+        Ranking.RankingFeature.Register(app);
+        Account.AccountFeature.Register(app);
     }
 }

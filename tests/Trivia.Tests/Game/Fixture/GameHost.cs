@@ -7,8 +7,10 @@ namespace Trivia.Tests.Game;
 /// <summary>A headless host that starts on the game screen, with the outside world in memory.</summary>
 sealed class GameHost : IDisposable
 {
+    /// <param name="configure">Registers more of the outside world (an advert manager, say) before the first screen.</param>
+    /// <param name="arena">The seats and bots of a versus or battle-royale game.</param>
     public GameHost(int gameType = 0, GameRules? rules = null, Action<FakeProfile>? profile = null, bool hasDatabase = true, int seed = 0,
-        Func<FakeArena>? arena = null, int room = 0)
+        Action<App>? configure = null, Func<FakeArena>? arena = null, int room = 0)
     {
         Profile = new FakeProfile { GameType = gameType };
         profile?.Invoke(Profile);
@@ -27,6 +29,7 @@ sealed class GameHost : IDisposable
                 Sound = Sound,
                 Questions = receiver => Bank = new FakeBank(receiver, hasDatabase),
             });
+            configure?.Invoke(app);
             GameScreens.Register(app);
             app.Scenes.Register("MainScene", () => new Node("MainScene"));
         }, seed);
