@@ -43,6 +43,22 @@ public class VersusFlowTests
     }
 
     [Fact]
+    public void The_twelfth_right_answer_wins_even_with_the_bot_right_all_along()
+    {
+        using var game = ArenaGames.Versus(FakeArena.Skill(accuracy: 100, responseTime: 0));
+        for (var q = 0; q < 12; q++)
+        {
+            Assert.Null(game.Game.outcome);
+            game.WaitForAnswers();
+            game.ClickAndSettle(game.CorrectIndex);
+        }
+
+        Assert.Equal(new GameOutcome(GameOutcome.Win, 1200, 3), game.Game.outcome);
+        Assert.True(game.Bots()[0].IsActive);
+        Assert.Contains("game_over_question_number_11", game.Hub.Events);
+    }
+
+    [Fact]
     public void The_last_pick_before_the_bot_answers_counts()
     {
         using var game = ArenaGames.Versus(FakeArena.Skill(accuracy: 0, responseTime: 0));
