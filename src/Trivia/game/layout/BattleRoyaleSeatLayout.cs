@@ -20,7 +20,7 @@ public static class BattleRoyaleSeatLayout
 
         var character = seat.Add(SeatParts.Character("Character", new(0, -12), 3));
         character.Add(SeatParts.Picture("Shine", "UI/sparkle", new(26, 26), Color.White)).LocalPosition = new(34, -26);
-        var avatar = SeatParts.Avatar(character, Player.BattleRoyaleAvatarWidth, 72, new(0, 0));
+        var avatar = SeatParts.Avatar(character, Seat.BattleRoyaleAvatarWidth, 72, new(0, 0));
 
         seat.Add(SeatParts.DefeatMark(64)).LocalPosition = new(0, -12);
 

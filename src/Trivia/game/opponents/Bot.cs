@@ -8,7 +8,6 @@ namespace Trivia.Game;
 /// <summary>A bot's seat: answers every question after a random delay with its configured accuracy.</summary>
 public sealed class Bot : Seat
 {
-    public const int BattleRoyaleAvatarWidth = 165;
     public const int LevelSpread = 4;
 
     public bool IsActive { get; private set; } = true;

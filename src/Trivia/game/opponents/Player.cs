@@ -3,8 +3,6 @@ namespace Trivia.Game;
 /// <summary>The human's seat: the profile's name and look.</summary>
 public sealed class Player : Seat
 {
-    public const int BattleRoyaleAvatarWidth = 165;
-
     protected override void Start()
     {
         var profile = Services.Profile;

@@ -13,6 +13,8 @@ public abstract class Seat : Behaviour
     public const float FallDistance = 3000f;
     public const float FallSeconds = 1f;
     public const float DefeatedAlpha = 0.5f;
+    /// <summary>The avatar's width in a battle-royale seat, in the avatar catalogue's units.</summary>
+    public const int BattleRoyaleAvatarWidth = 165;
 
     public required Text playerNameText { get; init; }
     public Text? petNameText { get; init; }
