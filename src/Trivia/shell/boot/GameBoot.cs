@@ -17,6 +17,7 @@ public static class GameBoot
         Menu.Maps.MapsFeature.Register(app);
         Rewards.RewardsFeature.Register(app);
         Game.GameScreens.Register(app);
+        Game.Wiring.ArenaFeature.Register(app);
         Ads.AdsFeature.Register(app);
         Ranking.RankingFeature.Register(app);
         Account.AccountFeature.Register(app);
