@@ -14,8 +14,8 @@ namespace Trivia.Tests.Rewards.Challenges;
 
 /// <summary>
 /// The game's boot to the main screen with a live profile, a recording cloud and advertising
-/// manager, a single-reward popup that records what it is shown and a main-screen badge that
-/// counts its refreshes. Records given to the constructor replace the package's.
+/// manager, the info popup, a single-reward popup that records what it is shown and a main-screen
+/// badge that counts its refreshes. Records given to the constructor replace the package's.
 /// </summary>
 sealed class RewardsHost : IDisposable
 {
@@ -29,6 +29,9 @@ sealed class RewardsHost : IDisposable
             if (playerData is not null) app.Services.Register(playerData);
             app.Services.Register<IProfileCloud>(Cloud);
             if (withAdverts) app.Services.Register<IRewardedAdverts>(Adverts);
+            // The info popup and its texts, as the app's wiring will provide them.
+            PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
+            app.Services.Register<ILocalizedTexts>(new GameManagerTexts(app));
             PopupRegistry.For(app).Register(PopupNames.WinReward, () =>
             {
                 var node = new Node(PopupNames.WinReward) { Stretch = Stretch.Both };
@@ -89,6 +92,11 @@ sealed class RecordingReveal : Behaviour, IRewardReveal
     public void DoStartDetails(int itemId, int itemAmount, string? functionsName, int winProbabilityPercent,
         string spriteName, string localizedName, bool isSelected, bool canDoubleReward) =>
         Shown.Add((itemId, itemAmount, functionsName, winProbabilityPercent, spriteName, localizedName, isSelected, canDoubleReward));
+}
+
+sealed class GameManagerTexts(App app) : ILocalizedTexts
+{
+    public string GetLocalizedValue(string key) => app.Services.Get<GameManager>().GetLocalizedValue(key);
 }
 
 /// <summary>Stands in for the main screen's challenge badge.</summary>
