@@ -68,19 +68,13 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
         {
             // Nothing listens there: the probe fails at once and the main screen follows.
             app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            app.Services.Register<IProfileCloud>(new ProfileCloud(app));
             GameBoot.Boot(app);
         });
         var giveUp = DateTime.UtcNow.AddSeconds(20);
         while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        var manager = host.App.Services.Get<GameManager>();
-        host.App.Services.Register<IGameRecords>(new Records(manager.gameConfig, manager.playerData));
-        host.Find(Screens.MainScene)!.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
         host.Frame();
         return host;
     }
-
-    sealed record Records(Data.GameConfiguration gameConfig, Data.PlayerData playerData) : IGameRecords;
 
     public void Dispose() => _host.Dispose();
 }

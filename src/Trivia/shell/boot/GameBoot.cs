@@ -1,5 +1,7 @@
 using Trivia.Platform;
+using Trivia.Profile;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Shell;
 
@@ -9,6 +11,8 @@ public static class GameBoot
     public static void Boot(App app)
     {
         app.Scenes.Register(Screens.FirstScene, FirstSceneLayout.Build);
+        PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
+        HeartPopups.Register(PopupRegistry.For(app));
         app.Scenes.Register(Screens.MainScene, MainSceneLayout.Build);
         Menu.Maps.MapsFeature.Register(app);
         Rewards.Challenges.ChallengesFeature.Register(app);

@@ -5,7 +5,6 @@ using Trivia.Profile;
 using Trivia.Rewards.Challenges;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Menu.Maps;
 using Trivia.Tests.Profile;
 using Trivia.Tests.Profile.Hearts;
 using Trivia.Tests.Shell.Boot;
@@ -14,7 +13,7 @@ namespace Trivia.Tests.Rewards.Challenges;
 
 /// <summary>
 /// The game's boot to the main screen with a live profile, a recording cloud and advertising
-/// manager, the info popup, a single-reward popup that records what it is shown and a main-screen
+/// manager, a single-reward popup that records what it is shown and a main-screen
 /// badge that counts its refreshes. Records given to the constructor replace the package's.
 /// </summary>
 sealed class RewardsHost : IDisposable
@@ -29,9 +28,6 @@ sealed class RewardsHost : IDisposable
             if (playerData is not null) app.Services.Register(playerData);
             app.Services.Register<IProfileCloud>(Cloud);
             if (withAdverts) app.Services.Register<IRewardedAdverts>(Adverts);
-            // The info popup and its texts, as the app's wiring will provide them.
-            PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
-            app.Services.Register<ILocalizedTexts>(new GameManagerTexts(app));
             PopupRegistry.For(app).Register(PopupNames.WinReward, () =>
             {
                 var node = new Node(PopupNames.WinReward) { Stretch = Stretch.Both };
@@ -40,9 +36,6 @@ sealed class RewardsHost : IDisposable
             });
         });
         Assert.True(Boot.BootToMainScene(), "The boot did not reach the main screen");
-        Host.App.Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
-        Profile = MainScreen.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
-        Host.App.Services.Register<IProfileStore>(new ProfileStoreOf(Profile));
         MainScreen.Add(new Node("Badge")).AddComponent(Badge);
         Host.Frame();
     }
@@ -50,7 +43,7 @@ sealed class RewardsHost : IDisposable
     public BootHost Boot { get; }
     public HeadlessHost Host => Boot.Host;
     public GameManager Manager => Boot.Manager;
-    public PlayerDatabase Profile { get; }
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
     public RecordingCloud Cloud { get; } = new();
     public RecordingAdverts Adverts { get; } = new();
     public RecordingReveal Reveal { get; } = new();
@@ -92,11 +85,6 @@ sealed class RecordingReveal : Behaviour, IRewardReveal
     public void DoStartDetails(int itemId, int itemAmount, string? functionsName, int winProbabilityPercent,
         string spriteName, string localizedName, bool isSelected, bool canDoubleReward) =>
         Shown.Add((itemId, itemAmount, functionsName, winProbabilityPercent, spriteName, localizedName, isSelected, canDoubleReward));
-}
-
-sealed class GameManagerTexts(App app) : ILocalizedTexts
-{
-    public string GetLocalizedValue(string key) => app.Services.Get<GameManager>().GetLocalizedValue(key);
 }
 
 /// <summary>Stands in for the main screen's challenge badge.</summary>
