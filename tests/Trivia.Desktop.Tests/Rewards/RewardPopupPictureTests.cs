@@ -49,6 +49,12 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
         Assert.Contains("Legendary", texts);
         Assert.Contains("Avatars", texts);
         Assert.Contains("1,500", texts);
+
+        foreach (var pet in new[] { 3, 7 }) Profile.UnlockPet(pet);
+        PopupManager.Instance!.GetPopup(InventoryLayout.Name)!.GetComponent<Inventory>()!.ChangeGroup(1);
+        var pets = Picture(InventoryLayout.Name, "inventory-pets");
+        Assert.Contains("Pets", pets);
+        Assert.Contains("+5EXP", pets);
     }
 
     List<string> Picture(string popup, string name)

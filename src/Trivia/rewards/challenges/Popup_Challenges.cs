@@ -54,7 +54,10 @@ public sealed class Popup_Challenges : Behaviour
             var progress = Profile.GetChallengeProgress(item.challengeCode);
             row.GetComponent<ChallengeItem>()!.SetItem(item, progress);
             var isAdvert = item.challengeCode == AdvertChallenge;
-            if (isAdvert) row.GetComponent<Button>()!.OnClick.AddListener(() => OnChallengeClicked(item));
+            var button = row.GetComponent<Button>()!;
+            if (isAdvert) button.OnClick.AddListener(() => OnChallengeClicked(item));
+            // A row without an action does not answer the pointer.
+            else button.HoverTint = button.PressedTint = button.NormalTint;
             row.Find(ChallengeItemLayout.AdvertHint)?.SetActive(isAdvert && progress < item.maxCount);
         }
     }
