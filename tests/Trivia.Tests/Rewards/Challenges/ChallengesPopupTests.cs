@@ -201,6 +201,20 @@ public sealed class ChallengesPopupTests : IDisposable
     }
 
     [Fact]
+    public void Without_an_advertising_manager_the_advert_row_says_so_and_changes_nothing()
+    {
+        using var app = new RewardsHost(Catalogue, withAdverts: false);
+        var popup = app.Open<Popup_Challenges>(Name);
+
+        popup.OnChallengeClicked(Catalogue.items[3]);
+        app.Host.Frame();
+
+        Assert.Contains("No advert is available right now.", app.Host.TextsOnScreen());
+        Assert.False(app.Manager.loadingScreen2.ActiveSelf);
+        Assert.Equal(0, app.Profile.GetChallengeProgress("challenge_8"));
+    }
+
+    [Fact]
     public void A_paid_out_advert_redraws_the_list_through_do_start()
     {
         var popup = OpenPopup();
