@@ -17,6 +17,6 @@ public static class GameBoot
         Menu.Maps.MapsFeature.Register(app);
         Rewards.Challenges.ChallengesFeature.Register(app);
         Rewards.InventoryFeature.Register(app);
-        app.Scenes.Register(Screens.GameScene, () => BackScreenLayout.Build(Screens.GameScene, "game_prize_pool", "Prize pool", "game_leave", "Leave"));
+        Game.GameScreens.Register(app);
     }
 }
