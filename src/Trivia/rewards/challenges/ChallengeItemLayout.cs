@@ -36,8 +36,9 @@ public static class ChallengeItemLayout
 
         var rewards = row.Add(new Node("Rewards") { LocalPosition = new(322, 0), Size = new(180, 170) });
         rewards.AddComponent(new VerticalLayout { Spacing = 12, ChildAlignment = Alignment.MiddleCenter });
-        rewards.Add(Badge("Diamond", "UI/diamond"));
-        rewards.Add(Badge("Gold", "UI/coin"));
+        // Hidden until the row's reward type shows them.
+        rewards.Add(Badge("Diamond", "UI/diamond")).SetActive(false);
+        rewards.Add(Badge("Gold", "UI/coin")).SetActive(false);
 
         row.AddComponent(new ChallengeItem
         {

@@ -176,6 +176,8 @@ public sealed class ChallengesPopupTests : IDisposable
         Assert.Equal((50, 5), (app.Profile.GetGold(), app.Profile.GetDiamonds()));
         Assert.Equal(0, app.Profile.GetChallengeProgress("challenge_7"));
         Assert.Empty(app.Reveal.Shown);
+        var badges = app.Popup(Name).Find(Body + "List/Content/challenge_7")!.GetComponent<ChallengeItem>()!.groupRewardTransform;
+        Assert.All(badges.Children, badge => Assert.False(badge.ActiveSelf));
         Assert.Contains(app.Logs, line => line.Contains("challenge_7") && line.Contains("\"hearts\""));
     }
 

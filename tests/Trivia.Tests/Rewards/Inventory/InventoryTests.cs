@@ -160,6 +160,21 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
+    public void Choosing_an_avatar_rebuilds_the_joker_strip_for_its_joker_count()
+    {
+        Profile.UnlockAvatar(2);
+        Open();
+        Assert.False(JokerTiles[2].GetChild(0).ActiveSelf);
+
+        Tiles[2].button.Click();
+
+        Assert.Equal(2, Profile.GetAvatar());
+        Assert.Contains("currentAvatarId=2", _app.Cloud.Calls);
+        Assert.Equal([true, true, true, false], JokerTiles.Select(tile => tile.GetChild(0).ActiveSelf));
+        Assert.Equal([false, false, true], Tiles.Take(3).Select(t => t.selected.ActiveSelf));
+    }
+
+    [Fact]
     public void A_joker_stock_is_shown_with_grouped_thousands()
     {
         Profile.UpdateJoker(2, 1500 - Profile.GetJoker(2));
