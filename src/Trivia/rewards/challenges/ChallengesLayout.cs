@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
@@ -32,7 +33,7 @@ public static class ChallengesLayout
         buttons.Add(close.Node);
         var claim = buttons.Add(new Node("ClaimRewardButton") { LocalPosition = new(222, 0), Size = new(420, 150) });
         claim.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
-        var claimButton = claim.AddComponent(new Button());
+        var claimButton = claim.AddComponent(new Button { Shortcut = Key.Enter });
         // Filled by the popup with the count, so no localized label overwrites it.
         var claimText = claim.Add(ScreenParts.Text("Label", "", new(0, -6), new(340, 100), 56, ShellStyle.Ink, bold: true)).GetComponent<Text>()!;
         claimText.BestFit = true;

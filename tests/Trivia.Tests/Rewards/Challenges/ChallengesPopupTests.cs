@@ -1,5 +1,6 @@
 using ChallengeItemConfig = Trivia.Data.ChallengeItemConfig;
 using Trivia.Platform;
+using Trivia.Platform.Input;
 using Trivia.Rewards.Challenges;
 using Trivia.Shell.Popups;
 using ChallengeItem = Trivia.Rewards.Challenges.ChallengeItem;
@@ -135,6 +136,21 @@ public sealed class ChallengesPopupTests : IDisposable
         Assert.Equal("0/10", RowView(0).progressText.Value);
         Assert.Equal(ChallengeItem.OpenColor, RowView(0).GetComponent<Image>()!.Color);
         Assert.Equal(1, _app.Badge.Refreshes);
+    }
+
+    [Fact]
+    public void Enter_claims_while_the_popup_is_shown()
+    {
+        _app.SetPurse(gold: 0, diamonds: 0);
+        _app.Profile.IncreaseChallengeProgress("challenge_7", 10);
+        _app.Host.PressKey(Key.Enter);
+        Assert.Equal(0, Gold);
+
+        OpenPopup();
+        _app.Host.PressKey(Key.Enter);
+
+        Assert.Equal(500, Gold);
+        Assert.Equal(0, _app.Profile.GetChallengeProgress("challenge_7"));
     }
 
     [Fact]
