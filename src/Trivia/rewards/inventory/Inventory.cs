@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Trivia.Data;
 using Trivia.Platform;
+using Trivia.Platform.Input;
 using Trivia.Profile;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
@@ -27,6 +28,8 @@ public sealed class Inventory : Behaviour
     public const string RarityKey = "rarity_text_";
     /// <summary>The names of the tabs, by tab index; a tab without one shows its picture alone.</summary>
     const float StockDigitWidth = 20;
+    /// <summary>On the desktop the number keys open the first tabs.</summary>
+    static readonly IReadOnlyList<Key> TabKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
     public static readonly IReadOnlyList<string> GroupNameKeys = ["inventory_tab_avatars", "inventory_tab_pets", "inventory_tab_icons"];
 
     public required Node gridParent { get; init; }
@@ -84,6 +87,7 @@ public sealed class Inventory : Behaviour
             group.selected.SetActive(i == _inventoryGroup);
             group.picture.Sprite = _inventoryGroupSprites[i];
             group.label.Value = i < GroupNameKeys.Count ? LocalizedFormat.Text(GroupNameKeys[i]) : "";
+            group.button.Shortcut = i < TabKeys.Count ? TabKeys[i] : null;
             var index = i;
             group.button.OnClick.AddListener(() => ChangeGroup(index));
         }

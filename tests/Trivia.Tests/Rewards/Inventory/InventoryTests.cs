@@ -1,5 +1,6 @@
 using Trivia.Data;
 using Trivia.Platform;
+using Trivia.Platform.Input;
 using Trivia.Profile;
 using Trivia.Rewards;
 using Trivia.Shell.Popups;
@@ -111,7 +112,7 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
-    public void The_tabs_follow_the_group_pictures_and_a_tab_opens_its_group()
+    public void The_tabs_follow_the_group_pictures_and_a_tab_or_its_number_key_opens_its_group()
     {
         Open();
         Assert.Equal(Resources.Current.LoadAllSprites(InventoryScreen.GroupPictures), Tabs.Select(t => t.picture.Sprite));
@@ -123,6 +124,11 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(1, Screen.InventoryGroupIndex);
         Assert.Equal([false, true, false], Tabs.Select(t => t.selected.ActiveSelf));
         Assert.Equal(Catalogues.petItems.Count, Tiles.Count);
+
+        _app.Host.PressKey(Key.D3);
+
+        Assert.Equal(2, Screen.InventoryGroupIndex);
+        Assert.Equal(_app.Manager.GetIconSprite("01"), Tiles[0].itemImage.Sprite);
     }
 
     [Fact]
