@@ -19,11 +19,14 @@ namespace Trivia.Tests.Rewards.Challenges;
 sealed class RewardsHost : IDisposable
 {
     public const string PopupScreen = PopupLayer.Name + "/PopupScreen/";
+    const string ClosedPort = "http://127.0.0.1:9/";
 
     public RewardsHost(ChallengeItemConfig? challenges = null, PlayerData? playerData = null, bool withAdverts = true)
     {
         Boot = new BootHost(configure: app =>
         {
+            // Nothing listens there: the probe fails at once, however busy the machine, and the main screen follows.
+            app.Services.Register(new ConnectivitySettings { probeUrl = ClosedPort, reachabilityOverride = true });
             if (challenges is not null) app.Services.Register(challenges);
             if (playerData is not null) app.Services.Register(playerData);
             app.Services.Register<IProfileCloud>(Cloud);
