@@ -126,7 +126,7 @@ public sealed class Inventory : Behaviour
             tile.background.Color = Catalogues.GetColorForRarity((int)look.Rarity);
             tile.itemImage.Sprite = getSprite(look.SpriteName);
             tile.itemImage.Node.Size = look.PictureSize;
-            tile.rarityText.Value = LocalizedFormat.Text(RarityKey + look.Rarity);
+            tile.rarityText.Value = RarityName(look.Rarity.ToString());
             tile.extraText.Node.SetActive(look.Extra is not null);
             tile.extraText.Value = look.Extra ?? "";
             var index = i;
@@ -217,7 +217,7 @@ public sealed class Inventory : Behaviour
     {
         if (!isJokerActive)
         {
-            ToastManager.Instance?.ShowToast(LocalizedFormat.Of(RequiredRarityKey, FindMinimumRarityForJoker(index)), RewardedOffer.ToastSeconds);
+            ToastManager.Instance?.ShowToast(LocalizedFormat.Of(RequiredRarityKey, RarityName(FindMinimumRarityForJoker(index))), RewardedOffer.ToastSeconds);
             return;
         }
         var popups = PopupManager.Instance;
@@ -230,6 +230,9 @@ public sealed class Inventory : Behaviour
         (avatars.FirstOrDefault(avatar => avatar.jokerCount == jokerIndex + 1)?.rarity ?? RarityLevel.Unique).ToString();
 
     public string FindMinimumRarityForJoker(int jokerIndex) => FindMinimumRarityForJoker(Catalogues.avatarItems, jokerIndex);
+
+    // The rarity as the tiles show it, so the message and the grid use the same word.
+    static string RarityName(string rarity) => LocalizedFormat.Text(RarityKey + rarity) is { Length: > 0 } text ? text : rarity;
 
     static Node Instantiate(string template, Node parent) =>
         Resources.Current.Instantiate(template, parent) ?? throw new InvalidOperationException($"The inventory's template {template} is not registered");

@@ -203,6 +203,24 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
+    public void The_locked_joker_message_names_the_rarity_as_the_tiles_do_in_the_players_language()
+    {
+        // Turkish.
+        _app.Manager.OnLanguageChanged(1);
+        _app.Host.Advance(0.5f);
+        var unique = _app.Manager.GetLocalizedValue("rarity_text_Unique");
+        Assert.NotEqual("Unique", unique);
+        Profile.UnlockAvatar(5);
+        Open();
+
+        JokerTiles[3].GetComponent<Button>()!.Click();
+        _app.Host.Frame();
+
+        Assert.Contains(string.Format(_app.Manager.GetLocalizedValue("required_avatar_rarity"), unique), _app.Host.TextsOnScreen());
+        Assert.Equal(unique, Tiles[2].rarityText.Value);
+    }
+
+    [Fact]
     public void Tapping_a_usable_joker_explains_it_in_the_info_popup()
     {
         Open();
