@@ -32,6 +32,12 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
         Assert.Contains("Answer 50 questions correctly", texts);
         Assert.Contains("31/50", texts);
         Assert.Contains("Claim (2)", texts);
+
+        var list = PopupManager.Instance!.GetPopup(PopupNames.Challenges)!.Find("Panel/Body/List")!.GetComponent<ScrollView>()!;
+        list.Offset = list.MaxOffset;
+        var end = Picture(PopupNames.Challenges, "challenges-popup-end");
+        Assert.Contains("Watch 5 ads", end);
+        Assert.Contains("Tap to watch an ad", end);
     }
 
     [WindowFact]
