@@ -27,10 +27,10 @@ public sealed class Inventory : Behaviour
     public const string JokerInfoKey = "info_joker_";
     public const string RarityKey = "rarity_text_";
     /// <summary>The names of the tabs, by tab index; a tab without one shows its picture alone.</summary>
-    const float StockDigitWidth = 20;
-    /// <summary>On the desktop the number keys open the first tabs.</summary>
-    static readonly IReadOnlyList<Key> TabKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
     public static readonly IReadOnlyList<string> GroupNameKeys = ["inventory_tab_avatars", "inventory_tab_pets", "inventory_tab_icons"];
+    // On the desktop the number keys open the first tabs.
+    static readonly IReadOnlyList<Key> TabKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
+    const float StockDigitWidth = 20;
 
     public required Node gridParent { get; init; }
     public required Node playerTransform { get; init; }
