@@ -225,9 +225,13 @@ public sealed class Inventory : Behaviour
         popups?.GetPopup(PopupNames.Info)?.GetComponent<Popup_Info>()?.SetInfo(JokerInfoKey + index);
     }
 
-    /// <summary>The rarity of the first avatar that allows exactly this joker as its last; "Unique" when none does.</summary>
+    /// <summary>
+    /// The rarity of the avatar with the fewest jokers that still allows this one (catalogue order among
+    /// equals), as the game screen tells it; "Unique" when none does. An avatar allowing exactly this
+    /// many comes first, and without one the next larger count still answers rightly.
+    /// </summary>
     public static string FindMinimumRarityForJoker(IReadOnlyList<AvatarItems> avatars, int jokerIndex) =>
-        (avatars.FirstOrDefault(avatar => avatar.jokerCount == jokerIndex + 1)?.rarity ?? RarityLevel.Unique).ToString();
+        (avatars.OrderBy(avatar => avatar.jokerCount).FirstOrDefault(avatar => avatar.jokerCount > jokerIndex)?.rarity ?? RarityLevel.Unique).ToString();
 
     public string FindMinimumRarityForJoker(int jokerIndex) => FindMinimumRarityForJoker(Catalogues.avatarItems, jokerIndex);
 

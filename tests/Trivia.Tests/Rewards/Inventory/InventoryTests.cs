@@ -238,13 +238,16 @@ public sealed class InventoryTests : IDisposable
         { [2, 2, 3, 4], 3, "Legendary" },
         { [2, 2, 3, 4], 2, "Elite" },
         { [2, 2, 3, 4], 1, "Normal" },
-        { [2, 2, 3, 4], 0, "Unique" },
+        { [2, 2, 3, 4], 0, "Normal" },
         { [2, 2, 3, 3], 3, "Unique" },
+        // No avatar allows exactly three: the Legendary one allowing four unlocks the third joker too.
+        { [2, 2, 2, 4], 2, "Legendary" },
+        { [4, 2, 3, 2], 1, "Rare" },
     };
 
     [Theory]
     [MemberData(nameof(RarityCases))]
-    public void The_rarity_for_a_joker_is_that_of_the_first_avatar_allowing_exactly_that_many(int[] jokerCounts, int jokerIndex, string rarity)
+    public void The_rarity_for_a_joker_is_that_of_the_avatar_with_the_fewest_jokers_that_allows_it(int[] jokerCounts, int jokerIndex, string rarity)
     {
         var avatars = jokerCounts.Select((count, i) => Avatar("01", count, (RarityLevel)i, 325)).ToList();
         Assert.Equal(rarity, InventoryScreen.FindMinimumRarityForJoker(avatars, jokerIndex));
