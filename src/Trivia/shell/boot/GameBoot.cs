@@ -13,7 +13,7 @@ public static class GameBoot
         app.Scenes.Register(Screens.FirstScene, FirstSceneLayout.Build);
         PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
         HeartPopups.Register(PopupRegistry.For(app));
-        app.Scenes.Register(Screens.MainScene, MainSceneLayout.Build);
+        Menu.MainMenu.Register(app);
         Menu.Maps.MapsFeature.Register(app);
         Rewards.Challenges.ChallengesFeature.Register(app);
         Rewards.InventoryFeature.Register(app);
