@@ -20,5 +20,7 @@ public static class GameBoot
         Rewards.InventoryFeature.Register(app);
         Game.GameScreens.Register(app);
         Ads.AdsFeature.Register(app);
+        Ranking.RankingFeature.Register(app);
+        Account.AccountFeature.Register(app);
     }
 }
