@@ -49,7 +49,7 @@ public static class ChallengeRewards
     {
         if (PopupManager.Instance is not { } popups) return;
         popups.OpenPopup(PopupNames.WinReward);
-        popups.GetPopup(PopupNames.WinReward)?.GetComponent<IRewardReveal>()
+        popups.GetPopup(PopupNames.WinReward)?.GetComponent<Popup_WinReward>()
             ?.DoStartDetails(0, item.rewardAmount, null, Rate(item), picture, name, false, canDouble);
     }
 }

@@ -1,3 +1,5 @@
+using Trivia.Ads;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
@@ -10,7 +12,7 @@ namespace Trivia.Rewards.Challenges;
 /// completed challenge at once and starts those again from zero. The advert challenge's row
 /// starts a rewarded advert. The popup keeps no state; it rebuilds whenever it is shown.
 /// </summary>
-public sealed class Popup_Challenges : Behaviour
+public sealed class Popup_Challenges : Behaviour, IChallengesList
 {
     public const string AdvertChallenge = "challenge_8";
     public const string ClaimKey = "claim_reward";
@@ -38,6 +40,7 @@ public sealed class Popup_Challenges : Behaviour
 
     protected override void OnEnable() => DoStart();
 
+    /// <summary>Redraws the rows and the claim button; a paid-out challenge advert calls it too.</summary>
     public void DoStart()
     {
         LoadChallenges();
@@ -91,9 +94,10 @@ public sealed class Popup_Challenges : Behaviour
             Profile.ResetChallengeProgress(item.challengeCode);
         }
         DoStart();
-        MainScreenBadge()?.SetQuestAlert();
+        MainScreen()?.SetQuestAlert();
     }
 
-    static IQuestAlert? MainScreenBadge() =>
-        App.Current.Scenes.Roots.SelectMany(root => root.GetComponentsInChildren<IQuestAlert>(includeInactive: true)).FirstOrDefault();
+    // The main screen's controller carries the challenge badge.
+    static MainSceneUIManager? MainScreen() =>
+        App.Current.Scenes.Roots.Select(root => root.GetComponentInChildren<MainSceneUIManager>(includeInactive: true)).FirstOrDefault(found => found is not null);
 }

@@ -1,6 +1,7 @@
 using ChallengeItemConfig = Trivia.Data.ChallengeItemConfig;
 using Trivia.Platform;
 using Trivia.Platform.Input;
+using Trivia.Rewards;
 using Trivia.Rewards.Challenges;
 using Trivia.Shell.Popups;
 using ChallengeItem = Trivia.Rewards.Challenges.ChallengeItem;
@@ -118,6 +119,9 @@ public sealed class ChallengesPopupTests : IDisposable
         _app.Profile.IncreaseChallengeProgress("challenge_7", 10);
         _app.Profile.IncreaseChallengeProgress("challenge_0", 5000);
         _app.Profile.IncreaseChallengeProgress("challenge_2", 1);
+        _app.MainMenu.SetQuestAlert();
+        Assert.True(_app.Badge.ActiveSelf);
+        Assert.Equal("2", _app.Badge.GetChild(0).GetComponent<Text>()!.Value);
         OpenPopup();
 
         _app.Click(Name, Claim);
@@ -127,15 +131,14 @@ public sealed class ChallengesPopupTests : IDisposable
         Assert.Equal(0, _app.Profile.GetChallengeProgress("challenge_7"));
         Assert.Equal(0, _app.Profile.GetChallengeProgress("challenge_0"));
         Assert.Equal(1, _app.Profile.GetChallengeProgress("challenge_2"));
-        Assert.Equal(
-            [(0, 500, null, 10, "gold_3", "gold", false, true), (0, 5, null, 0, "diamond_3", "diamond", false, true)],
-            _app.Reveal.Shown);
+        // Both refilled the one reward popup, which ends up showing the last paid.
         Assert.True(_app.Popup(PopupNames.WinReward).ActiveSelf);
+        Assert.Equal((0, 5, "", 0, "diamond_3", "diamond", true), Shown(_app.WinReward.PopsItem));
         Assert.Equal("Claim (0)", Popup().claimRewardButtonText.Value);
         Assert.False(ClaimButton.Interactable);
         Assert.Equal("0/10", RowView(0).progressText.Value);
         Assert.Equal(ChallengeItem.OpenColor, RowView(0).GetComponent<Image>()!.Color);
-        Assert.Equal(1, _app.Badge.Refreshes);
+        Assert.False(_app.Badge.ActiveSelf);
     }
 
     [Fact]
@@ -162,7 +165,20 @@ public sealed class ChallengesPopupTests : IDisposable
 
         Assert.Equal(300, Gold);
         Assert.Equal(3, Diamonds);
-        Assert.Equal([(0, 3, null, 33, "diamond_3", "diamond", false, false)], _app.Reveal.Shown);
+        Assert.Equal((0, 3, "", 33, "diamond_3", "diamond", false), Shown(_app.WinReward.PopsItem));
+        _app.Host.Advance(0.5f);
+        Assert.False(_app.WinReward.doubleRewardButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gold_challenge_shows_its_gold_in_the_reward_popup_which_offers_to_double_it()
+    {
+        _app.Profile.IncreaseChallengeProgress("challenge_7", 10);
+        OpenPopup().ClaimRewards();
+        _app.Host.Advance(0.5f);
+
+        Assert.Equal((0, 500, "", 10, "gold_3", "gold", true), Shown(_app.WinReward.PopsItem));
+        Assert.True(_app.WinReward.doubleRewardButton.ActiveSelf);
     }
 
     [Fact]
@@ -191,7 +207,7 @@ public sealed class ChallengesPopupTests : IDisposable
 
         Assert.Equal((50, 5), (app.Profile.GetGold(), app.Profile.GetDiamonds()));
         Assert.Equal(0, app.Profile.GetChallengeProgress("challenge_7"));
-        Assert.Empty(app.Reveal.Shown);
+        Assert.False(app.Popup(PopupNames.WinReward).ActiveSelf);
         var badges = app.Popup(Name).Find(Body + "List/Content/challenge_7")!.GetComponent<ChallengeItem>()!.groupRewardTransform;
         Assert.All(badges.Children, badge => Assert.False(badge.ActiveSelf));
         Assert.Contains(app.Logs, line => line.Contains("challenge_7") && line.Contains("\"hearts\""));
@@ -219,17 +235,20 @@ public sealed class ChallengesPopupTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_advertising_manager_the_advert_row_says_so_and_changes_nothing()
+    public void A_challenge_advert_watched_to_its_end_counts_one_step_on_the_open_list()
     {
         using var app = new RewardsHost(Catalogue, withAdverts: false);
         var popup = app.Open<Popup_Challenges>(Name);
 
         popup.OnChallengeClicked(Catalogue.items[3]);
-        app.Host.Frame();
+        for (var frame = 0; frame < 120 && app.Advertising.Playing is null; frame++) app.Host.Frame();
+        Assert.NotNull(app.Advertising.Playing);
+        app.Host.Advance(app.Advertising.Settings.advertSeconds + 0.5f);
 
-        Assert.Contains("No advert is available right now.", app.Host.TextsOnScreen());
+        Assert.Equal(1, app.Profile.GetChallengeProgress("challenge_8"));
+        var row = app.Popup(Name).Find(Body + "List/Content/challenge_8")!.GetComponent<ChallengeItem>()!;
+        Assert.Equal("1/8", row.progressText.Value);
         Assert.False(app.Manager.loadingScreen2.ActiveSelf);
-        Assert.Equal(0, app.Profile.GetChallengeProgress("challenge_8"));
     }
 
     [Fact]
@@ -273,6 +292,9 @@ public sealed class ChallengesPopupTests : IDisposable
     }
 
     Popup_Challenges Popup() => _app.Popup(Name).GetComponent<Popup_Challenges>()!;
+
+    static (int Id, int Amount, string Function, int Rate, string Sprite, string Name, bool CanDouble) Shown(PopsItem item) =>
+        (item.ItemIds, item.ItemAmounts, item.FunctionsName, item.WinProbabilityPercents, item.SpriteNames, item.LocalizedNames, item.CanDoubleReward);
 
     static ChallengeRow Row(string code, int maxCount, string rewardType, int amount) => new()
     {

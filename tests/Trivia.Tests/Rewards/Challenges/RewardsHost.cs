@@ -1,8 +1,10 @@
 using Trivia.Data;
+using Trivia.Menu.Main;
 using Trivia.Platform;
+using Trivia.Platform.Ads;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
-using Trivia.Rewards.Challenges;
+using Trivia.Rewards;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Profile;
@@ -12,9 +14,9 @@ using Trivia.Tests.Shell.Boot;
 namespace Trivia.Tests.Rewards.Challenges;
 
 /// <summary>
-/// The game's boot to the main screen with a live profile, a recording cloud and advertising
-/// manager, a single-reward popup that records what it is shown and a main-screen
-/// badge that counts its refreshes. Records given to the constructor replace the package's.
+/// The game's boot to the main screen with a live profile, a recording cloud, quick simulated
+/// adverts and, unless told otherwise, an advertising manager that only records the offers it is
+/// given. Records given to the constructor replace the package's.
 /// </summary>
 sealed class RewardsHost : IDisposable
 {
@@ -31,15 +33,10 @@ sealed class RewardsHost : IDisposable
             if (playerData is not null) app.Services.Register(playerData);
             app.Services.Register<IProfileCloud>(Cloud);
             if (withAdverts) app.Services.Register<IRewardedAdverts>(Adverts);
-            PopupRegistry.For(app).Register(PopupNames.WinReward, () =>
-            {
-                var node = new Node(PopupNames.WinReward) { Stretch = Stretch.Both };
-                node.AddComponent(Reveal);
-                return node;
-            });
+            // The simulated advertising service, quick: a short load and a short advert.
+            app.Services.Register(new SimulatedAdSettings { loadSeconds = 0.1f, advertSeconds = 1f });
         });
         Assert.True(Boot.BootToMainScene(), "The boot did not reach the main screen");
-        MainScreen.Add(new Node("Badge")).AddComponent(Badge);
         Host.Frame();
     }
 
@@ -49,8 +46,11 @@ sealed class RewardsHost : IDisposable
     public PlayerDatabase Profile => PlayerDatabase.Instance;
     public RecordingCloud Cloud { get; } = new();
     public RecordingAdverts Adverts { get; } = new();
-    public RecordingReveal Reveal { get; } = new();
-    public CountingBadge Badge { get; } = new();
+    public Popup_WinReward WinReward => Popup(PopupNames.WinReward).GetComponent<Popup_WinReward>()!;
+    public SimulatedAdvertising Advertising => (SimulatedAdvertising)SimulatedAdvertising.For(Host.App);
+    public MainSceneUIManager MainMenu => MainScreen.GetComponentInChildren<MainSceneUIManager>()!;
+    /// <summary>The challenge badge of the main screen.</summary>
+    public Node Badge => MainMenu.sideIcons[MainSceneUIManager.ChallengesIcon].Node.GetChild(2);
     public Node MainScreen => Host.Find(Screens.MainScene)!;
     public IEnumerable<string> Logs => Host.App.LogLines.Select(l => l.Message);
 
@@ -80,20 +80,4 @@ sealed class RewardsHost : IDisposable
     public void Dispose() => Boot.Dispose();
 }
 
-/// <summary>Stands in for the single-reward popup: keeps every prize it is asked to show, in order.</summary>
-sealed class RecordingReveal : Behaviour, IRewardReveal
-{
-    public List<(int Id, int Amount, string? Function, int Rate, string Sprite, string Name, bool Selected, bool CanDouble)> Shown { get; } = [];
 
-    public void DoStartDetails(int itemId, int itemAmount, string? functionsName, int winProbabilityPercent,
-        string spriteName, string localizedName, bool isSelected, bool canDoubleReward) =>
-        Shown.Add((itemId, itemAmount, functionsName, winProbabilityPercent, spriteName, localizedName, isSelected, canDoubleReward));
-}
-
-/// <summary>Stands in for the main screen's challenge badge.</summary>
-sealed class CountingBadge : Behaviour, IQuestAlert
-{
-    public int Refreshes { get; private set; }
-
-    public void SetQuestAlert() => Refreshes++;
-}
