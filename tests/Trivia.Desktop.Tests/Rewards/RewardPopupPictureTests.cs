@@ -82,11 +82,15 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
             app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
             GameBoot.Boot(app);
         });
+        // As a player sees it: the main screen, once its entry has lifted the loading panel.
         var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        host.Frame();
+        while (!MainScreenShown(host) && DateTime.UtcNow < giveUp) host.Frame();
+        Assert.True(MainScreenShown(host), "The main screen did not show");
         return host;
     }
+
+    static bool MainScreenShown(HeadlessHost host) =>
+        host.App.Scenes.ActiveSceneName == Screens.MainScene && GameManager.Instance is { loadingScreen0.ActiveSelf: false };
 
     public void Dispose() => _host.Dispose();
 }
