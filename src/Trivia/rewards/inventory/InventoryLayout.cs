@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Account;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Localization;
@@ -13,8 +14,6 @@ namespace Trivia.Rewards;
 public static class InventoryLayout
 {
     public const string Name = "Popup_Inventory";
-    public const string ChangeNamePopup = "Popup_ChangeName";
-    public const string ChangePetNamePopup = "Popup_ChangePetName";
     public const int Columns = 4;
     static readonly Vector2 PanelSize = new(1000, 1780);
     const float Width = 888;
@@ -73,8 +72,8 @@ public static class InventoryLayout
             activateSprites = [Resources.Current.LoadSprite("UI/tile_locked"), Resources.Current.LoadSprite("UI/tile")],
             inventoryDetailsParent = items,
         });
-        changeName.OnClick.AddListener(() => inventory.OnOpenPopup(ChangeNamePopup));
-        changePetName.OnClick.AddListener(() => inventory.OnOpenPopup(ChangePetNamePopup));
+        changeName.OnClick.AddListener(() => inventory.OnOpenPopup(Popup_ChangeName.Name));
+        changePetName.OnClick.AddListener(() => inventory.OnOpenPopup(Popup_ChangePetName.Name));
         return frame.Popup;
     }
 

@@ -285,6 +285,20 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(_app.Manager.GetPetSprite(0), inventory.petImage.Sprite);
     }
 
+    [Theory]
+    [InlineData("ChangeNameButton", "Popup_ChangeName")]
+    [InlineData("ChangePetNameButton", "Popup_ChangePetName")]
+    public void The_rename_buttons_of_the_card_open_their_popups(string button, string popup)
+    {
+        Open();
+
+        _app.Host.Click(RewardsHost.PopupScreen + Name + "/Panel/Body/PlayerCard/Rename/" + button);
+        _app.Host.Advance(PopupManager.OpenSeconds);
+
+        Assert.True(_app.Popup(popup).ActiveSelf);
+        Assert.True(Popup.ActiveSelf);
+    }
+
     int SelectSounds() => _app.Host.Audio.Voices.Count(v => v.ClipPath.Contains(InventoryScreen.SelectSound));
 
     static AvatarItems Avatar(string sprite, int jokers, RarityLevel rarity, int width) =>
