@@ -82,7 +82,7 @@ public sealed class Popup_Challenges : Behaviour, IChallengesList
             Log.Info(item.challengeCode + " zaten tamamlandı.");
             return;
         }
-        RewardedOffer.Request(AdvertChallenge);
+        RewardedOffer.Request(AdRewardTypes.Challenge8);
     }
 
     public void ClaimRewards()
