@@ -85,7 +85,9 @@ public sealed partial class UIManager : BaseUIManager
                 ShowBattleRoyale();
                 break;
         }
-        if (gameType is 0 or 1) services.Hub.CorrectResolutionScale(progressObjects[0]);
+        if (gameType is not (0 or 1)) return;
+        services.Hub.CorrectResolutionScale(progressObjects[0]);
+        _player = progressObjects[0].GetComponent<Player>();
     }
 
     int RoomFee => Rules.roomFees[Math.Clamp(services.Hub.roomIndex, 0, Rules.roomFees.Count - 1)];

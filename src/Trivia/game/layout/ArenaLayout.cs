@@ -9,6 +9,8 @@ public static class ArenaLayout
     public const int BattleRoyaleColumns = 6;
     public const string VsKey = "matchmaking_vs";
     public static readonly Vector2 SeatsSpace = new(1020, 214);
+    /// <summary>The seats row starts just under the top bar.</summary>
+    public const float SeatsTop = 178;
 
     public sealed record Seats(Node versusContent, Node versusPanel, Node battleRoyaleContent, Node battleRoyalePanel);
 
@@ -38,7 +40,7 @@ public static class ArenaLayout
 
     static Node Panel(string name)
     {
-        var panel = new Node(name) { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), LocalPosition = new(0, 178), Size = SeatsSpace };
+        var panel = new Node(name) { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), LocalPosition = new(0, SeatsTop), Size = SeatsSpace };
         panel.SetActive(false);
         return panel;
     }

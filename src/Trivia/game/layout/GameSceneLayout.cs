@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Platform.Ads;
 using Trivia.Platform.Input;
 
 namespace Trivia.Game;
@@ -7,12 +8,18 @@ namespace Trivia.Game;
 /// <summary>
 /// "GameScene": the top bar (leave, prize pool, withdraw), the player and the question number, the
 /// question panel, the timer, four answer capsules, the joker row, and the overlays (phone call,
-/// leave question, no questions, result).
+/// leave question, no questions, result). Everything the player plays with stands above the
+/// banner strip at the bottom.
 /// </summary>
 public static class GameSceneLayout
 {
     public const int AnswerCount = 4;
-    public static readonly Vector2 AnswerSize = new(960, 160);
+    public static readonly Vector2 AnswerSize = new(960, 146);
+    const float AnswerSpacing = 16;
+    const float KeysHintGap = 8;
+    /// <summary>Room under the joker discs for a joker's price tag.</summary>
+    const float JokersGap = 24;
+    const float KeysHintHeight = 46;
     static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
     static readonly Key[] LetterKeys = [Key.A, Key.B, Key.C, Key.D];
 
@@ -44,40 +51,41 @@ public static class GameSceneLayout
         withdraw.SetActive(false);
 
         // ---- the player and the question number ----
-        var seat = screen.Add(new Node("PlayerSeat") { Anchor = new(0, 0), Pivot = new(0, 0), LocalPosition = new(40, 195), Size = new(120, 120) });
-        seat.SetActive(false);
-        seat.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/avatar_badge"), Color = GameTheme.Gold });
-        seat.Add(new Node("Avatar") { Size = new(100, 100) })
-            .AddComponent(new Image { Sprite = hub.GetAvatarSprite(services.Profile.GetAvatar()), PreserveAspect = true });
-        var step = screen.Add(new Node("Step") { Anchor = new(0.5f, 0), LocalPosition = new(0, 255), Size = new(700, 90) })
+        var seat = screen.Add(PlayerSeat());
+        // Beside the seat: the question number, and over it for a moment the level's title.
+        var besideSeat = new Vector2(VersusSeatLayout.Size.X / 2, ArenaLayout.SeatsTop + VersusSeatLayout.Size.Y / 2);
+        var step = screen.Add(new Node("Step") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(640, 90) })
                          .AddComponent(GameTheme.Label("", 52, GameTheme.Moonlight));
 
-        var title = screen.Add(new Node("LevelTitle") { Anchor = new(0.5f, 0), LocalPosition = new(0, 255), Size = new(720, 160) });
+        var title = screen.Add(new Node("LevelTitle") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(640, 142) });
         title.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
-        title.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 40) }).AddComponent(GameTheme.Label("", 60));
+        title.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 36) }).AddComponent(GameTheme.Label("", 56));
         title.SetActive(false);
         var arena = ArenaLayout.Build(screen, hub);
 
         // ---- question, timer, answers ----
-        var questionPanel = screen.Add(new Node("QuestionPanel") { LocalPosition = new(0, -360), Size = new(980, 400) });
+        var questionPanel = screen.Add(new Node("QuestionPanel") { LocalPosition = new(0, -385), Size = new(980, 330) });
         questionPanel.AddComponent(GameTheme.Panel(56));
         var question = questionPanel.Add(new Node("Question") { Stretch = Stretch.Both, Margin = new(56, 40, 56, 40) })
                                     .AddComponent(new Text { BestFit = true, MinSize = 34, MaxSize = 66, Bold = true, ShadowOffset = new(0, 4) });
 
-        var timer = screen.Add(new Node("Timer") { LocalPosition = new(0, -100), Size = new(900, 64) });
+        var timer = screen.Add(new Node("Timer") { LocalPosition = new(0, -170), Size = new(900, 64) });
         timer.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/timer_track") });
         var fill = timer.Add(new Node("Fill") { Stretch = Stretch.Both, Margin = new(8, 8, 8, 8) });
         fill.AddComponent(new Image());
         var slider = timer.AddComponent(new Slider { Fill = fill, Interactable = false });
 
-        var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 330), Size = new(AnswerSize.X, AnswerCount * AnswerSize.Y + (AnswerCount - 1) * 24) });
-        buttons.AddComponent(new VerticalLayout { Spacing = 24 });
+        var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 192), Size = new(AnswerSize.X, AnswerCount * AnswerSize.Y + (AnswerCount - 1) * AnswerSpacing) });
+        buttons.AddComponent(new VerticalLayout { Spacing = AnswerSpacing });
         for (var i = 0; i < AnswerCount; i++) buttons.Add(AnswerButton(i));
 
         // ---- jokers and the phone call ----
-        var jokers = screen.Add(new Node("JokersPanel") { Anchor = new(0.5f, 1), LocalPosition = new(0, -160), Size = new(1000, JokerPrefab.Size.Y) });
+        // Bottom up from the banner's top edge: the key hint, then the joker row.
+        var keysHintBottom = BannerLayout.Height + KeysHintGap;
+        var jokersBottom = keysHintBottom + KeysHintHeight + JokersGap;
+        var jokers = screen.Add(new Node("JokersPanel") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -jokersBottom), Size = new(1000, JokerPrefab.Size.Y) });
         jokers.AddComponent(new HorizontalLayout { Spacing = 40, ChildAlignment = Alignment.MiddleCenter });
-        screen.Add(new Node("KeysHint") { Anchor = new(0.5f, 1), LocalPosition = new(0, -34), Size = new(1000, 50) })
+        screen.Add(new Node("KeysHint") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -keysHintBottom), Size = new(1000, KeysHintHeight) })
               .AddComponent(new Text { Value = hub.GetLocalizedValue("game_keys_hint"), FontSize = 32, Color = GameTheme.Moonlight.WithAlpha(0.7f) });
 
         var phone = screen.Add(new Node("PhoneJokerPanel") { LocalPosition = new(0, -610), Size = new(900, 150) });
@@ -126,6 +134,20 @@ public static class GameSceneLayout
         stay.OnClick.AddListener(manager.StayInGame);
         noQuestions.GetComponentInChildren<Button>(includeInactive: true)!.OnClick.AddListener(manager.OnLeaveGame);
         return screen;
+    }
+
+    // The player's own seat in standard and progress games: the versus seat, facing the quiz.
+    static Node PlayerSeat()
+    {
+        var seat = VersusSeatLayout.Build();
+        seat.Name = "PlayerSeat";
+        seat.Anchor = new(0, 0);
+        seat.Pivot = new(0, 0);
+        seat.LocalPosition = new((Screen.ReferenceWidth - ArenaLayout.SeatsSpace.X) / 2, ArenaLayout.SeatsTop);
+        seat.GetComponent<Player>()!.Enabled = true;
+        UIManager.SetObjectAnimation(seat, 0);
+        seat.SetActive(false);
+        return seat;
     }
 
     // Child 0 the letter (it answers to A–D), then the answer text and the row of pickers' badges:

@@ -77,8 +77,9 @@ public sealed class Text : Component, IGraphic, IFadable
         foreach (var line in lines)
         {
             if (line.Text.Length == 0) continue;
+            // The shadow and the outline fade with the text, so a faded-out text leaves nothing behind.
             if (ShadowOffset != Vector2.Zero)
-                into.Add(Command(line, world * Matrix3x2.CreateTranslation(ShadowOffset * scale), ShadowColor, alpha, size, scale, outline: false));
+                into.Add(Command(line, world * Matrix3x2.CreateTranslation(ShadowOffset * scale), ShadowColor, alpha * Color.A, size, scale, outline: false));
             into.Add(Command(line, world, Color, alpha, size, scale, outline: OutlineWidth > 0));
         }
     }
@@ -95,7 +96,7 @@ public sealed class Text : Component, IGraphic, IFadable
             FlipX = place.FlipX,
             Color = color.WithAlpha(color.A * alpha),
             OutlineWidth = outline ? OutlineWidth * scale : 0,
-            OutlineColor = OutlineColor.WithAlpha(OutlineColor.A * alpha),
+            OutlineColor = OutlineColor.WithAlpha(OutlineColor.A * Color.A * alpha),
             Asset = line.Text,
             FontSize = size * scale,
             Bold = Bold,

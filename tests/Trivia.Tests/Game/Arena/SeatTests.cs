@@ -33,6 +33,26 @@ public class SeatTests
         Assert.Equal("icon_03", player.iconImage!.Sprite!.Name);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Standard_and_progress_games_seat_the_player_alone_with_name_pet_icon_and_level(int gameType)
+    {
+        using var game = new GameHost(gameType, arena: () => new FakeArena());
+        game.Host.Frame();
+
+        var player = game.Game._player!;
+        Assert.Same(game.Game.progressObjects[0].GetComponent<Player>(), player);
+        Assert.True(player.Node.ActiveInHierarchy);
+        Assert.False(player.Node.GetComponent<Bot>()!.Enabled);
+        Assert.Equal(FakeArena.PlayerName, player.playerNameText.Value);
+        Assert.Equal("Pamuk", player.petNameText!.Value);
+        Assert.Equal("3", player.levelText!.Value);
+        Assert.Equal("pet_05", player.petImage!.Sprite!.Name);
+        Assert.Equal("icon_03", player.iconImage!.Sprite!.Name);
+        Assert.Contains(FakeArena.PlayerName, game.Host.TextsOnScreen());
+    }
+
     [Fact]
     public void A_card_with_the_player_name_is_the_player_seat_whatever_avatar_it_carries()
     {

@@ -62,6 +62,20 @@ public class TextTests
     }
 
     [Fact]
+    public void A_fading_text_fades_its_shadow_and_outline_with_it()
+    {
+        var node = new Node("title") { Size = new(600, 100) };
+        var text = node.AddComponent(new Text { Value = "Level 1", ShadowOffset = new Vector2(0, 4), OutlineWidth = 3, Fonts = Fonts.Default });
+        text.Alpha = 0.2f;
+
+        var commands = Drawing.Commands(node);
+
+        Assert.Equal(0.45f * 0.2f, commands[0].Color.A, 4);
+        Assert.Equal(0.2f, commands[1].Color.A, 4);
+        Assert.Equal(0.2f, commands[1].OutlineColor.A, 4);
+    }
+
+    [Fact]
     public void Best_fit_shrinks_a_long_text_into_its_box()
     {
         var node = new Node("question") { Size = new(500, 135) };
