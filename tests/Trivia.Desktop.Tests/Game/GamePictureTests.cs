@@ -10,7 +10,7 @@ using Trivia.Shell.Boot;
 
 namespace Trivia.Desktop.Tests.Game;
 
-/// <summary>A standard game in the real app, drawn by the real renderer: a question, the ladder between two, and fifty-fifty.</summary>
+/// <summary>A standard game in the real app, drawn by the real renderer: a question, the ladder between two, fifty-fifty, the phone call and the second chance.</summary>
 [Collection(OffscreenRenderer.Collection)]
 public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
 {
@@ -53,6 +53,42 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         Assert.Contains(Bank.correctAnswerIndex, shown);
         Assert.Equal(2, shown.Count);
         Assert.Contains(Answers()[Bank.correctAnswerIndex], _host.TextsOnScreen());
+    }
+
+    [WindowFact]
+    public void The_phone_friend_names_an_answer_beside_the_player_seat()
+    {
+        // A new game screen with an avatar that unlocks every joker, the phone among them.
+        var manager = _host.App.Services.Get<GameManager>();
+        var avatars = manager.playerData.avatarItems;
+        PlayerDatabase.Instance.SetAvatar(Enumerable.Range(0, avatars.Count).First(i => avatars[i].jokerCount == 4));
+        manager.LoadScene(Screens.GameScene);
+        _host.Advance(3f);
+        var game = UIManager.Current!;
+
+        _host.PressKey(Trivia.Platform.Input.Key.P);
+        _host.Advance(1.5f);
+
+        var shot = Save("game-phone");
+
+        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
+        Assert.StartsWith("I'm pretty sure it's ", game.phoneJokerText.Value);
+        var texts = _host.TextsOnScreen();
+        Assert.Contains(game.phoneJokerText.Value, texts);
+        Assert.Contains(PlayerDatabase.Instance.GetName(), texts);
+    }
+
+    [WindowFact]
+    public void A_wrong_answer_offers_a_second_chance_over_the_dimmed_game()
+    {
+        _host.Click(Answer((Bank.correctAnswerIndex + 1) % 4));
+        Advance(() => PopupIsShown(Popup_AdsForContinue.PopupName), 6f);
+        _host.Advance(0.5f);
+
+        var shot = Save("game-continue-offer");
+
+        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
+        Assert.Contains("Watch ad", _host.TextsOnScreen());
     }
 
     QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;

@@ -52,7 +52,7 @@ public static class GameSceneLayout
 
         // ---- the player and the question number ----
         var seat = screen.Add(PlayerSeat());
-        // Beside the seat: the question number, and over it for a moment the level's title.
+        // Beside the seat: the question number, and over it for a moment the level's title or the phone call.
         var besideSeat = new Vector2(VersusSeatLayout.Size.X / 2, ArenaLayout.SeatsTop + VersusSeatLayout.Size.Y / 2);
         var step = screen.Add(new Node("Step") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(640, 90) })
                          .AddComponent(GameTheme.Label("", 52, GameTheme.Moonlight));
@@ -88,7 +88,8 @@ public static class GameSceneLayout
         screen.Add(new Node("KeysHint") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -keysHintBottom), Size = new(1000, KeysHintHeight) })
               .AddComponent(new Text { Value = hub.GetLocalizedValue("game_keys_hint"), FontSize = 32, Color = GameTheme.Moonlight.WithAlpha(0.7f) });
 
-        var phone = screen.Add(new Node("PhoneJokerPanel") { LocalPosition = new(0, -610), Size = new(900, 150) });
+        // The friend speaks beside the player's seat, leaving the question and the prize in sight.
+        var phone = screen.Add(new Node("PhoneJokerPanel") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(660, 150) });
         phone.AddComponent(new Image { Color = Color.White, CornerRadius = 40, OutlineWidth = 6, OutlineColor = GameTheme.Gold });
         phone.Add(new Node("Icon") { Anchor = new(0, 0.5f), LocalPosition = new(80, 0), Size = new(100, 100) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("MagicPop/joker_phone"), PreserveAspect = true });
