@@ -11,6 +11,7 @@ public static class GameBoot
         app.Scenes.Register(Screens.FirstScene, FirstSceneLayout.Build);
         app.Scenes.Register(Screens.MainScene, MainSceneLayout.Build);
         Menu.Maps.MapsFeature.Register(app);
+        Rewards.MagicPop.PrizesFeature.Register(app);
         app.Scenes.Register(Screens.GameScene, () => BackScreenLayout.Build(Screens.GameScene, "game_prize_pool", "Prize pool", "game_leave", "Leave"));
     }
 }

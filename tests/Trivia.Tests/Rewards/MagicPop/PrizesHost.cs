@@ -1,0 +1,112 @@
+using Microsoft.Extensions.Time.Testing;
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Platform.Storage;
+using Trivia.Profile;
+using Trivia.Rewards.MagicPop;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Profile;
+using Trivia.Shell;
+
+namespace Trivia.Tests.Rewards;
+
+/// <summary>
+/// The game's boot to the main screen (the probe failing at once) with a started profile, the purse and info popups, a prize
+/// popup that records what it is handed, a clock the test moves and a vibration it counts.
+/// </summary>
+sealed class PrizesHost : IDisposable
+{
+    public const string PopupScreen = PopupLayer.Name + "/PopupScreen/";
+
+    /// <param name="boxes">Replaces the package's box record.</param>
+    /// <param name="dataFolder">A data folder kept from an earlier host (a restart).</param>
+    public PrizesHost(MagicPopConfig? boxes = null, string? dataFolder = null)
+    {
+        Host = new HeadlessHost(app =>
+        {
+            // Nothing listens there: the probe fails at once and the main screen follows.
+            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+            if (boxes is not null) app.Services.Register(boxes);
+            var registry = PopupRegistry.For(app);
+            HeartPopups.Register(registry);
+            registry.Register(PopupNames.Info, PopupInfoLayout.Build);
+            registry.Register(PopupNames.WinReward, RecordingReveal.Build);
+            app.Services.Register<TimeProvider>(Clock);
+            app.Services.Register<IProfileCloud>(new RecordingCloud());
+            app.Services.Register<IVibration>(Vibration);
+            // The app has no texts service of its own yet; the info popup reads the game manager's.
+            app.Services.Register<ILocalizedTexts>(new ManagerTexts(app));
+            GameBoot.Boot(app);
+        }, dataFolder: dataFolder);
+        var giveUp = DateTime.UtcNow.AddSeconds(20);
+        while (Host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) Host.Frame();
+        Assert.Equal(Screens.MainScene, Host.App.Scenes.ActiveSceneName);
+        Host.Frame();
+        Host.App.Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
+        Profile = MainScreen.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
+        Host.Frame();
+    }
+
+    public HeadlessHost Host { get; }
+    public GameManager Manager => Host.App.Services.Get<GameManager>();
+    public PlayerDatabase Profile { get; }
+    public CountingVibration Vibration { get; } = new();
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+    public PrefsStore Prefs => PrefsStore.For(Host.App);
+    public Node MainScreen => Host.Find(Screens.MainScene)!;
+    public RecordingReveal Reveal => Popup(PopupNames.WinReward).GetComponent<RecordingReveal>()!;
+    public IEnumerable<string> SoundsPlayed => Host.Audio.Voices.Select(voice => System.IO.Path.GetFileNameWithoutExtension(voice.ClipPath));
+
+    public Node Popup(string name) => PopupManager.Instance!.GetPopup(name)!;
+
+    public bool IsOpen(string name) => Popup(name).ActiveSelf;
+
+    /// <summary>Opens the popup and lets it grow in.</summary>
+    public T Open<T>(string name) where T : Component
+    {
+        PopupManager.Instance!.OpenPopup(name);
+        Host.Advance(PopupManager.OpenSeconds);
+        return Popup(name).GetComponent<T>()!;
+    }
+
+    public void Click(string popup, string path) => Host.Click(PopupScreen + popup + "/" + path);
+
+    public void Dispose() => Host.Dispose();
+}
+
+/// <summary>The prize popup's stand-in: it keeps the prizes it is asked to show.</summary>
+sealed class RecordingReveal : Behaviour, IPrizeReveal
+{
+    public List<MagicPopItem> Shown { get; } = [];
+
+    public static Node Build()
+    {
+        var popup = new Node(PopupNames.WinReward) { Stretch = Stretch.Both };
+        popup.AddComponent(new RecordingReveal());
+        return popup;
+    }
+
+    public void DoStart(PopsItem popItemWin) => Shown.Add(popItemWin.ToItem());
+
+    public void DoStartDetails(int itemId, int itemAmount, string? functionsName, int winProbabilityPercent,
+        string spriteName, string localizedName, bool isSelected, bool canDoubleReward) =>
+        Shown.Add(new MagicPopItem
+        {
+            itemId = itemId, itemAmount = itemAmount, functionName = functionsName ?? "", winProbabilityPercent = winProbabilityPercent,
+            spriteName = spriteName, localizedName = localizedName, canDoubleReward = canDoubleReward,
+        });
+}
+
+sealed class ManagerTexts(App app) : ILocalizedTexts
+{
+    public string GetLocalizedValue(string key) => app.Services.Get<GameManager>().GetLocalizedValue(key);
+}
+
+sealed class CountingVibration : IVibration
+{
+    public int Count { get; private set; }
+
+    public void Vibrate() => Count++;
+}
