@@ -93,6 +93,7 @@ public sealed class SlotDrawTests
         Assert.True(winner.IsSelected);
         Assert.True(slot._winningFrame.ActiveSelf);
         Assert.Equal(200, prizes.Profile.GetGold());
+        Assert.DoesNotContain("CashOut", prizes.SoundsPlayed);
         Assert.Equal([winner.ToItem()], prizes.Reveal.Shown);
         Assert.False(slot._spinning);
         Assert.True(slot.playButton.Interactable);
