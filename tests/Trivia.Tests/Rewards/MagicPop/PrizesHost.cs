@@ -7,6 +7,7 @@ using Trivia.Profile;
 using Trivia.Rewards.MagicPop;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Menu.Maps;
 using Trivia.Tests.Profile;
 using Trivia.Shell;
 
@@ -98,25 +99,6 @@ sealed class RecordingReveal : Behaviour, IPrizeReveal
             itemId = itemId, itemAmount = itemAmount, functionName = functionsName ?? "", winProbabilityPercent = winProbabilityPercent,
             spriteName = spriteName, localizedName = localizedName, canDoubleReward = canDoubleReward,
         });
-}
-
-/// <summary>The game manager's view of the profile, as the app's start-up will wire it.</summary>
-sealed class ProfileStoreOf(PlayerDatabase profile) : IProfileStore
-{
-    public Node Node => profile.Node;
-    public void LoadHearts() => profile.LoadHearts();
-    public void UpdateGold(int amount) => profile.UpdateGold(amount);
-    public void UpdateDiamonds(int amount) => profile.UpdateDiamonds(amount);
-    public void IncreaseHeart(int count) => profile.IncreaseHeart(count);
-    public void ReduceHeart(int count) => profile.ReduceHeart(count);
-    public void GainExp(int amount) => profile.GainExp(amount);
-    public int GetAvatar() => profile.GetAvatar();
-    public int GetPet() => profile.GetPet();
-    public int GetGold() => profile.GetGold();
-    public int GetDiamonds() => profile.GetDiamonds();
-    public int GetHearts() => profile.GetHearts();
-    public int GetLevel() => profile.GetLevel();
-    public string GetName() => profile.GetName();
 }
 
 sealed class ManagerTexts(App app) : ILocalizedTexts
