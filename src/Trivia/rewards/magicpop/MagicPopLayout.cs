@@ -38,7 +38,10 @@ public static class MagicPopLayout
         cell.Add(new Node("Card") { Stretch = Stretch.Both })
             .AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 48, OutlineWidth = 6, OutlineColor = PopupStyle.Rim });
         cell.AddComponent(new Button());
-        cell.Add(ScreenParts.Label("Title", titleKey, title, new(0, -310), new(380, 90), 56, PopupStyle.Gold, bold: true));
+        var caption = cell.Add(ScreenParts.Label("Title", titleKey, title, new(-20, -300), new(300, 90), 56, PopupStyle.Gold, bold: true)).GetComponent<Text>()!;
+        caption.BestFit = true;
+        caption.MaxSize = 56;
+        caption.MinSize = 32;
         cell.Add(ScreenParts.Picture("Chest", chest, new(0, -40), new(340, 340)));
 
         var effect = cell.Add(new Node("OpenedEffect") { LocalPosition = new(0, -40), Size = new(420, 420) });
@@ -58,9 +61,9 @@ public static class MagicPopLayout
         price.Add(ScreenParts.Text("Amount", "", new(-30, 0), new(200, 90), 58, ShellStyle.Ink, bold: true));
         price.Add(ScreenParts.Picture("Currency", currency, new(105, 0), new(80, 80)));
 
-        var info = cell.Add(new Node("Info") { Anchor = new(1f, 0f), LocalPosition = new(-52, 52), Size = new(72, 72) });
-        info.AddComponent(new Image { Color = PopupStyle.Gold, CornerRadius = 36, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
-        info.Add(new Node("Letter") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "i", FontSize = 50, Bold = true, Color = PopupStyle.PanelBottom });
+        var info = cell.Add(new Node("Info") { Anchor = new(1f, 0f), LocalPosition = new(-44, 44), Size = new(64, 64) });
+        info.AddComponent(new Image { Color = PopupStyle.Gold, CornerRadius = 32, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
+        info.Add(new Node("Letter") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "i", FontSize = 44, Bold = true, Color = PopupStyle.PanelBottom });
         return cell;
     }
 }

@@ -30,7 +30,7 @@ public static class SlotLayout
 
         var chest = body.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestOpen/0_diamond", new(0, -640), new(230, 230)));
 
-        var window = body.Add(new Node("SlotParent") { LocalPosition = new(0, -40), Size = new(460, 3 * Pitch * ReelScale) });
+        var window = body.Add(new Node("SlotParent") { LocalPosition = new(0, -40), Size = new(320, 3 * Pitch * ReelScale) });
         body.Add(new Node("WindowRim") { LocalPosition = window.LocalPosition, Size = window.Size + new Vector2(36) })
             .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim.WithAlpha(0.8f), CornerRadius = 44, RaycastTarget = false });
         window.SetAsLastSibling();

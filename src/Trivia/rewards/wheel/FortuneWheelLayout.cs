@@ -40,6 +40,10 @@ public static class FortuneWheelLayout
         var items = new List<WheelItem>();
         for (var i = 0; i < slices.Count; i++) items.Add(Slice(root, slices[i], i, slices.Count));
 
+        for (var i = 0; i < slices.Count; i++) root.Add(Divider(i * 360f / slices.Count));
+        // A gold band over the slices' outer edge.
+        wheel.Add(new Node("InnerRim") { Size = new(Diameter + 6) })
+             .AddComponent(new Image { Color = Color.White.WithAlpha(0f), CornerRadius = Diameter / 2 + 3, OutlineWidth = 16, OutlineColor = PopupStyle.Rim, RaycastTarget = false });
         var lanterns = wheel.Add(Lanterns());
         wheel.Add(Hub());
         wheel.Add(Pointer());
@@ -94,6 +98,15 @@ public static class FortuneWheelLayout
         amount.GetComponent<Text>()!.OutlineWidth = 3;
         amount.GetComponent<Text>()!.OutlineColor = PopupStyle.PanelBottom;
         return new WheelItem { id = slice.id, image = picture.GetComponent<Image>()!, text = amount.GetComponent<Text>()!, appearFX = appear, amount = slice.amount };
+    }
+
+    // A thin gold spoke along the border between two slices.
+    static Node Divider(float rotation)
+    {
+        var spoke = new Node("Divider") { Size = new(Diameter), Rotation = rotation };
+        spoke.Add(new Node("Line") { LocalPosition = new(0, -Diameter / 4), Size = new(8, Diameter / 2) })
+             .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 4, RaycastTarget = false });
+        return spoke;
     }
 
     // A flash of light over the slice as it appears.
