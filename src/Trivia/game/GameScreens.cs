@@ -1,3 +1,4 @@
+using Trivia.Game.Wiring;
 using Trivia.Platform;
 
 namespace Trivia.Game;
@@ -5,9 +6,14 @@ namespace Trivia.Game;
 /// <summary>Registers the game screen and the joker template with the app.</summary>
 public static class GameScreens
 {
+    /// <summary>The game screen talks to the app's singletons unless its outside world was registered beforehand.</summary>
     public static void Register(App app)
     {
-        app.Scenes.Register(UIManager.SceneName, GameSceneLayout.Build);
+        app.Scenes.Register(UIManager.SceneName, () =>
+        {
+            if (GameServices.Of(app) is null) app.Services.Register(AppGameServices.Create(app));
+            return GameSceneLayout.Build();
+        });
         JokerPrefab.Register(Resources.For(app));
     }
 }

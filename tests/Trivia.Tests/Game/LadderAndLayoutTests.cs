@@ -52,8 +52,12 @@ public class LadderAndLayoutTests
     public void Stage_rows_are_named_by_question_index_with_the_top_prize_on_top()
     {
         using var game = new GameHost();
+        game.Popups.OpenPopup(StagePanel.PopupName);
+        game.Host.Frame();
         var ladder = game.Popups.GetPopup(StagePanel.PopupName)!.Find("Panel/Ladder")!;
-        Assert.Equal(Enumerable.Range(0, 12).Reverse().Select(k => k.ToString()), ladder.Children.Select(c => c.Name));
+        Assert.Equal(Enumerable.Range(0, 13).Reverse().Select(k => k.ToString()), ladder.Children.Select(c => c.Name));
         Assert.Equal(["Number", "Prize", "Stars"], ladder.GetChild(0).Children.Select(c => c.Name));
+        Assert.Equal("$1,000,000", ladder.GetChild(0).Find("Prize/Amount/Text")!.GetComponent<Trivia.Platform.Text>()!.Value);
+        Assert.Equal(["", "12", "1"], new[] { 0, 1, 12 }.Select(i => ladder.GetChild(i).Find("Number")!.GetComponent<Trivia.Platform.Text>()!.Value));
     }
 }

@@ -8,7 +8,7 @@ namespace Trivia.Game;
 /// </summary>
 public sealed partial class UIManager : BaseUIManager
 {
-    public const string GameTheme = "GameTheme";
+    public const string MusicName = "GameTheme";
     public const string JokerTemplatePath = "Inventory/JokerPrefab";
 
     // ---- layout ----
@@ -33,7 +33,7 @@ public sealed partial class UIManager : BaseUIManager
 
     protected override void Start()
     {
-        services.Sound.PlayMusic(GameTheme, loop: true);
+        services.Sound.PlayMusic(MusicName, loop: true);
         _questionManager = services.Questions(this);
         _timeLeft = Rules.questionTimeLimit;
         timeSlider.MaxValue = Rules.questionTimeLimit;

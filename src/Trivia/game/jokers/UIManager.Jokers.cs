@@ -1,4 +1,5 @@
 using System.Collections;
+using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Platform.Input;
 

@@ -4,10 +4,12 @@ using Trivia.Platform;
 
 namespace Trivia.Game;
 
-/// <summary>"Popup_StagePanel": the prize ladder, the top prize on top, one row per question.</summary>
+/// <summary>
+/// "Popup_StagePanel": the prize ladder, one row per entry of the prize list, so the top prize
+/// stands on top; row k holds what k correct answers have won and the stars of question k + 1.
+/// </summary>
 public static class StagePanelLayout
 {
-    public const int Rows = 12;
     static readonly Vector2 RowSize = new(640, 88);
     /// <summary>Rows that stand on a guaranteed amount.</summary>
     static readonly int[] SafeRows = [4, 8];
@@ -17,38 +19,41 @@ public static class StagePanelLayout
         var popup = new Node(StagePanel.PopupName) { Stretch = Stretch.Both };
         popup.AddComponent(new Image { Color = GameTheme.Clear });
 
-        var panel = popup.Add(new Node("Panel") { Size = new(820, 1500) });
+        var rows = GameServices.Of(App.Current)!.Rules.rewards.Count;
+        var panel = popup.Add(new Node("Panel") { Size = new(820, rows * 100 + 230) });
         panel.AddComponent(GameTheme.Panel());
         panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 10), Size = new(720, 160) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
         panel.Add(new Node("TitleText") { Anchor = new(0.5f, 0), LocalPosition = new(0, 0), Size = new(600, 110) })
              .AddComponent(GameTheme.Label(Localized("stage_title"), 58));
 
-        var ladder = panel.Add(new Node("Ladder") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(RowSize.X, Rows * 100) });
+        var ladder = panel.Add(new Node("Ladder") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(RowSize.X, rows * 100) });
         ladder.AddComponent(new VerticalLayout { Spacing = 12, ChildAlignment = Alignment.LowerCenter });
-        var items = new StageItem[Rows];
-        for (var k = Rows - 1; k >= 0; k--) items[k] = Row(ladder, k);
+        var items = new StageItem[rows];
+        for (var k = rows - 1; k >= 0; k--) items[k] = Row(ladder, k, isTop: k == rows - 1);
         popup.AddComponent(new StagePanel { stageItems = items });
         popup.SetActive(false);
         return popup;
     }
 
     // Child 0 the question number, child 1 the prize (its text two levels down), child 2 the stars.
-    static StageItem Row(Node ladder, int k)
+    // The top prize has neither number nor stars: no question follows it.
+    static StageItem Row(Node ladder, int k, bool isTop)
     {
         var row = ladder.Add(new Node(k.ToString(CultureInfo.InvariantCulture)) { Size = RowSize });
         var step = row.AddComponent(new Image { Sprite = Sprite("UI/ladder_step") });
 
         var number = row.Add(new Node("Number") { Anchor = new(0, 0.5f), LocalPosition = new(70, 0), Size = new(90, 70) })
-                        .AddComponent(new Text { Value = (k + 1).ToString(CultureInfo.InvariantCulture), FontSize = 44, Bold = true, Color = GameTheme.Moonlight.WithAlpha(0.6f) });
+                        .AddComponent(new Text { Value = isTop ? "" : (k + 1).ToString(CultureInfo.InvariantCulture), FontSize = 44, Bold = true, Color = GameTheme.Moonlight.WithAlpha(0.6f) });
 
         var prize = row.Add(new Node("Prize") { Anchor = new(0, 0.5f), Pivot = new(0, 0.5f), LocalPosition = new(130, 0), Size = new(300, 70) });
         prize.Add(new Node("Amount") { Stretch = Stretch.Both })
              .Add(new Node("Text") { Stretch = Stretch.Both })
-             .AddComponent(new Text { FontSize = 44, Bold = true, Color = SafeRows.Contains(k) ? GameTheme.Gold : Color.White, Alignment = Alignment.MiddleLeft });
+             .AddComponent(new Text { FontSize = 44, Bold = true, Color = isTop || SafeRows.Contains(k) ? GameTheme.Gold : Color.White, Alignment = Alignment.MiddleLeft });
 
         var stars = row.Add(new Node("Stars") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-44, 0), Size = new(168, 56) });
         stars.AddComponent(new HorizontalLayout { Spacing = 0, ChildAlignment = Alignment.MiddleRight });
+        stars.SetActive(!isTop);
         var starImages = new Image[3];
         for (var i = 0; i < starImages.Length; i++)
             starImages[i] = stars.Add(new Node("Star" + i) { Size = new(56, 56) })

@@ -1,5 +1,4 @@
-using Trivia.Platform;
-
+using Trivia.Data;
 
 namespace Trivia.Game;
 
@@ -8,8 +7,6 @@ public sealed record JokerItem(string spriteName, string jokerCode, string funct
 
 /// <summary>What the game needs of one avatar of the catalogue.</summary>
 public sealed record AvatarItem(string spriteName, int jokerCount, RarityLevel rarity);
-
-public enum RarityLevel { Normal = 0, Rare = 1, Elite = 2, Legendary = 3, Unique = 4 }
 
 /// <summary>The designers' tuning that one game reads.</summary>
 public sealed record GameRules

@@ -15,11 +15,12 @@ public sealed class GameServices
     public required ISoundPlayer Sound { get; init; }
     /// <summary>Creates the screen's question bank, which presents its questions to the controller.</summary>
     public required Func<BaseUIManager, IQuestionBank> Questions { get; init; }
-    public IAdverts? Adverts { get; init; }
-    /// <summary>Builds the result panel under the given parent; without one a simple result line is shown.</summary>
-    public Func<Node, IResultPanel>? ResultPanel { get; init; }
 
-    public IAdverts AdvertsOrNone => Adverts ?? new UnavailableAdverts(Popups, Hub);
+    /// <summary>The app's advert manager, or one that says no advert is available.</summary>
+    public IAdverts AdvertsOrNone => App.Current.Services.TryGet(out IAdverts adverts) ? adverts : new UnavailableAdverts(Popups, Hub);
+
+    /// <summary>The app's result panel; without one a simple result line is shown.</summary>
+    public ResultPanelBuilder? ResultPanel => App.Current.Services.TryGet(out ResultPanelBuilder builder) ? builder : null;
 
     public static GameServices? Of(App app) => app.Services.TryGet(out GameServices services) ? services : null;
 }

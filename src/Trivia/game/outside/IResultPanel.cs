@@ -1,3 +1,5 @@
+using Trivia.Platform;
+
 namespace Trivia.Game;
 
 /// <summary>What the game hands its outcome to when it ends.</summary>
@@ -6,3 +8,6 @@ public interface IResultPanel
     /// <summary>Shows the outcome; the controller has already decided the prize and pays it itself.</summary>
     void DoStart(int reward, int winIndex, int questionIndex);
 }
+
+/// <summary>Builds the result panel under the game screen's result parent.</summary>
+public delegate IResultPanel ResultPanelBuilder(Node parent);

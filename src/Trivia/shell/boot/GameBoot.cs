@@ -1,5 +1,7 @@
 using Trivia.Platform;
+using Trivia.Profile;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Shell;
 
@@ -9,9 +11,11 @@ public static class GameBoot
     public static void Boot(App app)
     {
         app.Scenes.Register(Screens.FirstScene, FirstSceneLayout.Build);
+        PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
+        HeartPopups.Register(PopupRegistry.For(app));
         app.Scenes.Register(Screens.MainScene, MainSceneLayout.Build);
         Menu.Maps.MapsFeature.Register(app);
         Rewards.MagicPop.PrizesFeature.Register(app);
-        app.Scenes.Register(Screens.GameScene, () => BackScreenLayout.Build(Screens.GameScene, "game_prize_pool", "Prize pool", "game_leave", "Leave"));
+        Game.GameScreens.Register(app);
     }
 }

@@ -64,6 +64,10 @@ public sealed partial class GameManager
     /// <summary>The device reports a reachable network (a setting may override the report).</summary>
     public bool IsInternetAvailable() => _connectivity.reachabilityOverride ?? NetworkReachability.AnyInterfaceUp();
 
+    public void ShowBusy() => loadingScreen.SetActive(true);
+
+    public void HideBusy() => loadingScreen.SetActive(false);
+
     public void ShowNetworkErrorScreen()
     {
         networkErrorScreen.SetActive(true);

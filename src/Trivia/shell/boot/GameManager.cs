@@ -1,8 +1,10 @@
 using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Platform.Storage;
+using Trivia.Profile;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Localization;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Shell.Boot;
 
@@ -10,7 +12,7 @@ namespace Trivia.Shell.Boot;
 /// The app-wide hub, created by the first screen and kept for the whole run: start-up order,
 /// loading, screen changes, the sprite catalogues, the localized texts and small shared utilities.
 /// </summary>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, IGameRecords, IBusyOverlay, ILocalizedTexts
 {
     const string FallbackLanguageCode = "en";
 
@@ -52,6 +54,10 @@ public sealed partial class GameManager : Behaviour
         }
         var app = App.Current;
         app.Services.Register(this);
+        // The profile's start-up waits for the records, its sign-in shows the busy overlay, popups read the texts.
+        app.Services.Register<IGameRecords>(this);
+        app.Services.Register<IBusyOverlay>(this);
+        app.Services.Register<ILocalizedTexts>(this);
         app.Scenes.DontDestroyOnLoad(Node);
         foreach (var overlay in new[] { loadingScreen0, loadingScreen, loadingScreen2, networkErrorScreen })
             app.Scenes.DontDestroyOnLoad(overlay);

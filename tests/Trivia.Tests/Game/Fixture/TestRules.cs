@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Game;
 
 namespace Trivia.Tests.Game;

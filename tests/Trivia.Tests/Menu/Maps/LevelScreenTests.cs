@@ -168,7 +168,7 @@ public sealed class LevelScreenTests : IDisposable
         _maps.Host.Advance(0.6f);
 
         Assert.Contains("You have none of this joker left.", _maps.Host.TextsOnScreen());
-        Assert.Contains($"Popup with name {PopupNames.NeedHeart} not found!", _maps.Errors);
+        Assert.True(_maps.IsOpen(PopupNames.NeedHeart));
         Assert.Equal((Screens.Progress, 0), (_maps.ActiveScreen, _maps.Profile.GetHearts()));
     }
 

@@ -21,7 +21,7 @@ public sealed class MapPopupTests : IDisposable
 
         Assert.False(_maps.IsOpen(PopupNames.NeedStars));
         Assert.Equal(screen, _maps.ActiveScreen);
-        Assert.Equal(hearts == 0, _maps.Errors.Contains($"Popup with name {PopupNames.NeedHeart} not found!"));
+        Assert.Equal(hearts == 0, _maps.IsOpen(PopupNames.NeedHeart));
         Assert.Equal(hearts, _maps.Profile.GetHearts());
     }
 

@@ -37,16 +37,8 @@ sealed class MapsHost : IDisposable
                 categories = [.. package.categories, package.categories[0]],
             });
             app.Services.Register<IProfileCloud>(new RecordingCloud());
-            // The info popup and its texts, as the app's wiring will provide them.
-            PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
-            app.Services.Register<ILocalizedTexts>(new TextsOf(app));
             GameBoot.Boot(app);
         });
-        Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
-        var node = new Node(nameof(PlayerDatabase));
-        App.Scenes.DontDestroyOnLoad(node);
-        Profile = node.AddComponent<PlayerDatabase>();
-        Services.Register<IProfileStore>(new ProfileStoreOf(Profile));
         Assert.True(AdvanceUntil(() => App.Scenes.ActiveSceneName == Screens.MainScene), "The main screen did not load");
         Host.Frame();
         SetHearts(5);
@@ -54,7 +46,7 @@ sealed class MapsHost : IDisposable
 
     public HeadlessHost Host { get; }
     public App App => Host.App;
-    public PlayerDatabase Profile { get; }
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
     public GameManager Manager => Services.Get<GameManager>();
     public PopupManager Popups => Services.Get<PopupManager>();
     public RoadmapConfig Roadmap => Services.Get<RoadmapConfig>();
@@ -121,11 +113,6 @@ sealed class MapsHost : IDisposable
             Thread.Sleep(1);
         }
         return condition();
-    }
-
-    sealed class TextsOf(App app) : ILocalizedTexts
-    {
-        public string GetLocalizedValue(string key) => app.Services.Get<GameManager>().GetLocalizedValue(key);
     }
 
     public void Dispose()

@@ -92,10 +92,9 @@ public sealed class OpenZoneTests : IDisposable
         Assert.Equal(unlocked, _maps.Profile.IsMapUnlocked(Map));
         Assert.Equal(!unlocked, row.isLocked);
         Assert.Equal(unlocked, row.items[ProgressItem.UnlockedView].ActiveSelf);
-        // The gold and diamond popups belong to another feature; asking for them shows in the log.
-        if (opened == PopupNames.NeedStars) Assert.True(_maps.IsOpen(opened));
-        else if (opened is not null) Assert.Contains($"Popup with name {opened} not found!", _maps.Errors);
-        else Assert.DoesNotContain(_maps.Errors, e => e.StartsWith("Popup with name"));
+        if (opened is not null) Assert.True(_maps.IsOpen(opened));
+        foreach (var purse in new[] { PopupNames.NeedStars, PopupNames.NeedGold, PopupNames.NeedDiamond })
+            if (purse != opened) Assert.False(_maps.IsOpen(purse));
     }
 
     public void Dispose() => _maps.Dispose();

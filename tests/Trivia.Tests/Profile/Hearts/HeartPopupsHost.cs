@@ -22,22 +22,18 @@ sealed class HeartPopupsHost : IDisposable
     {
         Boot = new BootHost(configure: app =>
         {
-            HeartPopups.Register(PopupRegistry.For(app));
             app.Services.Register<TimeProvider>(Clock);
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             if (withAdverts) app.Services.Register<IRewardedAdverts>(Adverts);
         });
         Assert.True(Boot.BootToMainScene(), "The boot did not reach the main screen");
-        Host.App.Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
-        Profile = MainScreen.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
-        Host.Frame();
         Profile.LoadHearts();
     }
 
     public BootHost Boot { get; }
     public HeadlessHost Host => Boot.Host;
     public GameManager Manager => Boot.Manager;
-    public PlayerDatabase Profile { get; }
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
     public RecordingAdverts Adverts { get; } = new();
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
     public PrefsStore Prefs => PrefsStore.For(Host.App);

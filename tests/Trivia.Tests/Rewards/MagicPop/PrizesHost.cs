@@ -7,14 +7,13 @@ using Trivia.Profile;
 using Trivia.Rewards.MagicPop;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Menu.Maps;
 using Trivia.Tests.Profile;
 using Trivia.Shell;
 
 namespace Trivia.Tests.Rewards;
 
 /// <summary>
-/// The game's boot to the main screen (the probe failing at once) with a started profile, the purse and info popups, a prize
+/// The game's boot to the main screen (the probe failing at once) with its profile and popups, a prize
 /// popup that records what it is handed, a clock the test moves and a vibration it counts.
 /// </summary>
 sealed class PrizesHost : IDisposable
@@ -30,10 +29,7 @@ sealed class PrizesHost : IDisposable
             // Nothing listens there: the probe fails at once and the main screen follows.
             app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
             if (boxes is not null) app.Services.Register(boxes);
-            var registry = PopupRegistry.For(app);
-            HeartPopups.Register(registry);
-            registry.Register(PopupNames.Info, PopupInfoLayout.Build);
-            registry.Register(PopupNames.WinReward, RecordingReveal.Build);
+            PopupRegistry.For(app).Register(PopupNames.WinReward, RecordingReveal.Build);
             app.Services.Register<TimeProvider>(Clock);
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             app.Services.Register<IVibration>(Vibration);
@@ -45,15 +41,12 @@ sealed class PrizesHost : IDisposable
         while (Host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) Host.Frame();
         Assert.Equal(Screens.MainScene, Host.App.Scenes.ActiveSceneName);
         Host.Frame();
-        Host.App.Services.Register<IGameRecords>(new TestGameRecords(Manager.gameConfig, Manager.playerData));
-        Profile = MainScreen.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
-        Host.App.Services.Register<IProfileStore>(new ProfileStoreOf(Profile));
         Host.Frame();
     }
 
     public HeadlessHost Host { get; }
     public GameManager Manager => Host.App.Services.Get<GameManager>();
-    public PlayerDatabase Profile { get; }
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
     public CountingVibration Vibration { get; } = new();
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
     public PrefsStore Prefs => PrefsStore.For(Host.App);

@@ -107,6 +107,8 @@ public class GameManagerUtilityTests
     public void Without_a_profile_store_the_wrappers_warn_and_change_nothing()
     {
         using var boot = new BootHost();
+        Assert.True(boot.BootToMainScene());
+        GameManager.Profile!.Node.Destroy();
 
         boot.Manager.UpdateGold(100);
 

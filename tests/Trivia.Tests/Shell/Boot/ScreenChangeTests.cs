@@ -5,21 +5,19 @@ namespace Trivia.Tests.Shell.Boot;
 
 public class ScreenChangeTests
 {
-    [Theory]
-    [InlineData(Screens.Progress, "Back")]
-    [InlineData(Screens.GameScene, "Leave")]
-    public void LoadScene_changes_the_screen_behind_the_busy_overlay(string screen, string textOnIt)
+    [Fact]
+    public void LoadScene_changes_the_screen_behind_the_busy_overlay()
     {
         using var boot = new BootHost();
         Assert.True(boot.BootToMainScene());
         var overlay = boot.Manager.loadingScreen;
 
-        boot.Manager.LoadScene(screen);
+        boot.Manager.LoadScene(Screens.Progress);
         Assert.True(overlay.ActiveSelf);
         Assert.True(boot.AdvanceUntil(() => !overlay.ActiveSelf, gameSeconds: 1));
 
-        Assert.Equal(screen, boot.ActiveScreen);
-        Assert.Contains(textOnIt, boot.Host.TextsOnScreen());
+        Assert.Equal(Screens.Progress, boot.ActiveScreen);
+        Assert.Contains("Back", boot.Host.TextsOnScreen());
     }
 
     [Fact]
@@ -55,8 +53,8 @@ public class ScreenChangeTests
         using var boot = new BootHost();
         var manager = boot.Manager;
         Assert.True(boot.BootToMainScene());
-        boot.Manager.LoadScene(Screens.GameScene);
-        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.GameScene, gameSeconds: 1));
+        boot.Manager.LoadScene(Screens.Progress);
+        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.Progress, gameSeconds: 1));
 
         Assert.Same(manager, GameManagerOf(boot));
         Assert.All(new[] { manager.loadingScreen0, manager.loadingScreen, manager.loadingScreen2, manager.networkErrorScreen },

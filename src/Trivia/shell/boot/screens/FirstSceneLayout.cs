@@ -6,8 +6,8 @@ using Trivia.Shell.Popups;
 namespace Trivia.Shell.Boot;
 
 /// <summary>
-/// The first screen holds the app-wide singletons, created in this order: the audio manager (and
-/// the profile store, once it exists) before the popup layer and the game manager, which calls them.
+/// The first screen holds the app-wide singletons, created in this order: the audio manager and
+/// the profile store before the popup layer and the game manager, which call them.
 /// </summary>
 public static class FirstSceneLayout
 {
@@ -18,6 +18,7 @@ public static class FirstSceneLayout
         var screen = new Node(Screens.FirstScene) { Stretch = Stretch.Both };
         screen.Add(ScreenParts.Background());
         screen.Add(AudioManagerLayout.Build(settings));
+        if (PlayerDatabaseLayout.Build(app) is { } profile) screen.Add(profile);
         return [screen, PopupLayer.Build(), GameManagerLayout.Build(app, settings)];
     }
 }

@@ -1,6 +1,6 @@
 using Trivia.Questions;
 
-namespace Trivia.Game;
+namespace Trivia.Game.Wiring;
 
 /// <summary>The app's question bank from questions.db, placed on the game screen beside the controller.</summary>
 public sealed class QuestionManagerBank : IQuestionBank

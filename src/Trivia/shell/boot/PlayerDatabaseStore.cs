@@ -1,11 +1,10 @@
 using Trivia.Platform;
 using Trivia.Profile;
-using Trivia.Shell.Boot;
 
-namespace Trivia.Tests.Menu.Maps;
+namespace Trivia.Shell.Boot;
 
-/// <summary>Hands the shell's currency and heart calls to the real profile, as the app's wiring will.</summary>
-sealed class ProfileStoreOf(PlayerDatabase profile) : IProfileStore
+/// <summary>The shell's view of the real profile: its currency, heart and summary calls go straight to it.</summary>
+public sealed class PlayerDatabaseStore(PlayerDatabase profile) : IProfileStore
 {
     public Node Node => profile.Node;
     public void LoadHearts() => profile.LoadHearts();

@@ -1,0 +1,80 @@
+using Trivia.Game;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Profile;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Profile;
+using Trivia.Tests.Shell.Boot;
+
+namespace Trivia.Tests.Game;
+
+/// <summary>
+/// The game's own boot brought to the main screen, its profile over a recording cloud;
+/// games start from there the way the menu starts them and run on the app's question database.
+/// </summary>
+sealed class AppGameHost : IDisposable
+{
+    readonly BootHost _boot;
+
+    /// <param name="configure">Registers services before the boot (a package folder of the test's own).</param>
+    public AppGameHost(Action<App>? configure = null)
+    {
+        _boot = new BootHost(configure: app =>
+        {
+            app.Services.Register<IProfileCloud>(new RecordingCloud());
+            configure?.Invoke(app);
+        });
+        Assert.True(_boot.BootToMainScene(), "The main screen did not load");
+    }
+
+    public HeadlessHost Host => _boot.Host;
+    public App App => Host.App;
+    public GameManager Manager => _boot.Manager;
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
+    public string? ActiveScreen => _boot.ActiveScreen;
+    public UIManager Game => UIManager.Current!;
+    public int CorrectIndex => Game._questionManager.correctAnswerIndex;
+    public int WrongIndex => (CorrectIndex + 1) % 4;
+    public IEnumerable<string> Errors => _boot.Errors;
+
+    public static string Answer(int i) => GameHost.Answer(i);
+    public static string Popup(string name) => $"{PopupLayer.Name}/PopupScreen/{name}";
+
+    /// <summary>The standard mode as the mode selection starts it: a heart spent, the game type stored, the game screen loaded.</summary>
+    public void StartStandardGame()
+    {
+        Profile.SetGameType(0);
+        Manager.ReduceHeart(1);
+        Manager.LoadScene(Screens.GameScene);
+        WaitForScreen(Screens.GameScene);
+    }
+
+    /// <summary>Advances until the screen is active, and one frame more for it to start.</summary>
+    public void WaitForScreen(string screen)
+    {
+        Assert.True(_boot.AdvanceUntil(() => ActiveScreen == screen, gameSeconds: 5), $"{screen} did not load");
+        Host.Frame();
+    }
+
+    /// <summary>Advances until the game screen has been loaded again after <paramref name="finished"/>.</summary>
+    public void WaitForNextGame(UIManager finished)
+    {
+        Assert.True(_boot.AdvanceUntil(() => UIManager.Current is { } next && next != finished, gameSeconds: 5), "No new game started");
+        Host.Frame();
+    }
+
+    /// <summary>Lets the questions load and the question panel and answers grow in.</summary>
+    public void WaitForAnswers() => Host.Advance(1.5f);
+
+    /// <summary>Clicks an answer and lets the whole answer sequence and the ladder run.</summary>
+    public void ClickAndSettle(int answer)
+    {
+        Host.Click(Answer(answer));
+        Host.Advance(12f);
+    }
+
+    public bool IsOpen(string popup) => PopupManager.Instance!.GetPopup(popup) is { ActiveSelf: true };
+
+    public void Dispose() => _boot.Dispose();
+}
