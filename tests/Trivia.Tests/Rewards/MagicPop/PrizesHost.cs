@@ -33,8 +33,6 @@ sealed class PrizesHost : IDisposable
             app.Services.Register<TimeProvider>(Clock);
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             app.Services.Register<IVibration>(Vibration);
-            // The app has no texts service of its own yet; the info popup reads the game manager's.
-            app.Services.Register<ILocalizedTexts>(new ManagerTexts(app));
             GameBoot.Boot(app);
         }, dataFolder: dataFolder);
         var giveUp = DateTime.UtcNow.AddSeconds(20);
@@ -92,11 +90,6 @@ sealed class RecordingReveal : Behaviour, IPrizeReveal
             itemId = itemId, itemAmount = itemAmount, functionName = functionsName ?? "", winProbabilityPercent = winProbabilityPercent,
             spriteName = spriteName, localizedName = localizedName, canDoubleReward = canDoubleReward,
         });
-}
-
-sealed class ManagerTexts(App app) : ILocalizedTexts
-{
-    public string GetLocalizedValue(string key) => app.Services.Get<GameManager>().GetLocalizedValue(key);
 }
 
 sealed class CountingVibration : IVibration
