@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Rewards.Slot;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
@@ -50,8 +51,8 @@ public static class MagicPopLayout
         rays.GetComponent<Image>()!.Alpha = 0.4f;
         rays.AddComponent(new Spinner { degreesPerSecond = 40 });
         effect.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -40), new(300, 300))).GetComponent<Image>()!.Alpha = 0.55f;
-        effect.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(120, -120), new(90, 90)));
-        effect.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(-130, -60), new(60, 60)));
+        effect.Add(RewardEffects.Smoke(new(0, -40)));
+        effect.Add(RewardEffects.Sparkles(new(360, 300), count: 4, delay: 0.12f));
         effect.SetActive(false);
 
         var open = cell.Add(new Node("OpenButton") { LocalPosition = new(0, 270), Size = new(340, 130) });

@@ -28,6 +28,8 @@ public static class SlotLayout
         var body = frame.Body;
         var title = frame.Panel.Find("Title")!.GetComponent<Text>()!;
 
+        body.Add(RewardEffects.Flare("Flare", new(-200, -300), 420, 260));
+        body.Add(RewardEffects.Flare("Flare", new(220, 300), 360, 260));
         var chest = body.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestOpen/0_diamond", new(0, -640), new(230, 230)));
 
         var window = body.Add(new Node("SlotParent") { LocalPosition = new(0, -40), Size = new(320, 3 * Pitch * ReelScale) });
@@ -56,7 +58,7 @@ public static class SlotLayout
             body.Add(new Node("Pointer") { LocalPosition = window.LocalPosition + new Vector2(side * (window.Size.X / 2 + 52), 0), Size = new(54, 54), Rotation = 45 })
                 .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 8, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
 
-        var effect = body.Add(WinningEffect(window.LocalPosition));
+        var effect = body.Add(WinningEffect(window.LocalPosition, frame.Panel.AddComponent(new CameraShake())));
 
         var play = body.Add(PlayButton(new(0, 600)));
 
@@ -80,15 +82,15 @@ public static class SlotLayout
         return frame.Popup;
     }
 
-    // Golden rays turning behind sparkles around the win line.
-    static Node WinningEffect(Vector2 centre)
+    // Golden rays turning behind sparkles popping around the win line; the panel jolts as it lands.
+    static Node WinningEffect(Vector2 centre, CameraShake panel)
     {
         var effect = new Node("WinningEffect") { LocalPosition = centre, Size = new(640, 640) };
         var rays = effect.Add(ScreenParts.Picture("Rays", "UI/rays", Vector2.Zero, new(640, 640)));
         rays.GetComponent<Image>()!.Alpha = 0.35f;
         rays.AddComponent(new Spinner { degreesPerSecond = 45 });
-        foreach (var (x, y, size) in new[] { (-200f, -190f, 90f), (210f, -120f, 70f), (-180f, 200f, 64f), (190f, 210f, 96f) })
-            effect.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(x, y), new(size, size)));
+        effect.Add(RewardEffects.Sparkles(new(560, 560), count: 6, delay: 0.07f));
+        effect.AddComponent(new ShakeOnShow { view = panel, power = 14f, duration = 0.25f });
         effect.SetActive(false);
         return effect;
     }

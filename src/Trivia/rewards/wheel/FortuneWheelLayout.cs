@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Platform.Rendering;
+using Trivia.Rewards.Slot;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Localization;
@@ -31,6 +32,8 @@ public static class FortuneWheelLayout
         frame.Close.OnClick.RemoveAllListeners();
         var body = frame.Body;
 
+        body.Add(RewardEffects.Flare("Flare", new(-260, -560), 380, 220));
+        body.Add(RewardEffects.Flare("Flare", new(260, 260), 340, 220));
         var wheel = body.Add(new Node("WheelParent") { LocalPosition = new(0, -150), Size = new(Diameter + 2 * RimWidth) });
         wheel.Add(ScreenParts.Picture("Glow", "UI/glow", Vector2.Zero, new(Diameter * 1.35f)));
         wheel.Add(Disc("Rim", Diameter + 2 * RimWidth, PopupStyle.Gold, PopupStyle.Rim, outline: 6));
@@ -67,6 +70,7 @@ public static class FortuneWheelLayout
             lanterns = lanterns.GetComponent<Animator>()!,
             rotationRoot = root,
             rotationSpeed = 170f,
+            angleToProduceSound = 22.5f,
             // Fast at first, then a long slow-down into the winning slice.
             spinCurve = p => Easing.Evaluate(Ease.OutQuart, p),
             rotationSource = ticks,
@@ -74,6 +78,9 @@ public static class FortuneWheelLayout
             spinText = spinText,
         });
         spinButton.OnClick.AddListener(fortune.Spin);
+        // The wheel jolts as it stops on the prize.
+        var jolt = wheel.AddComponent(new CameraShake());
+        fortune.onRotationComplete.AddListener(() => jolt.ShakeCamera(12f, 0.25f));
         return frame.Popup;
     }
 
