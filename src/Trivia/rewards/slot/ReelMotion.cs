@@ -10,7 +10,7 @@ namespace Trivia.Rewards.Slot;
 public static class ReelMotion
 {
     public const string Idle = "Idle", Rolling = "Rolling", Settling = "Settling";
-    public const string Sharp = "Sharp", Blurred = "Blurred";
+    public const string Sharp = "Sharp", Blurred = "Blurred", Clearing = "Clearing";
     const float RowsPerSecond = 14f;
     const float SettleSeconds = 0.45f;
 
@@ -30,12 +30,16 @@ public static class ReelMotion
             .AddTransition(Rolling, Popup_Slot.ReelsEnd, Settling);
     }
 
-    /// <summary>A prize view's blur: stretched along the roll and faded while the reel turns.</summary>
+    /// <summary>
+    /// A prize view's blur: stretched along the roll and faded while the reel turns. At rest it poses
+    /// nothing, so a popup showing the view may scale it freely.
+    /// </summary>
     public static Animator Blur() => new Animator()
-        .AddState(new AnimatorState(Sharp) { Motion = (node, _) => Pose(node, 1f, 1f) })
+        .AddState(new AnimatorState(Sharp))
         .AddState(new AnimatorState(Blurred) { Length = 0.12f, Motion = (node, t) => Pose(node, 1.22f, 0.55f + 0.1f * MathF.Sin(t / 0.12f * MathF.Tau)) })
+        .AddState(new AnimatorState(Clearing) { Length = 0.01f, Loop = false, Next = Sharp, Motion = (node, _) => Pose(node, 1f, 1f) })
         .AddTransition(Sharp, Popup_Slot.StartBlur, Blurred)
-        .AddTransition(Blurred, Popup_Slot.StopBlur, Sharp);
+        .AddTransition(Blurred, Popup_Slot.StopBlur, Clearing);
 
     static void SetY(Node node, float y) => node.LocalPosition = node.LocalPosition with { Y = y };
 

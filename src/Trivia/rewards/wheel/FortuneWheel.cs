@@ -54,11 +54,8 @@ public sealed class FortuneWheel : Behaviour
     {
         var manager = Manager;
         manager?.CorrectResolutionScale(wheelParent);
-        if (manager is not null && closeButtons.Count > 1)
-        {
-            manager.SetCloseButton(closeButtons[0], PopupNames.SpinWheel);
-            manager.SetCloseButtonScale(closeButtons[1], PopupNames.SpinWheel);
-        }
+        if (closeButtons.Count > 0) manager?.SetCloseButton(closeButtons[0], PopupNames.SpinWheel);
+        if (closeButtons.Count > 1) manager?.SetCloseButtonScale(closeButtons[1], PopupNames.SpinWheel);
         spinInterval = TimeSpan.FromHours(ConfigLoader.Get<SettingsConfig>(App).SpinDurationHours);
         foreach (var item in items) item.text.Value = "x" + GameManager.DivideIntoThousands(item.amount);
         rotationSource.Volume = AudioManager.Instance?.sfxSource.Volume ?? 1f;

@@ -101,6 +101,26 @@ public sealed class SlotDrawTests
     }
 
     [Fact]
+    public void The_views_blur_while_the_reel_turns_and_come_back_sharp()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
+        using var _ = prizes;
+        var view = slot._winningSlots[0];
+
+        slot.StartSpin();
+        prizes.Host.Advance(1f);
+        Assert.True(view.Scale.Y > 1f);
+        Assert.True(view.GetComponent<CanvasGroup>()!.Alpha < 1f);
+
+        prizes.Host.Advance(WholeDraw);
+        Assert.Equal(System.Numerics.Vector2.One, view.Scale);
+        Assert.Equal(1f, view.GetComponent<CanvasGroup>()!.Alpha);
+        view.Scale = new(2f);
+        prizes.Host.Frame();
+        Assert.Equal(new System.Numerics.Vector2(2f), view.Scale);
+    }
+
+    [Fact]
     public void Two_diamonds_pay_for_two_draws_and_the_third_press_opens_the_need_popup()
     {
         var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 2);
