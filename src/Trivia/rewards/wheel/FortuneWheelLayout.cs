@@ -92,16 +92,16 @@ public static class FortuneWheelLayout
         var wedge = root.Add(new Node("Wedge" + index) { Size = new(Diameter), Rotation = index * width });
         wedge.AddComponent(new Image
         {
-            Sprite = Resources.Current.LoadSprite("UI/avatar_badge"),
+            Sprite = Resources.Current.LoadSprite("UI/wheel_disc"),
             Color = slice.id.Contains(WheelItem.Diamond) ? DiamondSlice : GoldSlice,
             Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 1f / count, RaycastTarget = false,
         });
 
         var holder = root.Add(new Node("Slice" + index) { Size = new(Diameter), Rotation = (index + 0.5f) * width });
-        var highlight = holder.Add(ScreenParts.Picture("Highlight", "UI/glow", new(0, -Diameter * 0.3f), new(300, 300)));
+        var highlight = holder.Add(ScreenParts.Picture("Highlight", "UI/glow", new(0, -Diameter * 0.32f), new(300, 300)));
         var appear = highlight.AddComponent(HighlightMotion());
-        var picture = holder.Add(ScreenParts.Picture(slice.sprite, "MagicPop/" + slice.sprite, new(0, -Diameter * 0.33f), new(150, 120)));
-        var amount = holder.Add(ScreenParts.Text("Amount", "", new(0, -Diameter * 0.19f), new(190, 64), 46, Color.White, bold: true));
+        var picture = holder.Add(ScreenParts.Picture(slice.sprite, "MagicPop/" + slice.sprite, new(0, -Diameter * 0.36f), new(140, 112)));
+        var amount = holder.Add(ScreenParts.Text("Amount", "", new(0, -Diameter * 0.235f), new(170, 56), 40, Color.White, bold: true));
         amount.GetComponent<Text>()!.OutlineWidth = 3;
         amount.GetComponent<Text>()!.OutlineColor = PopupStyle.PanelBottom;
         return new WheelItem { id = slice.id, image = picture.GetComponent<Image>()!, text = amount.GetComponent<Text>()!, appearFX = appear, amount = slice.amount };
