@@ -17,7 +17,7 @@ public static class SlotLayout
     static readonly Vector2 CellSize = new(300, 380);
     const float Spacing = 24f;
     const float Pitch = 380 + Spacing;
-    const float ReelScale = 0.7f;
+    const float ReelScale = 0.82f;
     /// <summary>Three rows show; the grid's top sits so that position 2 is the middle one.</summary>
     const int GridTop = -(int)(2 * Pitch + 190);
     const int GridHeight = (int)(16 * Pitch);
@@ -30,9 +30,9 @@ public static class SlotLayout
 
         body.Add(RewardEffects.Flare("Flare", new(-200, -300), 420, 260));
         body.Add(RewardEffects.Flare("Flare", new(220, 300), 360, 260));
-        var chest = body.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestOpen/0_diamond", new(0, -640), new(230, 230)));
+        var chest = body.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestOpen/0_diamond", new(0, -680), new(200, 200)));
 
-        var window = body.Add(new Node("SlotParent") { LocalPosition = new(0, -40), Size = new(320, 3 * Pitch * ReelScale) });
+        var window = body.Add(new Node("SlotParent") { LocalPosition = new(0, -30), Size = new(370, 3 * Pitch * ReelScale) });
         body.Add(new Node("WindowRim") { LocalPosition = window.LocalPosition, Size = window.Size + new Vector2(36) })
             .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim.WithAlpha(0.8f), CornerRadius = 44, RaycastTarget = false });
         window.SetAsLastSibling();
@@ -60,7 +60,7 @@ public static class SlotLayout
 
         var effect = body.Add(WinningEffect(window.LocalPosition, frame.Panel.AddComponent(new CameraShake())));
 
-        var play = body.Add(PlayButton(new(0, 600)));
+        var play = body.Add(PlayButton(new(0, 620)));
 
         var popup = frame.Popup.AddComponent(new Popup_Slot
         {
