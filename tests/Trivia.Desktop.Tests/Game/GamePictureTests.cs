@@ -44,15 +44,15 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     [WindowFact]
     public void Fifty_fifty_leaves_the_correct_answer_and_one_other()
     {
-        var answers = Answers();
         _host.Click($"{Screens.GameScene}/JokersPanel/JokerPrefab");
         _host.Advance(1.2f);
 
         Save("game-fifty-fifty");
 
-        var texts = _host.TextsOnScreen();
-        Assert.Contains(answers[Bank.correctAnswerIndex], texts);
-        Assert.Equal(2, answers.Count(texts.Contains));
+        var shown = Enumerable.Range(0, 4).Where(i => _host.Find(Answer(i) + "/" + BaseUIManager.LabelName)!.ActiveInHierarchy).ToList();
+        Assert.Contains(Bank.correctAnswerIndex, shown);
+        Assert.Equal(2, shown.Count);
+        Assert.Contains(Answers()[Bank.correctAnswerIndex], _host.TextsOnScreen());
     }
 
     QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;

@@ -29,10 +29,12 @@ public sealed class ShellWindowTests : IDisposable
     {
         using var silent = new SilentServer();
 
-        var shot = Capture("loading-screen", 60, new() { ["TRIVIA_PROBE_URL"] = silent.Url }, out var output);
+        var shot = Capture("loading-screen", 20, new() { ["TRIVIA_PROBE_URL"] = silent.Url }, out var output);
 
         AssertDrawn(shot, "loading panel");
-        Assert.DoesNotContain("No internet connection", output);
+        // The frame was saved while the probe still waited, however slow the machine is.
+        var gaveUp = output.IndexOf("No internet connection", StringComparison.Ordinal);
+        Assert.True(gaveUp < 0 || output.IndexOf("Saved frame", StringComparison.Ordinal) < gaveUp, output);
     }
 
     [WindowFact]

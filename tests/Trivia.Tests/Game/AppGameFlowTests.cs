@@ -126,6 +126,23 @@ public class AppGameFlowTests
         app.WaitForScreen(Screens.MainScene);
     }
 
+    [Theory]
+    [InlineData(Key.L, "This joker needs an avatar of Rare rarity or higher.")]
+    [InlineData(Key.P, "This joker needs an avatar of Legendary rarity or higher.")]
+    public void A_locked_joker_names_the_rarity_it_needs_on_the_apps_toasts(Key joker, string toast)
+    {
+        using var app = new AppGameHost();
+        app.StartStandardGame();
+        app.WaitForAnswers();
+        var stock = (app.Profile.GetJoker(2), app.Profile.GetJoker(3));
+
+        app.Host.PressKey(joker);
+        app.Host.Advance(0.5f);
+
+        Assert.Contains(toast, string.Join(" ", app.Host.TextsOnScreen()));
+        Assert.Equal(stock, (app.Profile.GetJoker(2), app.Profile.GetJoker(3)));
+    }
+
     [Fact]
     public void Without_a_question_database_the_game_screen_says_so_and_its_button_leads_back()
     {

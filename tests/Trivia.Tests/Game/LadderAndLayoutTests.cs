@@ -60,4 +60,22 @@ public class LadderAndLayoutTests
         Assert.Equal("$1,000,000", ladder.GetChild(0).Find("Prize/Amount/Text")!.GetComponent<Trivia.Platform.Text>()!.Value);
         Assert.Equal(["", "12", "1"], new[] { 0, 1, 12 }.Select(i => ladder.GetChild(i).Find("Number")!.GetComponent<Trivia.Platform.Text>()!.Value));
     }
+
+    [Fact]
+    public void Each_new_game_screen_shows_the_popup_captions_in_the_language_selected_now()
+    {
+        using var game = new GameHost();
+        Assert.Equal("Prize ladder", Caption(game, StagePanel.PopupName, "Panel/TitleText"));
+        game.Hub.Texts["stage_title"] = "Escalera de premios";
+        game.Hub.Texts["continue_watch_ad"] = "Ver anuncio";
+
+        game.Host.App.Scenes.LoadScene(GameHost.Screen);
+        game.Host.Frame();
+
+        Assert.Equal("Escalera de premios", Caption(game, StagePanel.PopupName, "Panel/TitleText"));
+        Assert.Equal("Ver anuncio", Caption(game, Popup_AdsForContinue.PopupName, "Panel/WatchButton/Caption"));
+    }
+
+    static string Caption(GameHost game, string popup, string path) =>
+        game.Popups.GetPopup(popup)!.Find(path)!.GetComponent<Trivia.Platform.Text>()!.Value;
 }

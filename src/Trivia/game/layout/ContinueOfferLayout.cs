@@ -15,17 +15,20 @@ public static class ContinueOfferLayout
         panel.AddComponent(GameTheme.Panel());
         panel.Add(new Node("Ribbon") { Anchor = new(0.5f, 0), LocalPosition = new(0, 10), Size = new(720, 160) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
-        panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 0), Size = new(600, 110) })
-             .AddComponent(GameTheme.Label(hub.GetLocalizedValue("continue_title"), 58));
+        var title = panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 0), Size = new(600, 110) });
+        title.AddComponent(GameTheme.Label("", 58));
+        PopupCaption.Show(title, "continue_title", hub);
         var info = panel.Add(new Node("Info") { LocalPosition = new(0, -50), Size = new(760, 300) })
                         .AddComponent(new Text { FontSize = 46, Color = GameTheme.Moonlight });
 
-        var watch = panel.Add(GameTheme.CapsuleButton("WatchButton", "button_primary", hub.GetLocalizedValue("continue_watch_ad"), new(560, 176), out var watchButton));
+        var watch = panel.Add(GameTheme.CapsuleButton("WatchButton", "button_primary", "", new(560, 176), out var watchButton));
+        PopupCaption.Show(watch.Find("Caption")!, "continue_watch_ad", hub);
         watch.Anchor = new(0.5f, 1);
         watch.LocalPosition = new(0, -250);
         watchButton.Shortcut = Key.Enter;
 
-        var later = panel.Add(GameTheme.CapsuleButton("NoThanksButton", "button_secondary", hub.GetLocalizedValue("continue_no_thanks"), new(420, 130), out var laterButton));
+        var later = panel.Add(GameTheme.CapsuleButton("NoThanksButton", "button_secondary", "", new(420, 130), out var laterButton));
+        PopupCaption.Show(later.Find("Caption")!, "continue_no_thanks", hub);
         later.Anchor = new(0.5f, 1);
         later.LocalPosition = new(0, -100);
         laterButton.Shortcut = Key.N;

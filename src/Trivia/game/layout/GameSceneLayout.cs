@@ -194,10 +194,17 @@ public static class GameSceneLayout
         return overlay;
     }
 
-    // The ladder and the continue offer live on the app's popup layer; the first game screen puts them there.
+    // The ladder and the continue offer live on the app's popup layer: the first game screen puts
+    // them there, every later one shows their captions in the language selected now.
     static void EnsurePopups(GameServices services)
     {
-        if (services.Popups.GetPopup(StagePanel.PopupName) is null) services.Popups.AddPopup(StagePanelLayout.Build());
-        if (services.Popups.GetPopup(Popup_AdsForContinue.PopupName) is null) services.Popups.AddPopup(ContinueOfferLayout.Build(services.Hub));
+        EnsurePopup(services, StagePanel.PopupName, StagePanelLayout.Build);
+        EnsurePopup(services, Popup_AdsForContinue.PopupName, ContinueOfferLayout.Build);
+    }
+
+    static void EnsurePopup(GameServices services, string name, Func<IGameHub, Node> build)
+    {
+        if (services.Popups.GetPopup(name) is { } popup) PopupCaption.RefreshAll(popup, services.Hub);
+        else services.Popups.AddPopup(build(services.Hub));
     }
 }

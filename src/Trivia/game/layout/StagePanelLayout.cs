@@ -14,7 +14,7 @@ public static class StagePanelLayout
     /// <summary>Rows that stand on a guaranteed amount.</summary>
     static readonly int[] SafeRows = [4, 8];
 
-    public static Node Build()
+    public static Node Build(IGameHub hub)
     {
         var popup = new Node(StagePanel.PopupName) { Stretch = Stretch.Both };
         popup.AddComponent(new Image { Color = GameTheme.Clear });
@@ -24,8 +24,9 @@ public static class StagePanelLayout
         panel.AddComponent(GameTheme.Panel());
         panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 10), Size = new(720, 160) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
-        panel.Add(new Node("TitleText") { Anchor = new(0.5f, 0), LocalPosition = new(0, 0), Size = new(600, 110) })
-             .AddComponent(GameTheme.Label(Localized("stage_title"), 58));
+        var title = panel.Add(new Node("TitleText") { Anchor = new(0.5f, 0), LocalPosition = new(0, 0), Size = new(600, 110) });
+        title.AddComponent(GameTheme.Label("", 58));
+        PopupCaption.Show(title, "stage_title", hub);
 
         var ladder = panel.Add(new Node("Ladder") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(RowSize.X, rows * 100) });
         ladder.AddComponent(new VerticalLayout { Spacing = 12, ChildAlignment = Alignment.LowerCenter });
@@ -71,6 +72,4 @@ public static class StagePanelLayout
     }
 
     static Sprite Sprite(string path) => Resources.Current.LoadSprite(path);
-
-    static string Localized(string key) => GameServices.Of(App.Current)!.Hub.GetLocalizedValue(key);
 }

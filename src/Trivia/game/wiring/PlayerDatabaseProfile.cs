@@ -1,5 +1,5 @@
-using Trivia.Platform.Storage;
 using Trivia.Platform;
+using Trivia.Platform.Storage;
 using Trivia.Profile;
 
 namespace Trivia.Game.Wiring;

@@ -19,6 +19,8 @@ sealed class FakeHub(FakeProfile profile) : IGameHub
     public List<string> Events { get; } = [];
     public List<string> ScenesLoaded { get; } = [];
     public int roomIndex { get; set; }
+    /// <summary>Texts that replace the English file's, as another language would.</summary>
+    public Dictionary<string, string> Texts { get; } = [];
 
     public void UpdateGold(int amount) => Gold += amount;
     public void UpdateDiamonds(int amount) => profile.Diamonds += amount;
@@ -32,7 +34,7 @@ sealed class FakeHub(FakeProfile profile) : IGameHub
     }
 
     public void SendEvent(string name) => Events.Add(name);
-    public string GetLocalizedValue(string key) => English.Value.GetValueOrDefault(key, "");
+    public string GetLocalizedValue(string key) => Texts.GetValueOrDefault(key) ?? English.Value.GetValueOrDefault(key, "");
     public Sprite? GetAvatarSprite(int avatarIndex) => Resources.Current.LoadSprite($"MagicPop/avatar_{avatarIndex + 1:00}");
     public void CorrectResolutionScale(Node node) { }
     public void FadeImageAndChild(Node titleObject, string text) => titleObject.GetChild(0).GetComponent<Text>()!.Value = text;
