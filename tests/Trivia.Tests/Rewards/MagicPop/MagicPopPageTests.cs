@@ -78,6 +78,25 @@ public sealed class MagicPopPageTests
     }
 
     [Fact]
+    public void From_the_box_page_to_a_granted_prize_by_clicks()
+    {
+        var (prizes, _) = Start(diamonds: 0, gold: 25000);
+        using var __ = prizes;
+        var goldCost = prizes.Manager.magicPopConfig.goldCost;
+
+        prizes.Host.Click(Page + "GoldBox/OpenButton");
+        prizes.Host.Advance(2f);
+        prizes.Click(PopupNames.Slot, "Panel/Body/PlayButton");
+        prizes.Host.Advance(6f);
+
+        var prize = Assert.Single(prizes.Reveal.Shown);
+        Assert.Contains(prizes.Manager.magicPopConfig.goldBoxItems, item => item.spriteName == prize.spriteName);
+        var paid = 25000 - goldCost;
+        Assert.Equal(prize.functionName == "UnlockGold" ? paid + prize.itemAmount : paid, prizes.Profile.GetGold());
+        Assert.True(prizes.IsOpen(PopupNames.WinReward));
+    }
+
+    [Fact]
     public void While_one_box_shakes_the_other_open_button_does_nothing_but_its_info_still_shows()
     {
         var (prizes, page) = Start(diamonds: 50, gold: 50000);
