@@ -58,7 +58,6 @@ public sealed class FortuneWheel : Behaviour
         if (closeButtons.Count > 1) manager?.SetCloseButtonScale(closeButtons[1], PopupNames.SpinWheel);
         spinInterval = TimeSpan.FromHours(ConfigLoader.Get<SettingsConfig>(App).SpinDurationHours);
         foreach (var item in items) item.text.Value = "x" + GameManager.DivideIntoThousands(item.amount);
-        rotationSource.Volume = AudioManager.Instance?.sfxSource.Volume ?? 1f;
     }
 
     protected override void OnEnable()
@@ -122,6 +121,8 @@ public sealed class FortuneWheel : Behaviour
     {
         lanterns.Play(Idle);
         foreach (var item in items) item.image.Node.Scale = System.Numerics.Vector2.One;
+        // The ticks follow the effects volume the player has set.
+        rotationSource.Volume = AudioManager.Instance?.sfxSource.Volume ?? 1f;
 
         var target = App.Random.Range(minAngle, maxAngle);
         var startRotation = rotationRoot.Rotation;

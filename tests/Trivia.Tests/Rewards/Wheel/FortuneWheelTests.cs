@@ -123,6 +123,21 @@ public sealed class FortuneWheelTests
     }
 
     [Fact]
+    public void The_ticks_follow_the_effects_volume_set_after_the_wheel_was_shown()
+    {
+        var (prizes, wheel) = Open();
+        using var _ = prizes;
+        prizes.Manager.settingsConfig.SetSoundFxVolume(0.3f);
+
+        wheel.Spin();
+        prizes.Host.Advance(1f);
+
+        var ticks = prizes.Host.Audio.Voices.Where(voice => voice.ClipPath.Contains(FortuneWheelLayout.TickClip)).ToList();
+        Assert.NotEmpty(ticks);
+        Assert.All(ticks, tick => Assert.Equal(0.3f, tick.Volume, 3));
+    }
+
+    [Fact]
     public void A_second_spin_waits_for_the_interval_and_the_label_counts_down()
     {
         var (prizes, wheel) = Open();
