@@ -1,5 +1,5 @@
 using Trivia.Profile;
-using Trivia.Rewards.MagicPop;
+using Trivia.Rewards;
 
 namespace Trivia.Shell.Boot;
 

@@ -3,11 +3,12 @@ using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 
-namespace Trivia.Rewards.MagicPop;
+namespace Trivia.Rewards;
 
 /// <summary>
 /// One prize view, on the slot reel and in the prize popups: the picture, the name with its amount,
 /// the chance label, and the prize it stands for. Every fill goes through <see cref="SetItemDetails"/>.
+/// Shared by all the reward features, so it lives in their common namespace.
 /// </summary>
 public sealed class PopsItem : Component
 {

@@ -1,3 +1,4 @@
+using Trivia.Rewards;
 using Trivia.Rewards.MagicPop;
 
 namespace Trivia.Tests.Rewards;

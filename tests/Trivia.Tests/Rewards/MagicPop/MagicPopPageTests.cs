@@ -1,5 +1,6 @@
 using Trivia.Data;
 using Trivia.Platform;
+using Trivia.Rewards;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
 using Trivia.Shell.Popups;

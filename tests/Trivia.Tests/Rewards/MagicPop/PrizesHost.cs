@@ -4,6 +4,7 @@ using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
 using Trivia.Profile;
+using Trivia.Rewards;
 using Trivia.Rewards.MagicPop;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;

@@ -1,6 +1,7 @@
 using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Platform.Input;
+using Trivia.Rewards;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
 using Trivia.Shell.Boot;
