@@ -49,7 +49,7 @@ public static class FortuneWheelLayout
              .AddComponent(new Image { Color = Color.White.WithAlpha(0f), CornerRadius = Diameter / 2 + 3, OutlineWidth = 16, OutlineColor = PopupStyle.Rim, RaycastTarget = false });
         var lanterns = wheel.Add(Lanterns());
         wheel.Add(Hub());
-        wheel.Add(Pointer());
+        wheel.Add(Pointer()).AddComponent(new PointerFlick { wheel = root, pinSpacing = 360f / Math.Max(1, slices.Count) });
 
         var spin = body.Add(new Node("SpinButton") { LocalPosition = new(0, 470), Size = new(620, 176) });
         spin.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
@@ -152,7 +152,8 @@ public static class FortuneWheelLayout
     // A gold tip hanging over the rim at the top, pointing into the wheel.
     static Node Pointer()
     {
-        var pointer = new Node("Pointer") { LocalPosition = new(0, -Diameter / 2 - 20), Size = new(120, 150) };
+        // Turns about its cap, so a flick swings the tip.
+        var pointer = new Node("Pointer") { LocalPosition = new(0, -Diameter / 2 - 65), Size = new(120, 150), Pivot = new(0.5f, 0.2f) };
         pointer.Add(new Node("Tip") { LocalPosition = new(0, 18), Size = new(78, 78), Rotation = 45 })
                .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 10, OutlineWidth = 6, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
         pointer.Add(Disc("Cap", 84, PopupStyle.Gold, PopupStyle.Rim, outline: 6, position: new(0, -28)));
