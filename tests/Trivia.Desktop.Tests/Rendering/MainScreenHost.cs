@@ -1,3 +1,4 @@
+using Trivia.Menu.Main;
 using Trivia.Platform.Hosting;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
@@ -18,6 +19,8 @@ static class MainScreenHost
         var giveUp = DateTime.UtcNow.AddSeconds(20);
         while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
         host.Frame();
+        // Past the main screen's entry, which hides the loading panel.
+        host.Advance(StartMenuManager.EntrySeconds);
         return host;
     }
 }

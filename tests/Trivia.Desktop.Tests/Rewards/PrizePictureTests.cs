@@ -52,12 +52,13 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
     }
 
     [WindowFact]
-    public void The_box_page_is_drawn_with_both_chests_and_an_opening_one()
+    public void The_box_page_of_the_main_screen_is_drawn_with_both_chests_and_an_opening_one()
     {
         using var host = MainScreenHost.Start();
         PlayerDatabase.Instance.SetDiamonds(10);
-        var page = host.Find(Screens.MainScene)!.Add(MagicPopLayout.Build()).GetComponent<MagicPop>()!;
+        host.Find("MainScene/Pages")!.GetComponent<ScrollView>()!.GoToPage(1, animate: false);
         host.Frame();
+        var page = host.Find("MainScene/Pages/Content/BoxesPage/MagicPop")!.GetComponent<MagicPop>()!;
         Save(host, "magic-boxes");
         Assert.Contains("10,000", host.TextsOnScreen());
 

@@ -1,6 +1,7 @@
 namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>The boot's screens in the real window, saved as pictures: loading, the network error panel, the main screen.</summary>
+[Collection(GameWindows.Collection)]
 public sealed class ShellWindowTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

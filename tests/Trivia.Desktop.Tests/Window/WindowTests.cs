@@ -3,6 +3,7 @@ using Trivia.Platform.Storage;
 namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>The real program in a real window under the current X display.</summary>
+[Collection(GameWindows.Collection)]
 public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

@@ -32,7 +32,8 @@ public sealed class TopPanel : Behaviour
 
     protected override void Update()
     {
-        var profile = PlayerDatabase.Instance;
+        // The bar stands on the main screen from its first frame; the profile may start later.
+        if (PlayerDatabase.Live is not { } profile) return;
         SetText(goldText, GameManager.DivideIntoThousands(profile.GetGold()));
         SetText(diamondsText, GameManager.DivideIntoThousands(profile.GetDiamonds()));
         SetText(recoveryTimerText, Countdown(profile));

@@ -48,6 +48,12 @@ public static class TopPanelLayout
         capsule.AddComponent(new Image { Color = PopupStyle.PanelBottom, CornerRadius = 48, OutlineWidth = 3, OutlineColor = PopupStyle.Rim.WithAlpha(0.6f) });
         capsule.Add(ScreenParts.Picture("Symbol", symbol, new(-width / 2 + 50, 0), new(100, 100)));
         var amount = capsule.Add(ScreenParts.Text("Amount", "", new(-width / 2 + 100 + amountWidth / 2, 0), new(amountWidth, 70), 44, Color.White, bold: true));
-        return (capsule, amount.GetComponent<Text>()!);
+        // Large amounts shrink to fit rather than wrap.
+        var text = amount.GetComponent<Text>()!;
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MaxSize = 44;
+        text.MinSize = 24;
+        return (capsule, text);
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class PlayerDatabase : Behaviour
     /// <summary>The live profile of the running app.</summary>
     public static PlayerDatabase Instance => Live ?? throw new InvalidOperationException("No PlayerDatabase is live in this app");
 
-    static PlayerDatabase? Live =>
+    /// <summary>The live profile, or null before the first screen has made one.</summary>
+    public static PlayerDatabase? Live =>
         App.Current.Services.TryGet(out PlayerDatabase profile) && !profile.IsDestroyed ? profile : null;
 
     GameConfiguration GameConfig => GameRecords.gameConfig;

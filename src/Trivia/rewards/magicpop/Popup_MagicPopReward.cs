@@ -13,7 +13,7 @@ public sealed class Popup_MagicPopReward : Behaviour
         rewardGridParent.DestroyChildren();
         if (wonItem.GetComponent<PopsItem>() is not { } won) return;
         if (Resources.Current.Instantiate(PopItemLayout.TemplatePath, rewardGridParent)?.GetComponent<PopsItem>() is { } copy)
-            copy.SetItem(won, won.IsSelected);
+            copy.SetItem(won, won.IsSelected());
     }
 
     public void OnCloseRewardPanel() => PopupManager.Instance?.ClosePopup(Node.Name);

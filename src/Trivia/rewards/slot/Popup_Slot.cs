@@ -14,7 +14,7 @@ namespace Trivia.Rewards.Slot;
 /// draws one prize by the designers' weights, stops it on the win line, grants it and hands it to
 /// the single-reward popup. The popup cannot be closed while a draw runs.
 /// </summary>
-public sealed partial class Popup_Slot : Behaviour
+public sealed class Popup_Slot : Behaviour, IWinningEffect
 {
     public const string TickSound = "WheelSpin";
     public const string RewardSound = "RewardSound";

@@ -13,9 +13,13 @@ public static class GameBoot
         app.Scenes.Register(Screens.FirstScene, FirstSceneLayout.Build);
         PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
         HeartPopups.Register(PopupRegistry.For(app));
-        app.Scenes.Register(Screens.MainScene, MainSceneLayout.Build);
+        Menu.MainMenu.Register(app);
         Menu.Maps.MapsFeature.Register(app);
+        Rewards.RewardsFeature.Register(app);
         Rewards.MagicPop.PrizesFeature.Register(app);
         Game.GameScreens.Register(app);
+        Ads.AdsFeature.Register(app);
+        Ranking.RankingFeature.Register(app);
+        Account.AccountFeature.Register(app);
     }
 }

@@ -7,7 +7,9 @@ namespace Trivia.Tests.Game;
 /// <summary>A headless host that starts on the game screen, with the outside world in memory.</summary>
 sealed class GameHost : IDisposable
 {
-    public GameHost(int gameType = 0, GameRules? rules = null, Action<FakeProfile>? profile = null, bool hasDatabase = true, int seed = 0)
+    /// <param name="configure">Registers more of the outside world (an advert manager, say) before the first screen.</param>
+    public GameHost(int gameType = 0, GameRules? rules = null, Action<FakeProfile>? profile = null, bool hasDatabase = true, int seed = 0,
+        Action<App>? configure = null)
     {
         Profile = new FakeProfile { GameType = gameType };
         profile?.Invoke(Profile);
@@ -24,6 +26,7 @@ sealed class GameHost : IDisposable
                 Sound = Sound,
                 Questions = receiver => Bank = new FakeBank(receiver, hasDatabase),
             });
+            configure?.Invoke(app);
             GameScreens.Register(app);
             app.Scenes.Register("MainScene", () => new Node("MainScene"));
         }, seed);

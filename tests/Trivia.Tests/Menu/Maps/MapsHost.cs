@@ -1,4 +1,5 @@
 using Trivia.Data;
+using Trivia.Menu.Main;
 using Trivia.Menu.Maps.Levels;
 using Trivia.Menu.Maps.List;
 using Trivia.Platform;
@@ -41,6 +42,7 @@ sealed class MapsHost : IDisposable
         });
         Assert.True(AdvanceUntil(() => App.Scenes.ActiveSceneName == Screens.MainScene), "The main screen did not load");
         Host.Frame();
+        Host.Advance(StartMenuManager.EntrySeconds);
         SetHearts(5);
     }
 
@@ -61,14 +63,18 @@ sealed class MapsHost : IDisposable
         return Host.Find(Screens.Progress)!.GetComponent<LevelScreen>()!;
     }
 
-    /// <summary>Opens the level screen's map list and returns its rows.</summary>
+    /// <summary>Enters the main screen afresh, turns to its maps page and returns the rows of the map list.</summary>
     public List<ProgressItem> OpenMapList()
     {
-        OpenLevelScreen();
-        Host.Click($"{Screens.Progress}/TopBar/MapsButton");
+        App.Scenes.LoadScene(Screens.MainScene);
         Host.Frame();
-        return Host.Find($"{Screens.Progress}/{ProgressLayout.Name}")!.GetComponentsInChildren<ProgressItem>();
+        Host.Advance(StartMenuManager.EntrySeconds);
+        Host.Click($"{Screens.MainScene}/BottomBar/MapsButton");
+        Host.Advance(1f);
+        return Host.Find(MapListPath)!.GetComponentsInChildren<ProgressItem>();
     }
+
+    public const string MapListPath = $"{Screens.MainScene}/Pages/Content/MapsPage/{ProgressLayout.Name}";
 
     public Sprite Sprite(string path) => Resources.For(App).LoadSprite(path);
 
@@ -91,7 +97,9 @@ sealed class MapsHost : IDisposable
 
     public void SetHearts(int hearts)
     {
+        // As a spend would: the recovery interval starts now.
         Profile.hearts = hearts;
+        Profile.lastHeartTime = Profile.UtcNow;
         Profile.SaveHearts();
     }
 

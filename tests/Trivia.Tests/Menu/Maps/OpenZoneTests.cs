@@ -78,9 +78,7 @@ public sealed class OpenZoneTests : IDisposable
 
     (ProgressItem Row, Popup_OpenZone Popup) OpenFor(int map)
     {
-        var row = _maps.Host.Find("Progress/MapList") is { ActiveSelf: true } list
-            ? list.GetComponentsInChildren<ProgressItem>()[map]
-            : _maps.OpenMapList()[map];
+        var row = _maps.OpenMapList()[map];
         row.OnButtonPressed();
         _maps.Host.Advance(0.6f);
         return (row, _maps.Popups.GetPopup(PopupNames.OpenZone)!.GetComponent<Popup_OpenZone>()!);

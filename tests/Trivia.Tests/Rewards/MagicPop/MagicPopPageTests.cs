@@ -90,7 +90,7 @@ public sealed class MagicPopPageTests
         prizes.Click(PopupNames.Slot, "Panel/Body/PlayButton");
         prizes.Host.Advance(6f);
 
-        var prize = Assert.Single(prizes.Reveal.Shown);
+        var prize = prizes.ShownPrize!;
         Assert.Contains(prizes.Manager.magicPopConfig.goldBoxItems, item => item.spriteName == prize.spriteName);
         var paid = 25000 - goldCost;
         Assert.Equal(prize.functionName == "UnlockGold" ? paid + prize.itemAmount : paid, prizes.Profile.GetGold());

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Trivia.Data;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
@@ -14,8 +15,8 @@ using Trivia.Shell;
 namespace Trivia.Tests.Rewards;
 
 /// <summary>
-/// The game's boot to the main screen (the probe failing at once) with its profile and popups, a prize
-/// popup that records what it is handed, a clock the test moves and a vibration it counts.
+/// The game's boot to the main screen (the probe failing at once) with its profile and popups, a clock
+/// the test moves and a vibration it counts.
 /// </summary>
 sealed class PrizesHost : IDisposable
 {
@@ -30,7 +31,6 @@ sealed class PrizesHost : IDisposable
             // Nothing listens there: the probe fails at once and the main screen follows.
             app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
             if (boxes is not null) app.Services.Register(boxes);
-            PopupRegistry.For(app).Register(PopupNames.WinReward, RecordingReveal.Build);
             app.Services.Register<TimeProvider>(Clock);
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             app.Services.Register<IVibration>(Vibration);
@@ -40,6 +40,8 @@ sealed class PrizesHost : IDisposable
         while (Host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) Host.Frame();
         Assert.Equal(Screens.MainScene, Host.App.Scenes.ActiveSceneName);
         Host.Frame();
+        // The main screen's entry hides the loading panel, which takes every click until then.
+        Host.Advance(StartMenuManager.EntrySeconds);
         Host.Frame();
     }
 
@@ -50,7 +52,9 @@ sealed class PrizesHost : IDisposable
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
     public PrefsStore Prefs => PrefsStore.For(Host.App);
     public Node MainScreen => Host.Find(Screens.MainScene)!;
-    public RecordingReveal Reveal => Popup(PopupNames.WinReward).GetComponent<RecordingReveal>()!;
+    public Popup_WinReward Reveal => Popup(PopupNames.WinReward).GetComponent<Popup_WinReward>()!;
+    /// <summary>The prize the single-reward popup shows, while it is open.</summary>
+    public MagicPopItem? ShownPrize => IsOpen(PopupNames.WinReward) ? Reveal.PopsItem.ToItem() : null;
     public IEnumerable<string> SoundsPlayed => Host.Audio.Voices.Select(voice => System.IO.Path.GetFileNameWithoutExtension(voice.ClipPath));
 
     public Node Popup(string name) => PopupManager.Instance!.GetPopup(name)!;
@@ -68,29 +72,6 @@ sealed class PrizesHost : IDisposable
     public void Click(string popup, string path) => Host.Click(PopupScreen + popup + "/" + path);
 
     public void Dispose() => Host.Dispose();
-}
-
-/// <summary>The prize popup's stand-in: it keeps the prizes it is asked to show.</summary>
-sealed class RecordingReveal : Behaviour, IPrizeReveal
-{
-    public List<MagicPopItem> Shown { get; } = [];
-
-    public static Node Build()
-    {
-        var popup = new Node(PopupNames.WinReward) { Stretch = Stretch.Both };
-        popup.AddComponent(new RecordingReveal());
-        return popup;
-    }
-
-    public void DoStart(PopsItem popItemWin) => Shown.Add(popItemWin.ToItem());
-
-    public void DoStartDetails(int itemId, int itemAmount, string? functionsName, int winProbabilityPercent,
-        string spriteName, string localizedName, bool isSelected, bool canDoubleReward) =>
-        Shown.Add(new MagicPopItem
-        {
-            itemId = itemId, itemAmount = itemAmount, functionName = functionsName ?? "", winProbabilityPercent = winProbabilityPercent,
-            spriteName = spriteName, localizedName = localizedName, canDoubleReward = canDoubleReward,
-        });
 }
 
 sealed class CountingVibration : IVibration

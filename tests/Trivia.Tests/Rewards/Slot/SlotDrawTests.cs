@@ -91,11 +91,11 @@ public sealed class SlotDrawTests
         Assert.Contains(Popup_Slot.RewardSound, prizes.SoundsPlayed);
         Assert.Equal(["diamond_1", "gold_1", "gold_2", "gold_3"], ReelSprites(slot));
         var winner = slot._winningSlots[2].GetComponent<PopsItem>()!;
-        Assert.True(winner.IsSelected);
+        Assert.True(winner.IsSelected());
         Assert.True(slot._winningFrame.ActiveSelf);
         Assert.Equal(200, prizes.Profile.GetGold());
         Assert.DoesNotContain("CashOut", prizes.SoundsPlayed);
-        Assert.Equal([winner.ToItem()], prizes.Reveal.Shown);
+        Assert.Equal(winner.ToItem(), prizes.ShownPrize);
         Assert.False(slot._spinning);
         Assert.True(slot.playButton.Interactable);
         Assert.Contains("lucky_box_played_diamond", File.ReadAllText(Path.Combine(prizes.Host.DataFolder, "analytics.jsonl")));
@@ -137,7 +137,7 @@ public sealed class SlotDrawTests
         prizes.Host.Advance(0.5f);
 
         Assert.Equal(0, prizes.Profile.GetDiamonds());
-        Assert.Equal(2, prizes.Reveal.Shown.Count);
+        Assert.Equal(2 * 200, prizes.Profile.GetGold());
         Assert.True(prizes.IsOpen(PopupNames.NeedDiamond));
         Assert.False(slot._spinning);
         Assert.False(slot._winningEffect.ActiveSelf);
@@ -155,7 +155,7 @@ public sealed class SlotDrawTests
         Assert.Equal(challenge + 1, prizes.Profile.GetChallengeProgress("challenge_6"));
         prizes.Host.Advance(WholeDraw);
 
-        var won = prizes.Reveal.Shown.Single();
+        var won = prizes.ShownPrize!;
         Assert.Equal(50 + won.itemAmount, prizes.Profile.GetGold());
         slot.StartSpin();
         Assert.True(prizes.IsOpen(PopupNames.NeedGold));

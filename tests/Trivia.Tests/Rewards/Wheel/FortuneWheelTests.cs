@@ -114,7 +114,7 @@ public sealed class FortuneWheelTests
         Assert.Equal(wheel.itemScaleAmount, winner.image.Node.Scale.X, 3);
         Assert.Equal(winner.id == "gold" ? (gold + winner.amount, diamonds) : (gold, diamonds + winner.amount),
             (prizes.Profile.GetGold(), prizes.Profile.GetDiamonds()));
-        var shown = prizes.Reveal.Shown.Single();
+        var shown = prizes.ShownPrize!;
         Assert.Equal((winner.amount, winner.image.Node.Name, winner.id, 12, true), (shown.itemAmount, shown.spriteName, shown.localizedName, shown.winProbabilityPercent, shown.canDoubleReward));
         Assert.Contains("CashOut", prizes.SoundsPlayed);
         Assert.Contains(FortuneWheelLayout.TickClip, prizes.SoundsPlayed);
@@ -145,6 +145,7 @@ public sealed class FortuneWheelTests
 
         wheel.Spin();
         prizes.Host.Advance(WholeSpin);
+        PopupManager.Instance!.ClosePopup(PopupNames.WinReward);
         var rotation = wheel.rotationRoot.Rotation;
         prizes.Clock.Advance(new TimeSpan(1, 20, 5));
         prizes.Host.Frame();
@@ -153,7 +154,7 @@ public sealed class FortuneWheelTests
         wheel.Spin();
         prizes.Host.Advance(1f);
         Assert.Equal(rotation, wheel.rotationRoot.Rotation);
-        Assert.Single(prizes.Reveal.Shown);
+        Assert.Null(prizes.ShownPrize);
 
         prizes.Clock.Advance(new TimeSpan(4, 39, 55));
         prizes.Host.Frame();
@@ -174,7 +175,7 @@ public sealed class FortuneWheelTests
 
         Assert.False(prizes.IsOpen(PopupNames.SpinWheel));
         Assert.Equal((gold, diamonds), (prizes.Profile.GetGold(), prizes.Profile.GetDiamonds()));
-        Assert.Empty(prizes.Reveal.Shown);
+        Assert.Null(prizes.ShownPrize);
         Assert.StartsWith("Next spin in", wheel.SpinLabel(prizes.Clock.GetLocalNow().DateTime - prizes.Profile.LoadLastSpinTime()));
     }
 

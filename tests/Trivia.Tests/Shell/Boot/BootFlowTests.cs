@@ -68,7 +68,9 @@ public class BootFlowTests
 
         Assert.True(boot.BootToMainScene(), "The main screen never loaded");
 
-        Assert.Equal(["No internet connection: HTTP 404 Not Found"], boot.Errors);
+        // The main screen probes once more on entry; that answer is only logged too.
+        Assert.NotEmpty(boot.Errors);
+        Assert.All(boot.Errors, line => Assert.Equal("No internet connection: HTTP 404 Not Found", line));
         Assert.False(boot.Manager.networkErrorScreen.ActiveSelf);
     }
 

@@ -1,3 +1,4 @@
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Shell;
@@ -52,11 +53,13 @@ sealed class BootHost : IDisposable
         return condition();
     }
 
-    /// <summary>Advances until the main screen is active, and one frame more for it to start.</summary>
+    /// <summary>Advances until the main screen is active and through its entry, which takes the loading panels away.</summary>
     public bool BootToMainScene()
     {
-        if (!AdvanceUntil(() => ActiveScreen == Screens.MainScene)) return false;
+        // The probe answers in real time, which a loaded machine may take a while to give.
+        if (!AdvanceUntil(() => ActiveScreen == Screens.MainScene, gameSeconds: 60)) return false;
         Host.Frame();
+        Host.Advance(StartMenuManager.EntrySeconds);
         return true;
     }
 

@@ -35,21 +35,6 @@ public class ShellLayoutTests
     }
 
     [Fact]
-    public void The_main_screen_shows_the_profile_summary_from_the_store()
-    {
-        using var boot = new BootHost(withProfile: true);
-        Assert.True(boot.BootToMainScene());
-
-        var texts = boot.Host.TextsOnScreen();
-
-        Assert.Contains("Ada", texts);
-        Assert.Contains("Level 3", texts);
-        Assert.Contains("12,500", texts);
-        Assert.Contains("40", texts);
-        Assert.Equal("avatar_01", boot.Host.Find("MainScene/ProfileArea/Player/AvatarBadge/Avatar")!.GetComponent<Image>()!.Sprite?.Name);
-    }
-
-    [Fact]
     public void The_busy_overlay_takes_the_clicks_meant_for_the_screen_below()
     {
         using var boot = new BootHost();

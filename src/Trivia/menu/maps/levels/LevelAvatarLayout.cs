@@ -5,7 +5,7 @@ using Trivia.Shell.Popups;
 
 namespace Trivia.Menu.Maps.Levels;
 
-/// <summary>The map avatar: the player's avatar in a gold-rimmed badge over a soft glow, with a pointer down to its level.</summary>
+/// <summary>The map avatar: the player's avatar in a gold-rimmed badge over a soft glow, with a pointer down to its level; it takes no taps.</summary>
 public static class LevelAvatarLayout
 {
     public static Node Build()
@@ -18,6 +18,8 @@ public static class LevelAvatarLayout
         badge.AddComponent(new Image { Color = Color.White, CornerRadius = 100, OutlineWidth = 10, OutlineColor = PopupStyle.Rim });
         var avatar = badge.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", new(0, 4), new(LevelAvatar.AvatarWidth * 0.75f, 180)));
         node.AddComponent(new LevelAvatar { avatar = avatar.GetComponent<Image>()! });
+        // It stands over the level to play; the taps belong to that level's button.
+        foreach (var image in node.GetComponentsInChildren<Image>(includeInactive: true)) image.RaycastTarget = false;
         return node;
     }
 }

@@ -1,15 +1,13 @@
 using System.Numerics;
-using Trivia.Menu.Maps.List;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
 
 namespace Trivia.Menu.Maps.Levels;
 
 /// <summary>
 /// The level screen "Progress": the night stage; the scrolled path of every map (only the chosen
-/// one shown), starting at its bottom; the top bar with the way back and the map list button;
-/// the map's title that shows for a moment; and the map list over everything, hidden.
+/// one shown), starting at its bottom; the top bar with the way back to the main screen, whose
+/// maps page lists the maps; and the map's title that shows for a moment.
 /// </summary>
 public static class LevelScreenLayout
 {
@@ -29,9 +27,7 @@ public static class LevelScreenLayout
         scrollRect.Offset = scrollRect.MaxOffset;
 
         var title = screen.Add(TitleBanner());
-        var mapList = ProgressLayout.Build();
-        screen.Add(TopBar(mapList));
-        screen.Add(mapList);
+        screen.Add(TopBar());
 
         scroll.AddComponent(new LevelDesigner { titleObject = title, levelsParent = levels });
         var levelScreen = screen.AddComponent(new LevelScreen
@@ -55,21 +51,13 @@ public static class LevelScreenLayout
         return banner;
     }
 
-    static Node TopBar(Node mapList)
+    static Node TopBar()
     {
         var bar = new Node("TopBar") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(1080, 220) };
         bar.AddComponent(new Image { Color = MapParts.Shade, GradientColor = MapParts.Shade.WithAlpha(0f), RaycastTarget = false });
         var back = ScreenParts.PictureButton("BackButton", "UI/button_secondary", "common_back", "Back", new(-310, -10), Color.White);
         back.Node.Size = new(360, 130);
         bar.Add(back.Node);
-        var maps = ScreenParts.PictureButton("MapsButton", "UI/button_primary", "map_list_title", "Maps", new(310, -10), MapParts.Ink);
-        maps.Node.Size = new(360, 130);
-        maps.OnClick.AddListener(() =>
-        {
-            mapList.SetActive(true);
-            Shell.Audio.AudioManager.Instance?.PlaySFX(PopupManager.ClickSound);
-        });
-        bar.Add(maps.Node);
         return bar;
     }
 }

@@ -18,6 +18,7 @@ public sealed class Progress : Behaviour
 
     protected override void OnEnable()
     {
+        if (PlayerDatabase.Live is null) return;
         ClearContent();
         GameManager.Instance?.AdjustContentSize(contentTransform, RowHeight, RowWidth, RowSpacing, MapBook.Roadmap.categories.Count);
         PopulateRooms();
@@ -29,7 +30,11 @@ public sealed class Progress : Behaviour
     public void PopulateRooms()
     {
         for (var i = 0; i < MapBook.Roadmap.categories.Count; i++)
-            contentTransform.Add(rowTemplate()).GetComponent<ProgressItem>()!.SetItemData(i);
+        {
+            var row = contentTransform.Add(rowTemplate());
+            row.Name = "MapRow_" + i;
+            row.GetComponent<ProgressItem>()!.SetItemData(i);
+        }
     }
 
     /// <summary>Brings the map's row to the top of the list.</summary>

@@ -1,19 +1,11 @@
 using System.Numerics;
-using Trivia.Data;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 
 namespace Trivia.Rewards;
 
-/// <summary>
-/// One prize view, on the slot reel and in the prize popups: the picture, the name with its amount,
-/// the chance label, and the prize it stands for. Every fill goes through <see cref="SetItemDetails"/>.
-/// Shared by all the reward features, so it lives in their common namespace.
-/// </summary>
+/// <summary>One prize view: the picture, the name with its amount, the chance label, and the prize's record.</summary>
 public sealed class PopsItem : Component
 {
-    public const string SpriteFolder = "MagicPop/";
-
     public required Text ItemName { get; init; }
     public required Image ItemSprite { get; init; }
     /// <summary>Layout text, not set by code.</summary>
@@ -31,13 +23,7 @@ public sealed class PopsItem : Component
     public Color normalColor { get; init; } = new(0.082f, 0.235f, 0.906f, 1f);
     public Color selectedColor { get; init; } = new(0.906f, 0.125f, 0.082f, 1f);
 
-    /// <summary>Whether the view last took the selected look.</summary>
-    public bool IsSelected { get; private set; }
-
-    public void SetItem(MagicPopItem item, bool isSelected) =>
-        SetItemDetails(item.itemId, item.itemAmount, item.functionName, item.winProbabilityPercent,
-            item.spriteName, item.localizedName, isSelected, item.canDoubleReward);
-
+    /// <summary>Takes the prize of another view.</summary>
     public void SetItem(PopsItem other, bool isSelected) =>
         SetItemDetails(other.ItemIds, other.ItemAmounts, other.FunctionsName, other.WinProbabilityPercents,
             other.SpriteNames, other.LocalizedNames, isSelected, other.CanDoubleReward);
@@ -52,22 +38,15 @@ public sealed class PopsItem : Component
         SpriteNames = spriteName;
         LocalizedNames = localizedName;
         CanDoubleReward = canDoubleReward;
-        IsSelected = isSelected;
 
-        ItemName.Value = (GameManager.Instance?.GetLocalizedValue(localizedName) ?? "") + " (x" + GameManager.DivideIntoThousands(itemAmount) + ")";
-        ItemSprite.Sprite = Resources.Current.LoadSprite(SpriteFolder + spriteName);
+        var texts = IRewardServices.Of(App.Current);
+        ItemName.Value = (texts?.GetLocalizedValue(localizedName) ?? "") + " (x" + Thousands(itemAmount) + ")";
+        ItemSprite.Sprite = Resources.Current.LoadSprite("MagicPop/" + spriteName);
         ItemSprite.Node.Size = PictureSize(spriteName);
         WinProbability.Value = $"Rate: {winProbabilityPercent}%";
         if (Node.ChildCount > 0 && Node.GetChild(0).GetComponent<Image>() is { } frame)
             frame.Color = isSelected ? selectedColor : normalColor;
     }
-
-    /// <summary>The prize the view stands for, as a box row.</summary>
-    public MagicPopItem ToItem() => new()
-    {
-        itemId = ItemIds, itemAmount = ItemAmounts, functionName = FunctionsName, winProbabilityPercent = WinProbabilityPercents,
-        spriteName = SpriteNames, localizedName = LocalizedNames, canDoubleReward = CanDoubleReward,
-    };
 
     /// <summary>Tall for characters, square for emblems and jokers, wide for money; tested in that order.</summary>
     public static Vector2 PictureSize(string spriteName) =>
@@ -75,4 +54,6 @@ public sealed class PopsItem : Component
         : spriteName.Contains("icon") || spriteName.Contains("joker") ? new(150, 150)
         : spriteName.Contains("gold") || spriteName.Contains("diamond") ? new(230, 150)
         : new(150, 150);
+
+    static string Thousands(int amount) => amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 }

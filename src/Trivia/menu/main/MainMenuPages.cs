@@ -1,0 +1,76 @@
+using System.Numerics;
+using Trivia.Menu.Maps.List;
+using Trivia.Rewards.MagicPop;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using static Trivia.Menu.Main.MenuParts;
+
+namespace Trivia.Menu.Main;
+
+/// <summary>
+/// The pages of the main screen's paged view, in page order; the bottom bar has one button per
+/// page. The home page with the start button and the side buttons is page 2, where the screen
+/// opens; the map list of the progress mode is the page right of it.
+/// </summary>
+public static class MainMenuPages
+{
+    public sealed record Page(string Name, string NameKey, string Fallback, string Picture, Func<MainSceneUIManager, Node> Build);
+
+    public static readonly IReadOnlyList<Page> All =
+    [
+        new("Ranking", "main_ranking", "Ranking", "UI/side_ranking", RankingPage),
+        new("Boxes", "main_boxes", "Magic Boxes", "UI/side_boxes", _ => MagicPopLayout.Build()),
+        new("Play", "main_play", "Play", "UI/mode_0", PlayPage),
+        new("Maps", "map_list_title", "Maps", "UI/mode_1", _ => ProgressLayout.Build()),
+    ];
+
+    public static void Fill(Node content, MainSceneUIManager ui)
+    {
+        foreach (var page in All)
+        {
+            var node = content.Add(new Node(page.Name + "Page") { Size = new(Screen.ReferenceWidth, MainMenuLayout.PagesHeight) });
+            node.Add(page.Build(ui));
+        }
+    }
+
+    /// <summary>Challenges and the gold ranking, one big card each.</summary>
+    static Node RankingPage(MainSceneUIManager ui)
+    {
+        var page = Body();
+        page.Add(Heading("main_ranking", "Ranking"));
+        page.Add(FeatureCard("RankingCard", "UI/side_ranking", "ranking_title", "Ranking", new(0, -170), () => ui.OnOpenPopup(PopupNames.Ranking)));
+        page.Add(FeatureCard("ChallengesCard", "UI/side_challenges", "challenges_title", "Challenges", new(0, 250), () => ui.OnOpenPopup(PopupNames.Challenges)));
+        return page;
+    }
+
+    /// <summary>Home: the wordmark over the four modes and the start button.</summary>
+    static Node PlayPage(MainSceneUIManager ui)
+    {
+        var page = Body();
+        page.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -300), new(900, 900)));
+        page.Add(ScreenParts.Title(new(0, -330), fontSize: 118));
+        var modes = page.Add(new Node("Modes") { LocalPosition = new(0, 40), Size = new(700, 200) });
+        for (var mode = 0; mode < 4; mode++)
+            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)));
+        var start = page.Add(CapsuleButton("PlayButton", "UI/button_primary", "main_play", "Play", new(0, 330), 640, MenuStyle.Ink).Node);
+        start.GetComponent<Button>()!.OnClick.AddListener(ui.StartGame);
+        return page;
+    }
+
+    static Node Body() => new("Body") { Stretch = Stretch.Both, Margin = new(150, 0, 150, 0) };
+
+    static Node Heading(string key, string fallback) =>
+        ScreenParts.Label("Heading", key, fallback, new(0, -520), new(780, 110), 76, PopupStyle.Gold, bold: true);
+
+    static Node FeatureCard(string name, string picture, string key, string fallback, Vector2 position, Action open)
+    {
+        var card = Card(name, position, new(760, 360), 56);
+        card.AddComponent(new Button()).OnClick.AddListener(open);
+        card.Add(ScreenParts.Picture("Glow", "UI/glow", new(-220, 0), new(340, 340)));
+        card.Add(ScreenParts.Picture("Picture", picture, new(-220, 0), new(230, 230)));
+        card.Add(ScreenParts.Label("Title", key, fallback, new(130, -10), new(400, 100), 62, PopupStyle.Body, bold: true));
+        card.Add(ScreenParts.Picture("Arrow", "UI/sparkle", new(310, 0), new(60, 60)));
+        return card;
+    }
+}

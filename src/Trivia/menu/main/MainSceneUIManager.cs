@@ -1,0 +1,84 @@
+using System.Globalization;
+using Trivia.Menu.Modes;
+using Trivia.Platform;
+using Trivia.Profile;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Menu.Main;
+
+/// <summary>
+/// The main screen's controller: the player's card drawn from the profile on every frame, the
+/// challenge badge, the side buttons that open popups by name and the start button.
+/// </summary>
+public sealed class MainSceneUIManager : Behaviour
+{
+    /// <summary>The challenges button among <see cref="sideIcons"/>; its child 2 is the badge.</summary>
+    public const int ChallengesIcon = 2;
+
+    public required Node BGPanel { get; init; }
+    public required Text playerNameText { get; init; }
+    public required Text petNameText { get; init; }
+    public required Text levelText { get; init; }
+    public required IReadOnlyList<Button> sideIcons { get; init; }
+    public required Node playerTransform { get; init; }
+    public required Image avatarImage { get; init; }
+    public required Image petImage { get; init; }
+    public required Image iconImage { get; init; }
+
+    Node Badge => sideIcons[ChallengesIcon].Node.GetChild(2);
+
+    protected override void Start()
+    {
+        if (GameManager.Instance is { } manager)
+        {
+            foreach (var icon in sideIcons) manager.CorrectResolutionScale(icon.Node);
+            manager.CorrectResolutionScale(BGPanel);
+        }
+        SetQuestAlert();
+        GameManager.Instance?.CheckConn();
+    }
+
+    protected override void Update() => UpdateUI();
+
+    /// <summary>Opens the mode selection.</summary>
+    public void StartGame()
+    {
+        AudioManager.Instance?.PlaySFX(Sounds.Click);
+        PopupManager.Instance?.OpenPopup(PopupNames.ModSelection);
+        PopupManager.Instance?.GetPopup(PopupNames.ModSelection)?.GetComponent<ModSelection>()?.SetupMods();
+    }
+
+    /// <summary>
+    /// A side button's action; a popup that is not built yet only leaves the popup manager's log
+    /// line. The menu's "Ranking" is the rankings popup, registered under its own popup name.
+    /// </summary>
+    public void OnOpenPopup(string popupName)
+    {
+        AudioManager.Instance?.PlaySFX(Sounds.Click);
+        PopupManager.Instance?.OpenPopup(popupName == PopupNames.Ranking ? PopupNames.RankingPopup : popupName);
+    }
+
+    public void SetQuestAlert()
+    {
+        var count = Profile?.CalculateRewardCount() ?? 0;
+        Badge.SetActive(count > 0);
+        if (count > 0) Badge.GetChild(0).GetComponent<Text>()!.Value = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Reads the profile afresh, so a change made in any popup shows at the next frame.</summary>
+    public void UpdateUI()
+    {
+        if (Profile is not { } profile || GameManager.Instance is not { } manager) return;
+        avatarImage.Sprite = manager.GetAvatarSprite(profile.GetAvatar());
+        manager.SetAvatarWidth(avatarImage);
+        petImage.Sprite = manager.GetPetSprite(profile.GetPet());
+        iconImage.Sprite = manager.GetIconSprite(profile.GetIcon());
+        playerNameText.Value = profile.GetName();
+        petNameText.Value = profile.GetPetName();
+        levelText.Value = profile.GetLevel().ToString(CultureInfo.InvariantCulture);
+    }
+
+    static PlayerDatabase? Profile => PlayerDatabase.Live;
+}

@@ -1,0 +1,26 @@
+using Trivia.Platform;
+using Trivia.Platform.Input;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Menu.Main;
+
+/// <summary>
+/// Desktop keys of the main screen while no popup is open (the popup manager's Escape closes the
+/// top one): the arrows page the view, Escape goes back to the home page.
+/// </summary>
+public sealed class MenuKeys : Behaviour
+{
+    public required ScrollView pagedView { get; init; }
+    public required int homePage { get; init; }
+
+    protected override void Update()
+    {
+        if (AnyPopupOpen()) return;
+        var keys = Keyboard.Current;
+        if (keys.WasPressed(Key.Left)) pagedView.GoToPage(pagedView.CurrentPage - 1);
+        else if (keys.WasPressed(Key.Right)) pagedView.GoToPage(pagedView.CurrentPage + 1);
+        else if (keys.WasPressed(Key.Escape)) pagedView.GoToPage(homePage);
+    }
+
+    static bool AnyPopupOpen() => PopupManager.Instance?.popupList.Any(p => !p.IsDestroyed && p.ActiveSelf) ?? false;
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Trivia.Platform;
+using Trivia.Shell.Localization;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Menu.Main;
+
+/// <summary>
+/// The dialogs' frame with a localized title and, behind the panel, a clear full-screen button:
+/// the second close button of the menu's popups, a tap beside the panel. Each popup decides what
+/// its close buttons do, so the frame's own closing action is taken off.
+/// </summary>
+public static class MenuPopupFrame
+{
+    public sealed record Parts(Node Popup, Node Panel, Node Body, Button Close, Button Outside);
+
+    public static Parts Build(string name, Vector2 panelSize, string titleKey, string fallback)
+    {
+        var frame = PopupFrame.Build(name, panelSize, fallback);
+        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = titleKey });
+        frame.Close.OnClick.RemoveAllListeners();
+        var outside = new Node("Outside") { Stretch = Stretch.Both };
+        frame.Popup.Add(outside);
+        outside.SetAsFirstSibling();
+        outside.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
+        return new Parts(frame.Popup, frame.Panel, frame.Body, frame.Close, outside.AddComponent(new Button()));
+    }
+}

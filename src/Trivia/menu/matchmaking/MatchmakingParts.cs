@@ -1,0 +1,36 @@
+using System.Numerics;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Menu.Matchmaking;
+
+/// <summary>Pieces of the two search popups: a turning sparkle for a seat still waiting, an avatar in its round badge.</summary>
+public static class MatchmakingParts
+{
+    public static Node Waiting(string name, Vector2 position, float size)
+    {
+        var node = ScreenParts.Picture(name, "UI/glow", position, new(size * 1.6f, size * 1.6f));
+        node.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", Vector2.Zero, new(size, size))).AddComponent(new Spinner { degreesPerSecond = 240 });
+        return node;
+    }
+
+    /// <summary>A round badge with the avatar inside; the avatar is laid out at <paramref name="avatarWidth"/> and shown at the badge's size.</summary>
+    public static (Node Badge, Image Avatar) AvatarBadge(Vector2 position, float size, float avatarWidth)
+    {
+        var badge = new Node("AvatarBadge") { LocalPosition = position, Size = new(size, size) };
+        badge.AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = size / 2, OutlineWidth = 6, OutlineColor = PopupStyle.Rim });
+        var holder = badge.Add(new Node("Holder") { LocalPosition = new(0, size * 0.06f), Scale = new(size * 0.62f / avatarWidth) });
+        var avatar = holder.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(avatarWidth, avatarWidth * 1.4f)));
+        return (badge, avatar.GetComponent<Image>()!);
+    }
+
+    /// <summary>An empty seat: a dim badge with a question mark.</summary>
+    public static Node EmptyBadge(Vector2 position, float size)
+    {
+        var node = new Node("EmptyBadge") { LocalPosition = position, Size = new(size, size) };
+        node.AddComponent(new Image { Color = MenuStyle.Capsule, CornerRadius = size / 2, OutlineWidth = 4, OutlineColor = MenuStyle.CardRim });
+        node.Add(new Node("Mark") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "?", FontSize = size * 0.5f, Bold = true, Color = MenuStyle.Soft });
+        return node;
+    }
+}

@@ -1,0 +1,34 @@
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+
+namespace Trivia.Menu.Matchmaking;
+
+/// <summary>A versus seat: child 0 its empty look, child 1 the seated player.</summary>
+public sealed class Host : Behaviour
+{
+    public const int AvatarWidth = 1000;
+
+    public required Image avatar { get; init; }
+    public required Text nick { get; init; }
+    public int avatarIndex { get; set; }
+
+    public void SetActivate(string hostName, int indexAvatar)
+    {
+        if (GameManager.Instance is { } manager)
+        {
+            avatar.Sprite = manager.GetAvatarSprite(indexAvatar);
+            manager.SetAvatarWidth(avatar, AvatarWidth);
+        }
+        nick.Value = hostName;
+        avatarIndex = indexAvatar;
+        Node.GetChild(0).SetActive(false);
+        Node.GetChild(1).SetActive(true);
+    }
+
+    public void SetReset()
+    {
+        Node.GetChild(0).SetActive(true);
+        Node.GetChild(1).SetActive(false);
+        nick.Value = "";
+    }
+}

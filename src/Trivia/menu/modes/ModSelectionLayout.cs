@@ -1,0 +1,73 @@
+using System.Numerics;
+using Trivia.Menu.Main;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using static Trivia.Menu.Main.MenuParts;
+
+namespace Trivia.Menu.Modes;
+
+/// <summary>
+/// "Popup_ModSelection": title, the carousel window with one entry per mode in game-type order,
+/// and the start button. An entry's children: 0 its inner panel, 1 the ring behind the icon, 2 the
+/// icon, 3 the title capsule holding the title text, 4 the mode's one-line promise.
+/// </summary>
+public static class ModSelectionLayout
+{
+    static readonly Vector2 EntrySize = new(640, 420);
+    static readonly string[] Hints = ["mode_select_standard_hint", "mode_select_progress_hint", "mode_select_versus_hint", "mode_select_battleroyale_hint"];
+    static readonly string[] HintFallbacks =
+    [
+        "Climb the prize ladder to the top prize.", "Play the levels of a map and collect stars.",
+        "Beat one opponent and take the pot.", "Be the last one standing in a full room.",
+    ];
+
+    public static Node Build()
+    {
+        var frame = MenuPopupFrame.Build(PopupNames.ModSelection, new(960, 1560), "mode_select_title", "Choose a mode");
+        var window = frame.Body.Add(new Node("Carousel") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(848, 1040) });
+        window.AddComponent(new CarouselViewport());
+        var panel = window.Add(new Node("ContentPanel") { Pivot = new(0.5f, 0f), Size = new(848, 3000) });
+        var content = panel.Add(new Node("Content") { Stretch = Stretch.Both });
+        string[] names = [ModSelection.Standard, ModSelection.Progress, ModSelection.Versus, ModSelection.BattleRoyale];
+        var buttons = names.Select((_, mode) => ModeEntry(content, mode)).ToList();
+
+        var start = frame.Body.Add(CapsuleButton("StartButton", "UI/button_primary", "mode_select_start", "Start", new(0, 0), 560, MenuStyle.Ink).Node);
+        start.Anchor = new(0.5f, 1f);
+        start.Pivot = new(0.5f, 1f);
+
+        var selection = frame.Popup.AddComponent(new ModSelection
+        {
+            closeButtons = [frame.Close, frame.Outside],
+            popupTransform = frame.Panel,
+            contentTransform = content,
+            modButtons = buttons,
+            modSceneNames = names,
+            contentPanel = panel,
+        });
+        start.GetComponent<Button>()!.OnClick.AddListener(selection.OnStartGameClicked);
+        return frame.Popup;
+    }
+
+    static Button ModeEntry(Node content, int mode)
+    {
+        var entry = content.Add(new Node("Mode_" + mode)
+        {
+            Anchor = new(0.5f, 0f), LocalPosition = new(0, ModSelection.ModeHeights[mode]), Size = EntrySize,
+        });
+        entry.AddComponent(new Image { CornerRadius = 60 });
+        var button = entry.AddComponent(new Button());
+
+        entry.Add(new Node("Inner") { Stretch = Stretch.Both, Margin = new(10, 10, 10, 10) })
+             .AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 50 });
+        entry.Add(new Node("Ring") { LocalPosition = new(-170, -40), Size = new(250, 250) }).AddComponent(new Image { CornerRadius = 125 });
+        entry.Add(ScreenParts.Picture("Icon", "UI/mode_" + mode, new(-170, -40), new(220, 220)));
+        var capsule = entry.Add(new Node("TitleCapsule") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -62), Size = new(540, 100) });
+        capsule.AddComponent(new Image { CornerRadius = 50 });
+        capsule.Add(new Node("Title") { Stretch = Stretch.Both })
+               .AddComponent(new Text { FontSize = 56, Bold = true, Color = MenuStyle.Ink, Wrap = false });
+        var hint = entry.Add(ScreenParts.Label("Hint", Hints[mode], HintFallbacks[mode], new(130, -40), new(330, 230), 36, PopupStyle.Body));
+        TextOf(hint).Alignment = Alignment.MiddleLeft;
+        return button;
+    }
+}

@@ -1,0 +1,94 @@
+using Trivia.Desktop.Tests.Rendering;
+using Trivia.Desktop.Tests.Window;
+using Trivia.Shell.Boot;
+
+namespace Trivia.Desktop.Tests.Menu;
+
+/// <summary>The menu's screens and popups drawn by the real renderer and saved as pictures to look at.</summary>
+[Collection(OffscreenRenderer.Collection)]
+public sealed class MenuPictureTests(OffscreenRenderer offscreen)
+{
+    const string PopupScreen = "PopupCanvas/PopupScreen/";
+    const string PlayButton = "MainScene/Pages/Content/PlayPage/Body/PlayButton";
+    const string ModeStart = PopupScreen + "Popup_ModSelection/Panel/Body/StartButton";
+    const string RoomStart = PopupScreen + "Popup_RoomSelection/Panel/Body/Buttons/StartButton";
+
+    void Save(MenuPictureHost menu, string name, params string[] texts)
+    {
+        var path = Screenshot.PathFor(name);
+        Assert.True(offscreen.Save(menu.Host.Draw(), 540, 960, path), "The picture was not saved");
+        var shot = Screenshot.Read(path);
+        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
+        var onScreen = menu.Host.TextsOnScreen();
+        Assert.All(texts, text => Assert.Contains(text, onScreen));
+    }
+
+    [WindowFact]
+    public void The_main_screen_home_page()
+    {
+        using var menu = new MenuPictureHost();
+        Save(menu, "menu-main", "Play", "Trivia Climb", menu.Profile.GetName());
+    }
+
+    [WindowFact]
+    public void The_map_list_page()
+    {
+        using var menu = new MenuPictureHost();
+        menu.Click("MainScene/BottomBar/MapsButton");
+        Save(menu, "menu-map-list", "Maps", "Area 0");
+    }
+
+    [WindowFact]
+    public void The_mode_carousel()
+    {
+        using var menu = new MenuPictureHost();
+        menu.Profile.SetGameType(1);
+        menu.Click(PlayButton);
+        Save(menu, "menu-mode-carousel", "Adventure", "Start");
+    }
+
+    [WindowFact]
+    public void The_room_list()
+    {
+        using var menu = OpenRooms(gameType: 2);
+        Save(menu, "menu-room-list", "Bronze", "Crown", "25,000");
+    }
+
+    [WindowFact]
+    public void The_versus_search()
+    {
+        using var menu = OpenRooms(gameType: 2);
+        menu.Click(RoomStart, seconds: 0.8f);
+        Save(menu, "menu-versus-search", "Searching for an opponent…");
+    }
+
+    [WindowFact]
+    public void The_battle_royale_search()
+    {
+        using var menu = OpenRooms(gameType: 3);
+        menu.Click(RoomStart, seconds: 2.5f);
+        Save(menu, "menu-battle-royale-search", "Battle Royale", menu.Profile.GetName());
+    }
+
+    [WindowFact]
+    public void A_level_screen()
+    {
+        using var menu = new MenuPictureHost();
+        for (var level = 0; level < 4; level++) menu.Profile.SetLevelStars(0, level, level % 3 + 1);
+        menu.Profile.SetLatestLevel(4);
+        menu.Profile.FloatAvatarToTheNextLevel(1);
+        menu.Host.App.Scenes.LoadScene(Screens.Progress);
+        menu.Host.Advance(1.2f);
+        Save(menu, "menu-level-screen", "Back", "Geography", "4");
+    }
+
+    static MenuPictureHost OpenRooms(int gameType)
+    {
+        var menu = new MenuPictureHost();
+        menu.Profile.SetGold(250_000);
+        menu.Profile.SetGameType(gameType);
+        menu.Click(PlayButton);
+        menu.Click(ModeStart, seconds: 2f);
+        return menu;
+    }
+}

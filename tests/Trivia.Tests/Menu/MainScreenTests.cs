@@ -1,0 +1,159 @@
+using Trivia.Menu.Main;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Tests.Menu;
+
+public class MainScreenTests
+{
+    [Fact]
+    public void The_main_screen_opens_on_the_home_page_with_the_players_card_and_no_loading_panels()
+    {
+        using var menu = new MenuHost().BootToMainScene();
+
+        var texts = menu.Host.TextsOnScreen();
+        Assert.Contains(menu.Profile.GetName(), texts);
+        Assert.Contains("Play", texts);
+        Assert.Equal(StartMenuManager.HomePage, menu.Host.Find("MainScene/Pages")!.GetComponent<ScrollView>()!.CurrentPage);
+        Assert.False(menu.Manager.loadingScreen0.ActiveSelf);
+        Assert.False(menu.Manager.loadingScreen.ActiveSelf);
+        Assert.Contains(menu.Host.Audio.Voices, v => v.ClipPath.Contains("MainTheme"));
+    }
+
+    [Theory]
+    [InlineData("Popup_SpinWheel", "Popup_SpinWheel")]
+    [InlineData("Ranking", "Popup_Ranking")]
+    [InlineData("Popup_Challenges", "Popup_Challenges")]
+    [InlineData("Popup_Setting", "Popup_Setting")]
+    public void A_side_button_opens_its_popup_by_name(string button, string popup)
+    {
+        using var menu = new MenuHost(afterBoot: app =>
+            PopupRegistry.For(app).Register(popup, () => PopupFrame.Build(popup, new(800, 600), popup).Popup)).BootToMainScene();
+
+        menu.Click("MainScene/Pages/Content/PlayPage/SideIcons/" + button);
+
+        Assert.True(menu.IsOpen(popup));
+        Assert.Contains(menu.Host.Audio.Voices, v => v.ClipPath.Contains("IconSelection"));
+    }
+
+    [Fact]
+    public void A_side_button_whose_popup_is_not_built_leaves_only_the_log_line()
+    {
+        // The wheel's popup fails to build, so the popup layer leaves it out.
+        using var menu = new MenuHost(afterBoot: app => PopupRegistry.For(app).Register(PopupNames.SpinWheel, () => throw new InvalidOperationException("not built"))).BootToMainScene();
+
+        menu.Click("MainScene/Pages/Content/PlayPage/SideIcons/Popup_SpinWheel");
+
+        Assert.Contains("Popup with name Popup_SpinWheel not found!", menu.Logs);
+        Assert.Equal(Screens.MainScene, menu.ActiveScreen);
+    }
+
+    [Theory]
+    [InlineData(1080, 215)]
+    [InlineData(720, 143.33333f)]
+    public void The_bottom_bar_spans_the_screen_with_cells_scaled_to_its_width(float width, float cell)
+    {
+        using var menu = new MenuHost().BootToMainScene();
+        menu.Manager.ScreenSize = new(width, width * 16 / 9);
+
+        menu.App.Scenes.LoadScene(Screens.MainScene);
+        menu.Host.Frame(2);
+
+        var bar = menu.Host.Find("MainScene/BottomBar")!;
+        Assert.Equal(width, bar.Size.X);
+        Assert.Equal(cell, bar.GetComponent<GridLayout>()!.CellSize.X, 3);
+        Assert.All(bar.Children, button => Assert.Equal(StartMenuManager.BarMarkWidth, button.GetChild(1).GetChild(2).Size.X));
+    }
+
+    [Fact]
+    public void The_main_screen_shows_the_profile_summary_from_the_store()
+    {
+        using var menu = new MenuHost().BootToMainScene();
+        menu.Profile.SetName("Ada");
+        menu.Profile.SetLevel(3);
+        menu.Profile.SetGold(12500);
+        menu.Profile.SetDiamonds(40);
+        menu.Host.Frame();
+
+        var texts = menu.Host.TextsOnScreen();
+
+        Assert.Contains("Ada", texts);
+        Assert.Equal("3", menu.Host.Find("MainScene/PlayerCard/LevelBadge/Number")!.GetComponent<Text>()!.Value);
+        Assert.Contains("Level", texts);
+        Assert.Contains("12,500", texts);
+        Assert.Contains("40", texts);
+        Assert.Equal("avatar_01", menu.Host.Find("MainScene/PlayerCard/AvatarBadge/Holder/Avatar")!.GetComponent<Image>()!.Sprite?.Name);
+    }
+}
+
+public class MainScreenEntryTests
+{
+    static MenuHost FirstRewardedGameDone(string? dataFolder = null) =>
+        new(dataFolder: dataFolder, install: prefs => prefs.SetInt(StartMenuManager.UserWinFirstKey, 1));
+
+    static ScrollView Pages(MenuHost menu) => menu.Host.Find("MainScene/Pages")!.GetComponent<ScrollView>()!;
+
+    [Fact]
+    public void After_the_first_rewarded_game_the_gift_panel_shows_and_gives_one_diamond_box_price_then_turns_to_the_boxes()
+    {
+        using var menu = FirstRewardedGameDone().BootToMainScene();
+        var diamonds = menu.Profile.GetDiamonds();
+
+        Assert.True(menu.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+        Assert.Equal(StartMenuManager.FirstWinOffered, menu.Prefs.GetInt(StartMenuManager.FirstWinKey));
+        menu.Click(MenuPaths.FirstWinPanel);
+
+        Assert.Equal(diamonds + menu.Manager.magicPopConfig.diamondCost, menu.Profile.GetDiamonds());
+        Assert.False(menu.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+        Assert.Equal(1, Pages(menu).CurrentPage);
+    }
+
+    [Fact]
+    public void The_gift_is_offered_once_per_installation_even_when_the_app_closes_before_it_is_taken()
+    {
+        var folder = Directory.CreateTempSubdirectory("trivia-first-win-").FullName;
+        try
+        {
+            using (var first = FirstRewardedGameDone(folder).BootToMainScene())
+                Assert.True(first.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+
+            using var again = FirstRewardedGameDone(folder).BootToMainScene();
+            again.Host.Advance(2f);
+
+            Assert.False(again.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_rewarded_game_there_is_no_gift()
+    {
+        using var menu = new MenuHost().BootToMainScene();
+        menu.Host.Advance(1f);
+
+        Assert.False(menu.Host.Find(MenuPaths.FirstWinPanel)!.ActiveSelf);
+        Assert.Equal(0, menu.Prefs.GetInt(StartMenuManager.FirstWinKey));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_challenge_badge_counts_the_challenges_ready_to_claim(int ready)
+    {
+        using var menu = new MenuHost().BootToMainScene();
+        foreach (var item in menu.Profile.challengeConfig.items.Take(ready))
+            menu.Profile.IncreaseChallengeProgress(item.challengeCode, item.maxCount);
+
+        // Back on the main screen, as after a game.
+        menu.App.Scenes.LoadScene(Screens.MainScene);
+        menu.Host.Frame(2);
+
+        var badge = menu.Host.Find(MenuPaths.ChallengesButton)!.GetChild(2);
+        Assert.Equal(ready > 0, badge.ActiveSelf);
+        if (ready > 0) Assert.Equal("3", badge.GetChild(0).GetComponent<Text>()!.Value);
+    }
+}
