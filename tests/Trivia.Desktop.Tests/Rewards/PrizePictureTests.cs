@@ -29,6 +29,10 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         host.Advance(0.8f);
         Save(host, "fortune-wheel-spinning");
         Assert.NotEqual(0f, wheel.rotationRoot.Rotation);
+
+        host.Advance(1080f / 170f + 2.5f);
+        Save(host, "fortune-wheel-prize");
+        Assert.True(PopupManager.Instance!.GetPopup(PopupNames.WinReward)!.ActiveSelf);
     }
 
     [WindowFact]
@@ -49,6 +53,10 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         host.Advance(3.4f);
         Save(host, "slot-won");
         Assert.True(slot._winningFrame.ActiveSelf);
+
+        host.Advance(2.5f);
+        Save(host, "slot-prize");
+        Assert.True(PopupManager.Instance!.GetPopup(PopupNames.WinReward)!.ActiveSelf);
     }
 
     [WindowFact]

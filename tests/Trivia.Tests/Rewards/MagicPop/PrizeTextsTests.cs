@@ -21,6 +21,8 @@ public sealed class PrizeTextsTests
     [InlineData("slot_play")]
     [InlineData("win_reward_title")]
     [InlineData("claim_reward")]
+    [InlineData("gold")]
+    [InlineData("diamond")]
     public void The_key_is_shipped(string key) => Assert.Contains(key, EnglishKeys);
 
     [Fact]

@@ -102,6 +102,20 @@ public sealed class SlotDrawTests
     }
 
     [Fact]
+    public void Claiming_the_prize_lights_the_reel_celebration_again()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
+        using var _ = prizes;
+        slot.StartSpin();
+        prizes.Host.Advance(WholeDraw);
+        Assert.False(slot._winningEffect.ActiveSelf);
+
+        prizes.Reveal.ClaimReward();
+
+        Assert.True(slot._winningEffect.ActiveSelf);
+    }
+
+    [Fact]
     public void The_views_blur_while_the_reel_turns_and_come_back_sharp()
     {
         var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
