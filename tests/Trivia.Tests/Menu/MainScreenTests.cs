@@ -21,6 +21,23 @@ public class MainScreenTests
         Assert.Contains(menu.Host.Audio.Voices, v => v.ClipPath.Contains("MainTheme"));
     }
 
+    [Fact]
+    public void Leaving_the_main_screen_before_its_entry_ends_takes_the_loading_panels_away()
+    {
+        using var menu = new MenuHost();
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (menu.ActiveScreen != Screens.MainScene && DateTime.UtcNow < giveUp) menu.Host.Frame();
+        menu.Host.Frame();
+        Assert.True(menu.Manager.loadingScreen0.ActiveSelf);
+
+        menu.Manager.LoadScene(Screens.GameScene);
+        menu.Host.Advance(1f);
+
+        Assert.Equal(Screens.GameScene, menu.ActiveScreen);
+        Assert.False(menu.Manager.loadingScreen0.ActiveSelf);
+        Assert.False(menu.Manager.loadingScreen.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("Popup_SpinWheel", "Popup_SpinWheel")]
     [InlineData("Ranking", "Popup_Ranking")]

@@ -9,6 +9,13 @@ public class MenuFlowTests
 {
     const float ScreenChange = 1f;
 
+    /// <summary>The real game screen has started its first question.</summary>
+    static void AssertFirstQuestion(MenuHost menu)
+    {
+        menu.Host.Advance(3f);
+        Assert.Contains(menu.Host.TextsOnScreen(), text => text.StartsWith("1 / 12"));
+    }
+
     static string Level(int map, int level) => $"{Screens.Progress}/Scroll/Content/Levels/Map_{map}/Buttons/Level_{level}";
 
     /// <summary>Opens the mode selection and walks its carousel with the arrow keys to the mode.</summary>
@@ -32,6 +39,7 @@ public class MenuFlowTests
 
         Assert.Equal(Screens.GameScene, menu.ActiveScreen);
         Assert.Equal((0, 4), (menu.Profile.GetGameType(), menu.Profile.GetHearts()));
+        AssertFirstQuestion(menu);
     }
 
     [Fact]
@@ -49,6 +57,7 @@ public class MenuFlowTests
         Assert.Equal((Screens.Progress, 5), onLevels);
         Assert.Equal(Screens.GameScene, menu.ActiveScreen);
         Assert.Equal((1, 0, 0, 4), (menu.Profile.GetGameType(), menu.Profile.GetChoosenMap(), menu.Profile.GetLastSelectedLevel(), menu.Profile.GetHearts()));
+        AssertFirstQuestion(menu);
     }
 
     [Fact]
