@@ -54,6 +54,36 @@ public class MainScreenTests
         Assert.Contains(menu.Host.Audio.Voices, v => v.ClipPath.Contains("IconSelection"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_mode_on_the_home_page_opens_the_mode_selection_on_itself(int mode)
+    {
+        using var menu = new MenuHost().BootToMainScene();
+
+        menu.Click($"MainScene/Pages/Content/PlayPage/Body/Modes/Mode{mode}");
+
+        Assert.True(menu.IsOpen(PopupNames.ModSelection));
+        Assert.Equal(mode, menu.Profile.GetGameType());
+        Assert.Equal(Trivia.Menu.Modes.ModSelection.SelectedScale, menu.PopupComponent<Trivia.Menu.Modes.ModSelection>(PopupNames.ModSelection).modButtons[mode].Node.Scale.X);
+    }
+
+    [Fact]
+    public void The_box_page_is_the_prize_features_page_when_one_is_registered_else_its_boxes_open_the_prize_reel()
+    {
+        using (var withFeature = new MenuHost(afterBoot: app => app.Services.Register<BoxesPageBuilder>(() => new Node("PrizeBoxes"))).BootToMainScene())
+            Assert.NotNull(withFeature.Host.Find("MainScene/Pages/Content/BoxesPage/PrizeBoxes"));
+
+        using var menu = new MenuHost(afterBoot: app =>
+            PopupRegistry.For(app).Register(PopupNames.Slot, () => PopupFrame.Build(PopupNames.Slot, new(800, 600)).Popup)).BootToMainScene();
+        menu.Click(MenuPaths.BoxesPageButton);
+        menu.Host.Advance(1f);
+
+        menu.Click("MainScene/Pages/Content/BoxesPage/Body/GoldBox");
+
+        Assert.True(menu.IsOpen(PopupNames.Slot));
+    }
+
     [Fact]
     public void A_side_button_whose_popup_is_not_built_leaves_only_the_log_line()
     {

@@ -19,7 +19,7 @@ public static class MainMenuPages
     public static readonly IReadOnlyList<Page> All =
     [
         new("Ranking", "main_ranking", "Ranking", "UI/side_ranking", RankingPage),
-        new("Boxes", "main_boxes", "Magic Boxes", "UI/side_boxes", _ => BoxesPage()),
+        new("Boxes", "main_boxes", "Magic Boxes", "UI/side_boxes", ui => App.Current.Services.TryGet(out BoxesPageBuilder build) ? build() : BoxesPage(ui)),
         new("Play", "main_play", "Play", "UI/mode_0", PlayPage),
         new("Maps", "map_list_title", "Maps", "UI/mode_1", _ => ProgressLayout.Build()),
     ];
@@ -43,18 +43,20 @@ public static class MainMenuPages
         return page;
     }
 
-    /// <summary>The diamond box and the gold box side by side with their prices.</summary>
-    static Node BoxesPage()
+    /// <summary>The diamond box and the gold box side by side with their prices; a box opens the prize reel.</summary>
+    static Node BoxesPage(MainSceneUIManager ui)
     {
         var page = Body();
         page.Add(Heading("main_boxes", "Magic Boxes"));
         var prices = GameManager.Instance?.magicPopConfig;
         page.Add(Box("DiamondBox", "Sprites/Slot/ChestClose/0_diamond", "diamond_box_text", "Diamond Box", "UI/diamond", prices?.diamondCost ?? 0, -220));
         page.Add(Box("GoldBox", "Sprites/Slot/ChestClose/1_gold", "gold_box_text", "Gold Box", "UI/coin", prices?.goldCost ?? 0, 220));
+        foreach (var box in page.Children.Skip(1))
+            box.AddComponent(new Button()).OnClick.AddListener(() => ui.OnOpenPopup(PopupNames.Slot));
         return page;
     }
 
-    /// <summary>Home: the wordmark over the four modes and the start button.</summary>
+    /// <summary>Home: the wordmark over the four modes (each opens the mode selection on itself) and the start button.</summary>
     static Node PlayPage(MainSceneUIManager ui)
     {
         var page = Body();
@@ -62,7 +64,11 @@ public static class MainMenuPages
         page.Add(ScreenParts.Title(new(0, -330), fontSize: 118));
         var modes = page.Add(new Node("Modes") { LocalPosition = new(0, 40), Size = new(700, 200) });
         for (var mode = 0; mode < 4; mode++)
-            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)));
+        {
+            var gameType = mode;
+            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)))
+                 .AddComponent(new Button()).OnClick.AddListener(() => ui.StartGame(gameType));
+        }
         var start = page.Add(CapsuleButton("PlayButton", "UI/button_primary", "main_play", "Play", new(0, 330), 640, MenuStyle.Ink).Node);
         start.GetComponent<Button>()!.OnClick.AddListener(ui.StartGame);
         return page;
