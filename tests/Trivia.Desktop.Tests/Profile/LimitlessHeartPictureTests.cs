@@ -20,19 +20,13 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
         {
             // Nothing listens there: the probe fails at once and the main screen follows.
             app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            app.Services.Register<IProfileCloud>(new ProfileCloud(app));
-            HeartPopups.Register(PopupRegistry.For(app));
             GameBoot.Boot(app);
         });
         var giveUp = DateTime.UtcNow.AddSeconds(20);
         while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        var manager = host.App.Services.Get<GameManager>();
-        host.App.Services.Register<IGameRecords>(new Records(manager.gameConfig, manager.playerData));
-        var main = host.Find(Screens.MainScene)!;
-        main.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
-        main.Add(TopPanelLayout.Build());
-        host.Frame();
-        PlayerDatabase.Instance.LoadHearts();
+        // Past the main screen's entry, which takes the loading panel away.
+        host.Advance(2f);
+        Assert.NotNull(host.Find($"{Screens.MainScene}/{TopPanelLayout.Name}"));
 
         PopupManager.Instance!.OpenPopup(LimitlessHeartLayout.Name);
         host.Advance(1f);
@@ -45,6 +39,4 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
         Assert.Contains("Unlimited lives", texts);
         Assert.Contains("Watch ad", texts);
     }
-
-    sealed record Records(Data.GameConfiguration gameConfig, Data.PlayerData playerData) : IGameRecords;
 }
