@@ -14,7 +14,7 @@ namespace Trivia.Desktop.Tests.Game;
 [Collection(OffscreenRenderer.Collection)]
 public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
 {
-    readonly HeadlessHost _host = BootToAGame();
+    readonly HeadlessHost _host = RealGame.Boot();
 
     [WindowFact]
     public void A_question_shows_its_text_four_answers_the_timer_and_the_jokers()
@@ -74,25 +74,6 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     {
         for (var frames = (int)(seconds * 60); frames > 0 && !condition(); frames--) _host.Frame();
         Assert.True(condition(), "The screen did not get there in time");
-    }
-
-    // The main screen, then a standard game started as the mode selection starts it.
-    static HeadlessHost BootToAGame()
-    {
-        var host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            GameBoot.Boot(app);
-        });
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        host.Frame();
-
-        PlayerDatabase.Instance.SetGameType(0);
-        host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
-        host.Advance(3f);
-        return host;
     }
 
     public void Dispose() => _host.Dispose();

@@ -9,6 +9,10 @@ namespace Trivia.Tests.Game;
 /// <summary>Whole games in the real app: from the main screen through the shipped questions to the result and back.</summary>
 public class AppGameFlowTests
 {
+    const string ResultPanel = $"{Screens.GameScene}/Result/Panel";
+    /// <summary>The result panel's reveal of its rewards and its count of the gold.</summary>
+    const float ResultRevealAndCount = 6f + 2f;
+
     [Fact]
     public void A_standard_game_won_by_clicks_pays_the_top_prize_into_the_profile()
     {
@@ -44,7 +48,11 @@ public class AppGameFlowTests
         Assert.Contains(("JokerSound", false), clips);
         Assert.Empty(app.Errors);
 
-        app.Host.Click($"{Screens.GameScene}/Result/ResultLine/LeaveButton");
+        // The top prize's diamond box is claimed first.
+        app.Host.Advance(ResultRevealAndCount);
+        app.Host.Click(AppGameHost.Popup("Popup_WinReward/Panel/Body/ClaimButton"));
+        app.Host.Advance(0.5f);
+        app.Host.Click($"{ResultPanel}/LeaveButton");
         app.WaitForScreen(Screens.MainScene);
     }
 
@@ -71,11 +79,12 @@ public class AppGameFlowTests
         Assert.False(app.IsOpen(Popup_AdsForContinue.PopupName));
         Assert.Equal(new GameOutcome(GameOutcome.Loss, 1000, 2), app.Game.outcome);
         Assert.Equal(gold + 1000, profile.GetGold());
+        app.Host.Advance(ResultRevealAndCount);
         Assert.Contains("Game over", app.Host.TextsOnScreen());
         Assert.Contains("$1,000", app.Host.TextsOnScreen());
 
         var finished = app.Game;
-        app.Host.Click($"{Screens.GameScene}/Result/ResultLine/ReplayButton");
+        app.Host.Click($"{ResultPanel}/ReplayButton");
         app.WaitForNextGame(finished);
         app.WaitForAnswers();
         Assert.Equal(hearts - 2, profile.GetHearts());
@@ -107,7 +116,8 @@ public class AppGameFlowTests
 
         Assert.Equal(new GameOutcome(GameOutcome.Loss, 1000, 2), app.Game.outcome);
         Assert.Equal((2, 1), (app.Profile.GetLevelStars(0, 0), app.Profile.GetLatestLevel()));
-        app.Host.Click($"{Screens.GameScene}/Result/ResultLine/LeaveButton");
+        app.Host.Advance(ResultRevealAndCount);
+        app.Host.Click($"{ResultPanel}/LeaveButton");
         app.WaitForScreen(Screens.Progress);
         Assert.Empty(app.Errors);
     }

@@ -17,6 +17,7 @@ public sealed class RecordingCloud : IProfileCloud
 
     public void SignInAsGuest() => Calls.Add("SignInAsGuest");
     public void LoadPlayerData(string userId) => Calls.Add("LoadPlayerData " + userId);
+    public void SaveToFirestore() => Calls.Add("SaveToFirestore");
     public void UpdateFirestoreData(string key, int value) => Calls.Add($"{key}={value}");
     public void UpdateFirestoreData(string key, string value) => Calls.Add($"{key}=\"{value}\"");
     public void UpdateUnlockedAvatarsInFirestore() => Calls.Add("unlockedAvatars");

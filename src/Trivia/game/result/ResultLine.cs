@@ -3,7 +3,7 @@ using Trivia.Platform.Input;
 
 namespace Trivia.Game;
 
-/// <summary>A plain result until the full result panel exists: the outcome, the prize, the stars, replay and leave.</summary>
+/// <summary>The plain result of a host that registers no result panel: the outcome, the prize, the stars, replay and leave.</summary>
 public sealed class ResultLine : Component, IResultPanel
 {
     public required Text title { get; init; }

@@ -15,6 +15,9 @@ public sealed class Keyboard
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
+    /// <summary>Takes the key for this frame: behaviours polling later do not see it pressed.</summary>
+    public void Consume(Key key) => _pressed.Remove(key);
+
     internal void BeginFrame(InputFrame input)
     {
         _pressed.Clear();

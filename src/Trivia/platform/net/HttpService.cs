@@ -5,10 +5,11 @@ namespace Trivia.Platform.Net;
 /// <summary>
 /// HTTP GET with a time-out. The request runs in the background; its result is handed to the
 /// main thread through the app's dispatcher and delivered at a frame tick, never on a pool thread.
+/// A handler given at creation answers the requests instead of the network (local services, tests).
 /// </summary>
-public sealed class HttpService(MainThreadDispatcher dispatcher) : IDisposable
+public sealed class HttpService(MainThreadDispatcher dispatcher, HttpMessageHandler? handler = null) : IDisposable
 {
-    readonly HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    readonly HttpClient _client = new(handler ?? new SocketsHttpHandler()) { Timeout = Timeout.InfiniteTimeSpan };
     readonly CancellationTokenSource _shutdown = new();
 
     /// <summary>The service of the app, made on first use and disposed with it.</summary>

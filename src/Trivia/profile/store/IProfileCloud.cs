@@ -14,6 +14,8 @@ public interface IProfileCloud
     void SignInAsGuest();
     /// <summary>Merges the user's document into the profile, then saves the merged profile back.</summary>
     void LoadPlayerData(string userId);
+    /// <summary>Replaces the signed-in user's document with the whole local profile.</summary>
+    void SaveToFirestore();
 
     void UpdateFirestoreData(string key, int value);
     void UpdateFirestoreData(string key, string value);

@@ -17,11 +17,13 @@ sealed class HeartPopupsHost : IDisposable
 {
     public const string PopupScreen = PopupLayer.Name + "/PopupScreen/";
 
-    /// <param name="withAdverts">Whether an advertising manager is running.</param>
-    public HeartPopupsHost(bool withAdverts = true)
+    /// <param name="withAdverts">Whether a recording stand-in takes the offers instead of the app's own advert manager.</param>
+    /// <param name="configure">Registers services before the boot.</param>
+    public HeartPopupsHost(bool withAdverts = true, Action<App>? configure = null)
     {
         Boot = new BootHost(configure: app =>
         {
+            configure?.Invoke(app);
             app.Services.Register<TimeProvider>(Clock);
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             if (withAdverts) app.Services.Register<IRewardedAdverts>(Adverts);

@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.Platform.Ads;
 using Trivia.Profile;
 
 namespace Trivia.Tests.Profile.Hearts;
@@ -76,16 +77,17 @@ public sealed class LimitlessHeartPopupTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_advertising_manager_the_watch_button_says_no_advert_is_available()
+    public void When_no_advert_can_be_loaded_the_watch_button_says_no_advert_is_available()
     {
-        using var app = new HeartPopupsHost(withAdverts: false);
+        using var app = new HeartPopupsHost(withAdverts: false, configure: a => a.Services.Register(new SimulatedAdSettings { loadFailureShare = 1 }));
         app.Open<Popup_LimitlessHeart>(Name);
 
         app.Click(Name, "Panel/Body/WatchAdsButton");
+        app.Host.Advance(1f);
 
         Assert.Contains("No advert is available right now.", app.Host.TextsOnScreen());
         Assert.False(app.Manager.loadingScreen2.ActiveSelf);
-        Assert.Contains(app.Host.App.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("limitless_heart"));
+        Assert.Contains(app.Host.App.LogLines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Ödüllü reklam yüklenemedi: "));
     }
 
     public void Dispose() => _app.Dispose();

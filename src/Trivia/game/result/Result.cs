@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Numerics;
+using Trivia.Ads;
+using Trivia.Platform;
+using Trivia.Rewards;
+
+namespace Trivia.Game;
+
+/// <summary>
+/// The result panel of the game screen: after the reveal it awards the experience and the heart
+/// refund, counts the gold, lights the stars, and offers the top-prize box, the insurance advert,
+/// the map-completed popup and doubling the gold by an advert (once).
+/// </summary>
+public sealed partial class Result : Behaviour, IResultPanel
+{
+    public const string DoubleRewardAdvert = "double_reward";
+    public const string MapCompletedSound = "MapCompleted";
+    public const string MapCompletedChallenge = "challenge_2";
+    public const string BoxSprite = "diamond_3";
+    public const string BoxName = "diamond";
+
+    // ---- layout ----
+    public required Popup_Test PopupTest { get; init; }
+    public required Text playAgainText { get; init; }
+    public required Slider expSlider { get; init; }
+    public required Text expText { get; init; }
+    public required Text winText { get; init; }
+    public required Text endRewardText { get; init; }
+    public required Image[] stars { get; init; }
+    public required Node[] starsGlows { get; init; }
+    /// <summary>Its first child is the image that dims when the button is spent.</summary>
+    public required Node doubleRewardButton { get; init; }
+    /// <summary>Child 0 heart, 1 experience, 2 gold; child 2 of each is its amount text.</summary>
+    public required Node rewardItemsContainer { get; init; }
+    /// <summary>Falls over the panel after a win or a tie.</summary>
+    public Node? confetti { get; init; }
+    public required IResultProgress progress { get; init; }
+
+    // ---- set by code ----
+    public Sprite? completedStar { get; private set; }
+    public Vector2 originalWinTextScale { get; private set; }
+    int _reward;
+
+    GameServices _services = null!;
+
+    /// <summary>The result panel of the game screen that is up now, if any.</summary>
+    public static Result? Current => App.Current.Services.TryGet(out Result result) && !result.IsDestroyed ? result : null;
+
+    protected override void Awake()
+    {
+        App.Current.Services.Register(this);
+        _services = GameServices.Of(App.Current)!;
+        _services.Hub.CorrectResolutionScale(rewardItemsContainer);
+        originalWinTextScale = winText.Node.Scale;
+    }
+
+    GameRules Rules => _services.Rules;
+
+    public void DoStart(int reward, int winIndex, int questionIndex)
+    {
+        var profile = _services.Profile;
+        var replayKey = ResultRules.ReplayKey(reward, profile.GetGameType(), profile.GetLastSelectedLevel(), Rules.totalLevelsPerMap);
+        playAgainText.Value = _services.Hub.GetLocalizedValue(replayKey);
+        ShowExp(progress.GetCurrentExp(), progress.GetExpToNextLevel());
+        ShowOutcome(reward, winIndex);
+        PopupTest.Node.SetActive(true);
+        PopupTest.DoStart(winIndex, reward, this, questionIndex);
+    }
+
+    /// <summary>The reveal has shown its last item: the experience award, the reward list and the offers.</summary>
+    public void DoStarts(int reward, int winIndex, int questionIndex)
+    {
+        var before = progress.GetCurrentExp();
+        var requirement = progress.GetExpToNextLevel();
+        ShowExp(before, requirement);
+        progress.AdjustExpForNextLevel(winIndex);
+        StartCoroutine(AnimateExp(before, progress.GetCurrentExp(), requirement, 2f));
+        ShowOutcome(reward, winIndex);
+        confetti?.SetActive(winIndex is GameOutcome.Win or GameOutcome.Tie);
+        StartRewards(winIndex, questionIndex);
+        CheckAndShowMapCompletedPopup();
+    }
+
+    void ShowOutcome(int reward, int winIndex)
+    {
+        winText.Value = _services.Hub.GetLocalizedValue("result_" + winIndex.ToString(CultureInfo.InvariantCulture));
+        completedStar = Resources.Current.FirstSprite("Sprites/Star");
+        _reward = reward;
+        if (reward == 0) CloseDoubleButton();
+    }
+
+    public void StartRewards(int winIndex, int questionIndex)
+    {
+        if (ResultRules.RefundsHeart(winIndex, questionIndex)) AnimateRewardItem(0, "Heart", 1);
+        AnimateRewardItem(1, "EXP", CalculateExpReward());
+        AnimateRewardItem(2, "Gold", _reward);
+        StartCoroutine(AnimateReward(_reward));
+        StartCoroutine(AnimateStars(_reward));
+
+        if (ResultRules.WinsTopPrizeBox(winIndex, questionIndex, Rules.rewards.Count)) OpenTopPrizeBox();
+        if (_services.Profile.GetGameType() is 2 or 3 && _reward == 0) OfferInsurance();
+    }
+
+    void OpenTopPrizeBox()
+    {
+        var range = progress.millionBoxWinRewardDiamond;
+        var diamonds = App.Current.Random.Range(range[0], range[1]);
+        _services.Hub.UpdateDiamonds(diamonds);
+        var popups = _services.Popups;
+        popups.OpenPopup(Popup_WinReward.PopupName);
+        popups.GetPopup(Popup_WinReward.PopupName)?.GetComponent<Popup_WinReward>()?.DoStartDetails(
+            0, diamonds, null, ResultRules.TopPrizeBoxRate(Rules.rewards.Count), BoxSprite, BoxName, isSelected: false, canDoubleReward: true);
+    }
+
+    void OfferInsurance()
+    {
+        var fees = Rules.roomFees;
+        var fee = fees[Math.Clamp(_services.Hub.roomIndex, 0, fees.Count - 1)];
+        var popups = _services.Popups;
+        popups.OpenPopup(Popup_AdsForContinue.PopupName);
+        popups.GetPopup(Popup_AdsForContinue.PopupName)?.GetComponent<Popup_AdsForContinue>()?.DoStart(Popup_AdsForContinue.InsuranceMoney, fee);
+    }
+
+    /// <summary>What the experience item shows: a tenth of the current requirement, not the award itself.</summary>
+    public int CalculateExpReward() => CalculateExpReward(progress);
+
+    internal static int CalculateExpReward(IResultProgress progress) => (int)MathF.Floor(progress.GetExpToNextLevel() * 0.1f);
+
+    /// <summary>Fills and shows one reward item; the heart item also refunds the heart.</summary>
+    public void AnimateRewardItem(int index, string rewardType, int amount)
+    {
+        var item = rewardItemsContainer.GetChild(index);
+        var text = item.GetChild(2).GetComponent<Text>()!;
+        var hub = _services.Hub;
+        switch (rewardType)
+        {
+            case "Heart":
+                text.Value = string.Format(CultureInfo.CurrentCulture, hub.GetLocalizedValue("result_reward_heart"), amount);
+                progress.IncreaseHeart(amount);
+                break;
+            case "EXP":
+                text.Value = string.Format(CultureInfo.CurrentCulture, hub.GetLocalizedValue("result_reward_exp"), amount);
+                break;
+            case "Gold":
+                text.Value = Money(amount);
+                break;
+        }
+        item.SetActive(true);
+    }
+
+    public void CheckAndShowMapCompletedPopup()
+    {
+        var map = _services.Profile.GetChoosenMap();
+        for (var level = 0; level < Rules.totalLevelsPerMap; level++)
+            if (progress.GetLevelStars(map, level) == 0) return;
+        if (progress.IsMapCompleted(map)) return;
+        progress.MarkMapAsCompleted(map);
+        _services.Popups.OpenPopup(Shell.Popups.PopupNames.MapCompleted);
+        _services.Sound.PlaySFX(MapCompletedSound);
+        _services.Profile.IncreaseChallengeProgress(MapCompletedChallenge, 1);
+    }
+
+    /// <summary>
+    /// Asks for the advert that doubles the gold; the button is spent whatever the advert does.
+    /// Without an advertising service no overlay is shown, as nothing would hide it.
+    /// </summary>
+    public void OnDoubleReward()
+    {
+        if (App.Current.Services.TryGet(out IAdverts adverts))
+        {
+            progress.ShowAdvertWait();
+            adverts.LoadRewardedAd(DoubleRewardAdvert, _reward, -1);
+        }
+        else _services.AdvertsOrNone.LoadRewardedAd(DoubleRewardAdvert, _reward, -1);
+        CloseDoubleButton();
+    }
+
+    /// <summary>Disables the double button and dims its face; the button stays in view.</summary>
+    public void CloseDoubleButton()
+    {
+        doubleRewardButton.GetComponent<Button>()!.Interactable = false;
+        if (doubleRewardButton.ChildCount > 0 && doubleRewardButton.GetChild(0).GetComponent<Image>() is { } face) face.Alpha = 0.5f;
+    }
+
+    static string Money(int amount) => "$" + amount.ToString("#,0", CultureInfo.CurrentCulture);
+
+    void ShowExp(int value, int requirement)
+    {
+        expSlider.MaxValue = requirement;
+        expSlider.Value = value;
+        expText.Value = string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", value, requirement);
+    }
+}

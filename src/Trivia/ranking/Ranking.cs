@@ -1,0 +1,117 @@
+using System.Globalization;
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Profile;
+using Trivia.Shell.Boot;
+
+namespace Trivia.Ranking;
+
+/// <summary>
+/// "Popup_Ranking": the top three on a podium, the rest in a scrolling list and the player's own
+/// row pinned below; a gold tab fed by the ranking manager and a level tab with the player alone.
+/// </summary>
+public sealed class Ranking : Behaviour
+{
+    public const int GoldTab = 0;
+    public static readonly Color SelectedTab = new(0.195f, 0.506f, 1.0f, 1f);
+    public static readonly Color OtherTab = new(0.211f, 0.211f, 0.306f, 1f);
+
+    public required IReadOnlyList<RankItem> topThreeRankItems { get; init; }
+    public required IReadOnlyList<Button> rankingButtons { get; init; }
+    public required IReadOnlyList<Button> closeButtons { get; init; }
+    public required Node popupTransform { get; init; }
+    public required Node contentTransform { get; init; }
+    public required Func<Node> rankItemTemplate { get; init; }
+    public required Text cacheText { get; init; }
+    public required RankItem playerRankItem { get; init; }
+    public required Node loadingIndicator { get; init; }
+
+    public int selectedIndex { get; private set; }
+
+    protected override void OnEnable()
+    {
+        // The first showing loads in its set-up.
+        if (!HasStarted) return;
+        if (RankingManager.Instance is { } manager && !manager.ShouldUpdateCache(manager.goldRankingCache.lastUpdateTime))
+        {
+            OnGoldRankingLoaded();
+            return;
+        }
+        loadingIndicator.SetActive(true);
+        RankingManager.Instance?.LoadRankings();
+    }
+
+    protected override void Start()
+    {
+        var minutes = ConfigLoader.Get<SettingsConfig>(App.Current).cacheRankDurationInMinutes;
+        cacheText.Value = Format(GameManager.Instance?.GetLocalizedValue("cache_duration_text") ?? "", minutes);
+        if (GameManager.Instance is { } game)
+        {
+            game.CorrectResolutionScale(popupTransform);
+            game.SetCloseButton(closeButtons[0], Node.Name);
+            // The panel's own close button already closes the popup by its name.
+            game.CorrectResolutionScale(closeButtons[1].Node);
+        }
+        for (var i = 0; i < rankingButtons.Count; i++)
+        {
+            var index = i;
+            rankingButtons[i].OnClick.AddListener(() => SelectRanking(index));
+        }
+        SelectRanking(GoldTab);
+        loadingIndicator.SetActive(true);
+        RankingManager.Instance?.LoadRankings();
+    }
+
+    public void OnGoldRankingLoaded()
+    {
+        loadingIndicator.SetActive(false);
+        SelectRanking(GoldTab);
+    }
+
+    public void SelectRanking(int index)
+    {
+        selectedIndex = index;
+        if (index == GoldTab) DisplayRankings(RankingManager.Instance?.goldRankingCache.rankings ?? [], isGoldRanking: true);
+        else DisplayRankings([], isGoldRanking: false);
+        UpdateButtonColors(index);
+    }
+
+    public void DisplayRankings(IReadOnlyList<PlayerRanking> rankings, bool isGoldRanking)
+    {
+        contentTransform.DestroyChildren();
+        var signedIn = PlayerDatabase.Instance.cloud.CurrentUserId;
+        var found = false;
+        for (var i = 0; i < rankings.Count; i++)
+        {
+            var row = rankings[i];
+            var value = isGoldRanking ? row.ranking_gold : RankItem.ShowLevel;
+            var item = i < topThreeRankItems.Count ? topThreeRankItems[i] : contentTransform.Add(rankItemTemplate()).GetComponent<RankItem>()!;
+            item.SetItemData(i + 1, row.currentAvatarId, row.playerName, value, row.level);
+            if (signedIn is not null && row.userId == signedIn)
+            {
+                playerRankItem.SetItemData(i + 1, row.currentAvatarId, row.playerName, value, row.level, false);
+                found = true;
+            }
+        }
+        if (found) return;
+        var profile = PlayerDatabase.Instance;
+        playerRankItem.SetItemData(rankings.Count + 1, profile.GetAvatar(), profile.GetName(),
+            isGoldRanking ? profile.GetRankingGold() : RankItem.ShowLevel, profile.GetLevel(), false);
+    }
+
+    public void UpdateButtonColors(int selected)
+    {
+        for (var i = 0; i < rankingButtons.Count; i++)
+            if (rankingButtons[i].Node.GetComponent<Image>() is { } image) image.Color = i == selected ? SelectedTab : OtherTab;
+    }
+
+    static string Format(string format, int minutes)
+    {
+        try { return string.Format(CultureInfo.InvariantCulture, format, minutes); }
+        catch (FormatException)
+        {
+            Log.Warning("The text of \"cache_duration_text\" is not a valid format; it is shown as written: " + format);
+            return format;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Text.Json;
+using Trivia.Platform;
+
+namespace Trivia.Ranking;
+
+/// <summary>
+/// Reads the ranking feed's body: a JSON array of players, best first. Unknown keys are ignored
+/// and missing ones keep their defaults; anything else is refused with a log line.
+/// </summary>
+public static class RankingFeed
+{
+    static readonly JsonSerializerOptions Options = new() { UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Skip };
+
+    /// <summary>The rows in the feed's order, or null when the body is not an array of player objects.</summary>
+    public static List<PlayerRanking>? Parse(string body)
+    {
+        List<PlayerRanking?>? rows;
+        try
+        {
+            rows = JsonSerializer.Deserialize<List<PlayerRanking?>>(body, Options);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Error Parsing Rankings: the feed is not a JSON array of players (" + e.Message + ")");
+            return null;
+        }
+        if (rows is null || rows.Any(row => row is null))
+        {
+            Log.Error("Error Parsing Rankings: the feed holds null where a player belongs");
+            return null;
+        }
+        return rows!;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Localization;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Ranking;
+
+/// <summary>
+/// "Popup_Ranking", top to bottom: the gold and level tabs, the podium of the top three, the
+/// scrolling list of the rest, the player's pinned row and the line saying how often it refreshes.
+/// </summary>
+public static class RankingLayout
+{
+    public const string Name = Shell.Popups.PopupNames.RankingPopup;
+    static readonly Vector2 PanelSize = new(960, 1760);
+
+    public static Node Build()
+    {
+        var frame = PopupFrame.Build(Name, PanelSize, "Ranking");
+        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "ranking_title" });
+        var outside = Outside(frame.Popup);
+        var body = frame.Body;
+
+        var tabs = body.Add(new Node("Tabs") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(840, 100) });
+        var goldTab = Tab(tabs, "GoldTab", "ranking_tab_gold", "Gold", -215);
+        var levelTab = Tab(tabs, "LevelTab", "ranking_tab_level", "Level", 215);
+
+        var podium = body.Add(new Node("Podium") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 120), Size = new(840, 420) });
+        var first = podium.Add(RankItemLayout.Podium(1, new(0, 0)));
+        var second = podium.Add(RankItemLayout.Podium(2, new(-290, 25)));
+        var third = podium.Add(RankItemLayout.Podium(3, new(290, 25)));
+
+        var scroll = body.Add(new Node("List") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 560), Size = new(848, 770) });
+        scroll.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.3f), CornerRadius = 40 });
+        var content = scroll.Add(new Node("Content") { Stretch = Stretch.Horizontal });
+        content.AddComponent(new VerticalLayout { Spacing = 12, Padding = new(4, 12, 4, 12), ChildAlignment = Alignment.UpperCenter });
+        content.AddComponent(new ContentSizeFitter());
+        scroll.AddComponent(new ScrollView { Content = content });
+
+        var loading = body.Add(new Node("LoadingIndicator") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 945), Size = new(140, 140) });
+        loading.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/sparkle"), RaycastTarget = false });
+        loading.AddComponent(new Spinner());
+
+        var own = body.Add(RankItemLayout.PlayerRow());
+        own.Anchor = new(0.5f, 1f);
+        own.Pivot = new(0.5f, 1f);
+        own.LocalPosition = new(0, -70);
+        var cache = body.Add(ScreenParts.Text("CacheText", "", new(0, 0), new(840, 56), 32, PopupStyle.Body.WithAlpha(0.75f)));
+        cache.Anchor = new(0.5f, 1f);
+        cache.Pivot = new(0.5f, 1f);
+
+        frame.Popup.AddComponent(new Ranking
+        {
+            topThreeRankItems = [Item(first), Item(second), Item(third)],
+            rankingButtons = [goldTab, levelTab],
+            closeButtons = [outside, frame.Close],
+            popupTransform = frame.Panel,
+            contentTransform = content,
+            rankItemTemplate = RankItemLayout.ListRow,
+            cacheText = cache.GetComponent<Text>()!,
+            playerRankItem = Item(own),
+            loadingIndicator = loading,
+        });
+        return frame.Popup;
+    }
+
+    // A clear catcher behind the panel: a tap beside the panel closes the popup.
+    static Button Outside(Node popup)
+    {
+        var outside = popup.Add(new Node("Outside") { Stretch = Stretch.Both });
+        outside.SetAsFirstSibling();
+        outside.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
+        return outside.AddComponent(new Button());
+    }
+
+    static Button Tab(Node tabs, string name, string key, string fallback, float x)
+    {
+        var tab = tabs.Add(new Node(name) { LocalPosition = new(x, 0), Size = new(400, 100) });
+        tab.AddComponent(new Image { Color = Ranking.OtherTab, CornerRadius = 50, OutlineWidth = 3, OutlineColor = PopupStyle.Rim.WithAlpha(0.5f) });
+        tab.Add(ScreenParts.Label("Label", key, fallback, Vector2.Zero, new(360, 80), 48, Color.White, bold: true));
+        return tab.AddComponent(new Button());
+    }
+
+    static RankItem Item(Node node) => node.GetComponent<RankItem>()!;
+}

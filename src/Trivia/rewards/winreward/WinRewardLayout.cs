@@ -1,0 +1,103 @@
+using System.Numerics;
+using Trivia.Platform;
+using Trivia.Shell.Localization;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Rewards;
+
+/// <summary>
+/// "Popup_WinReward": a night panel with its title, a spinning sunburst and sparkles behind the
+/// prize view, the claim button and the advert button that doubles the prize.
+/// </summary>
+public static class WinRewardLayout
+{
+    public static Node Build()
+    {
+        // Built with the popup layer, before the language has loaded: the texts follow it.
+        var frame = PopupFrame.Build(Popup_WinReward.PopupName, new Vector2(900, 1300), "");
+        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "win_reward_title" });
+        var popup = frame.Popup;
+        // The frame's shadows come first; the panel becomes the first child, the one that is resolution-scaled.
+        popup.Children.Where(c => c != frame.Panel).ToList().ForEach(c => c.SetParent(frame.Panel, 0));
+        frame.Panel.SetAsFirstSibling();
+
+        var effect = frame.Body.Add(new Node("Effect") { LocalPosition = new(0, -190), Size = new(760, 760) });
+        effect.Add(new Node("Rays") { Stretch = Stretch.Both })
+              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = PopupStyle.Gold.WithAlpha(0.6f), RaycastTarget = false })
+              .Node.AddComponent(new Spin { degreesPerSecond = 24f });
+        effect.Add(new Node("Glow") { Size = new(560, 560) })
+              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/glow"), RaycastTarget = false });
+        foreach (var (x, y, size) in new[] { (-250f, -230f, 90f), (260f, -170f, 70f), (-210f, 220f, 60f), (240f, 250f, 96f) })
+            effect.Add(new Node("Sparkle") { LocalPosition = new(x, y), Size = new(size, size) })
+                  .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/sparkle"), RaycastTarget = false })
+                  .Node.AddComponent(new Spin { degreesPerSecond = 60f });
+
+        var item = frame.Body.Add(PrizeView());
+        item.LocalPosition = new(0, -190);
+
+        var claim = frame.Body.Add(CapsuleButton("ClaimButton", "button_success", "win_reward_claim", out var claimButton));
+        claim.Anchor = new(0.5f, 1);
+        claim.LocalPosition = new(0, -115);
+        claimButton.Shortcut = Trivia.Platform.Input.Key.Enter;
+
+        var doubling = frame.Body.Add(DoubleButton("win_reward_double", out var doubleButton));
+        doubling.Anchor = new(0.5f, 1);
+        doubling.LocalPosition = new(0, -300);
+
+        var component = popup.AddComponent(new Popup_WinReward
+        {
+            claimButton = claim,
+            PopsItem = item.GetComponent<PopsItem>()!,
+            effectPreab = effect,
+            doubleRewardButton = doubling,
+        });
+        claimButton.OnClick.AddListener(component.ClaimReward);
+        doubleButton.OnClick.AddListener(component.OnDoubleReward);
+        return popup;
+    }
+
+    /// <summary>The prize view: its frame (child 0), the picture, its name with the amount and its chance.</summary>
+    static Node PrizeView()
+    {
+        var view = new Node("PopsItem") { Size = new(520, 560) };
+        view.Add(new Node("Frame") { Stretch = Stretch.Both })
+            .AddComponent(new Image { CornerRadius = 48, Color = Color.White, OutlineWidth = 6, OutlineColor = PopupStyle.Gold, RaycastTarget = false });
+        view.Add(new Node("Inner") { Stretch = Stretch.Both, Margin = new(14, 14, 14, 14) })
+            .AddComponent(new Image { CornerRadius = 38, Color = PopupStyle.PanelBottom.WithAlpha(0.85f), GradientColor = PopupStyle.PanelTop, RaycastTarget = false });
+        // The prize pictures are drawn small; the holder shows them at twice their size.
+        var holder = view.Add(new Node("Picture") { LocalPosition = new(0, -40), Scale = new(2, 2) });
+        var sprite = holder.Add(new Node("ItemSprite") { Size = new(150, 150) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        var name = view.Add(new Node("ItemName") { Anchor = new(0.5f, 1), LocalPosition = new(0, -110), Size = new(480, 80) })
+                       .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 56, Bold = true, Color = PopupStyle.Gold, ShadowOffset = new(0, 4) });
+        var chance = view.Add(new Node("WinProbability") { Anchor = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(480, 50) })
+                         .AddComponent(new Text { FontSize = 32, Color = PopupStyle.Body.WithAlpha(0.8f) });
+        view.AddComponent(new PopsItem { ItemName = name, ItemSprite = sprite, WinProbability = chance });
+        return view;
+    }
+
+    /// <summary>The advert button: a clear hit area whose first child is the face that dims when it is spent.</summary>
+    static Node DoubleButton(string captionKey, out Button button)
+    {
+        var node = new Node("DoubleRewardButton") { Size = new(560, 150) };
+        node.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
+        button = node.AddComponent(new Button());
+        node.Add(new Node("Face") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary"), RaycastTarget = false });
+        node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(120, 0, 40, 8) })
+            .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 60, Bold = true, ShadowOffset = new(0, 3) })
+            .Node.AddComponent(new LocalizedText { key = captionKey });
+        node.Add(new Node("Times2") { Anchor = new(0, 0.5f), LocalPosition = new(90, -4), Size = new(110, 90) })
+            .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = PopupStyle.PanelBottom });
+        return node;
+    }
+
+    static Node CapsuleButton(string name, string art, string captionKey, out Button button)
+    {
+        var node = new Node(name) { Size = new(520, 150) };
+        node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/" + art) });
+        button = node.AddComponent(new Button());
+        node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(40, 0, 40, 8) })
+            .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 62, Bold = true, ShadowOffset = new(0, 3) })
+            .Node.AddComponent(new LocalizedText { key = captionKey });
+        return node;
+    }
+}

@@ -1,0 +1,33 @@
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Account;
+
+/// <summary>
+/// Puts the settings, language and rename popups on the popup layer under their names, the review
+/// bookkeeping in the app's services, and the stand-in sign-in page on the game manager's layer,
+/// above its overlays, once the first screen stands.
+/// </summary>
+public static class AccountFeature
+{
+    public static void Register(App app)
+    {
+        var popups = PopupRegistry.For(app);
+        popups.Register(Popup_Setting.Name, SettingsLayout.Build);
+        popups.Register(Popup_SettingLanguage.Name, LanguageLayout.Build);
+        popups.Register(Popup_ChangeName.Name, RenameLayout.PlayerName);
+        popups.Register(Popup_ChangePetName.Name, RenameLayout.PetName);
+        AppRating.For(app);
+        app.Scenes.SceneLoaded += _ => PutUpSignInPage(app);
+    }
+
+    static void PutUpSignInPage(App app)
+    {
+        if (SignInPrompt.Current is not null || GameManager.Instance is not { } manager) return;
+        var page = SignInPromptLayout.Build();
+        page.SetActive(false);
+        manager.Node.Add(page);
+        app.Services.Register(page.GetComponent<SignInPrompt>()!);
+    }
+}

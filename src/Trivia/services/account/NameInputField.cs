@@ -1,0 +1,51 @@
+using Trivia.Platform;
+using Trivia.Platform.Input;
+
+namespace Trivia.Account;
+
+/// <summary>
+/// A one-line text box that takes the keyboard while it is shown: typed letters are added,
+/// Backspace takes the last one away, Enter submits. The caret blinks at the end.
+/// </summary>
+public sealed class NameInputField : Behaviour
+{
+    public const float CaretBlinkSeconds = 0.5f;
+
+    public required Text textComponent { get; init; }
+    /// <summary>Shown while the box is empty.</summary>
+    public required Text placeholder { get; init; }
+    public int characterLimit { get; init; } = 16;
+    public UiEvent onSubmit { get; } = new();
+
+    public string text
+    {
+        get;
+        set
+        {
+            field = Limit(value ?? "");
+            Refresh();
+        }
+    } = "";
+
+    protected override void OnEnable() => text = "";
+
+    protected override void Update()
+    {
+        var keyboard = Keyboard.Current;
+        var typed = new string([.. keyboard.TypedText.Where(c => !char.IsControl(c))]);
+        if (typed.Length > 0) text += typed;
+        if (keyboard.WasPressed(Key.Backspace) && text.Length > 0) text = text[..^1];
+        if (keyboard.WasPressed(Key.Enter)) onSubmit.Invoke();
+        Refresh();
+    }
+
+    string Limit(string value) => value.Length <= characterLimit ? value : value[..characterLimit];
+
+    void Refresh()
+    {
+        // An empty box shows its placeholder alone; the caret comes with the first letter.
+        var caretOn = text.Length > 0 && IsActiveAndEnabled && (int)(App.Current.Time.RealtimeSinceStartup / CaretBlinkSeconds) % 2 == 0;
+        textComponent.Value = text + (caretOn ? "|" : "");
+        placeholder.Node.SetActive(text.Length == 0);
+    }
+}

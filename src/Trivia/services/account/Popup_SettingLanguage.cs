@@ -1,0 +1,55 @@
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Account;
+
+/// <summary>
+/// "Popup_SettingLanguage": one button per language row; the row in use carries its marker.
+/// Choosing one stores it and loads the main screen again, so every text comes in the new language.
+/// </summary>
+public sealed class Popup_SettingLanguage : Behaviour
+{
+    public const string Name = "Popup_SettingLanguage";
+
+    public required Node popupTransform { get; init; }
+    /// <summary>Entry 0 is the panel's own close button; entry 1 is scaled and closes the popup too.</summary>
+    public required IReadOnlyList<Button> closeButtons { get; init; }
+    /// <summary>One per row of the settings' languages, in order; the first child of each is its selected marker.</summary>
+    public required IReadOnlyList<Button> languageButtons { get; init; }
+
+    static SettingsConfig Settings => ConfigLoader.Get<SettingsConfig>(App.Current);
+
+    protected override void OnEnable() => GameManager.Instance?.CorrectResolutionScale(popupTransform);
+
+    protected override void Start()
+    {
+        GameManager.Instance?.SetCloseButtonScale(closeButtons[1], Node.Name);
+        for (var i = 0; i < languageButtons.Count; i++)
+        {
+            var index = i;
+            languageButtons[i].OnClick.AddListener(() => ChangeLanguage(index));
+        }
+    }
+
+    protected override void Update()
+    {
+        var settings = Settings;
+        var selected = settings.languages.ToList().FindIndex(language => language.fullName == settings.selectedLanguage?.fullName);
+        for (var i = 0; i < languageButtons.Count; i++) languageButtons[i].Node.GetChild(0).SetActive(i == selected);
+    }
+
+    public void ChangeLanguage(int index)
+    {
+        if (index < 0 || index >= Settings.languages.Count) return;
+        if (GameManager.Instance is not { } game) return;
+        game.OnLanguageChanged(index);
+        PopupManager.Instance?.ClosePopup(Node.Name);
+        AudioManager.Instance?.PlaySFX(PopupManager.ClickSound);
+        game.LoadScene(Screens.MainScene);
+    }
+
+    public void OnCloseSettingLanguage() => PopupManager.Instance?.ClosePopup(Node.Name);
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Account;
+
+/// <summary>
+/// "Popup_Setting", top to bottom: sound and music volumes, vibration and notification switches,
+/// the language row, the account (guest, Facebook, Apple) and the support, deletion, rating and
+/// report buttons.
+/// </summary>
+public static class SettingsLayout
+{
+    static readonly Vector2 PanelSize = new(960, 1800);
+    const float RowStep = 140;
+    const float AccountTop = 740;
+
+    public static Node Build()
+    {
+        var frame = AccountParts.Frame(Popup_Setting.Name, PanelSize, "settings_title", "Settings");
+        var body = frame.Body;
+
+        var sound = VolumeRow(body, "SoundFx", "settings_sound", "Sound effects", 0);
+        var music = VolumeRow(body, "Music", "settings_music", "Music", RowStep);
+        var vibration = SwitchRow(body, "Vibration", "settings_vibration", "Vibration", 2 * RowStep);
+        var push = SwitchRow(body, "PushAlarm", "settings_notifications", "Notifications", 3 * RowStep);
+        var language = LanguageRow(body, 4 * RowStep);
+
+        AccountParts.AtTop(body, ScreenParts.Label("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, PopupStyle.Gold, bold: true), AccountTop);
+        var guest = AccountPair(body, "Guest", AccountTop + 90, ShellStyle.Glass.WithAlpha(1f), "settings_guest", "Play as guest", withSignOut: false);
+        var facebook = AccountPair(body, "Facebook", AccountTop + 230, AccountParts.FacebookBlue, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
+        var apple = AccountPair(body, "Apple", AccountTop + 370, AccountParts.AppleBlack, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true);
+
+        var footer = AccountParts.AtTop(body, new Node("Footer") { Size = new(840, 250) }, AccountTop + 530);
+        var support = FooterButton(footer, "SupportButton", "settings_support", "Support", new(-215, -65));
+        var deletion = FooterButton(footer, "DataDeletionButton", "settings_delete_account", "Delete account", new(215, -65));
+        var rate = FooterButton(footer, "RateButton", "settings_rate", "Rate the game", new(-215, 65));
+        var report = FooterButton(footer, "ReportButton", "settings_report", "Report a problem", new(215, 65));
+
+        var popup = frame.Popup.AddComponent(new Popup_Setting
+        {
+            popupTransform = frame.Panel,
+            pushAlarmSlider = push.Slider, soundFxSlider = sound.Slider, musicSlider = music.Slider, vibrationSlider = vibration.Slider,
+            sliderHandles = [push.Handle, sound.Handle, music.Handle, vibration.Handle],
+            sliderBackgrounds = [push.Track, null, null, vibration.Track],
+            iconImages = [push.Icon, sound.Icon, music.Icon, vibration.Icon],
+            langFlag = language.Flag, langText = language.Name,
+            guestSignButtons = guest.Pair, facebookSignButtons = facebook.Pair, appleSignButtons = apple.Pair,
+        });
+
+        sound.Slider.OnValueChanged.AddListener(popup.OnSoundFxVolumeChanged);
+        music.Slider.OnValueChanged.AddListener(popup.OnMusicVolumeChanged);
+        sound.IconButton!.OnClick.AddListener(() => popup.OnVolumeIcon(sound.Slider, Popup_Setting.SoundFx));
+        music.IconButton!.OnClick.AddListener(() => popup.OnVolumeIcon(music.Slider, Popup_Setting.Music));
+        push.Switch!.OnClick.AddListener(popup.OnPushAlarmChanged);
+        vibration.Switch!.OnClick.AddListener(popup.OnVibrationChanged);
+        language.Button.OnClick.AddListener(() => popup.OpenPopup(Popup_SettingLanguage.Name));
+        guest.SignIn.OnClick.AddListener(popup.OnGuestButton);
+        facebook.SignIn.OnClick.AddListener(popup.SignInWithFacebook);
+        facebook.SignOut!.OnClick.AddListener(popup.SignOutFromFacebook);
+        apple.SignIn.OnClick.AddListener(popup.SignInWithApple);
+        apple.SignOut!.OnClick.AddListener(popup.SignOut);
+        support.OnClick.AddListener(popup.Support);
+        deletion.OnClick.AddListener(popup.DataDeletion);
+        rate.OnClick.AddListener(() => AppRating.For(App.Current).DirectlyOpen());
+        report.OnClick.AddListener(popup.OpenUserReportForm);
+        return frame.Popup;
+    }
+
+    /// <summary>A control's parts: volumes have a tappable icon, switches a tappable slot.</summary>
+    sealed record Control(Slider Slider, Image Icon, Image Handle, Image? Track, Button? IconButton, Button? Switch);
+
+    // Icon (tap to mute), label, and a gold bar with a knob to drag.
+    static Control VolumeRow(Node body, string name, string key, string fallback, float top)
+    {
+        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row"), top);
+        var icon = Icon(row, name + "Icon", tappable: true);
+        AccountParts.RowLabel(row, key, fallback, x: -150, width: 280);
+        var bar = row.Add(new Node(name + "Slider") { LocalPosition = new(205, 0), Size = new(360, 44) });
+        bar.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_track") });
+        var fill = bar.Add(new Node("Fill") { Stretch = Stretch.Both });
+        fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill"), RaycastTarget = false });
+        var handle = Handle(bar, 74);
+        var slider = bar.AddComponent(new Slider { Fill = fill, Handle = handle.Node });
+        return new Control(slider, icon, handle, null, icon.Node.GetComponent<Button>(), null);
+    }
+
+    // Icon, label, and an on/off slot that flips when tapped.
+    static Control SwitchRow(Node body, string name, string key, string fallback, float top)
+    {
+        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row"), top);
+        var icon = Icon(row, name + "Icon", tappable: false);
+        AccountParts.RowLabel(row, key, fallback, x: -100, width: 380);
+        var slot = row.Add(new Node(name + "Switch") { LocalPosition = new(305, 0), Size = new(200, 94) });
+        var track = slot.AddComponent(new Image());
+        var handle = Handle(slot, 80);
+        var slider = slot.AddComponent(new Slider { WholeNumbers = true, Interactable = false, Handle = handle.Node });
+        return new Control(slider, icon, handle, track, null, slot.AddComponent(new Button()));
+    }
+
+    static Image Icon(Node row, string name, bool tappable)
+    {
+        var icon = row.Add(new Node(name) { LocalPosition = new(-355, 0), Size = new(96, 96) });
+        if (tappable) icon.AddComponent(new Button());
+        return icon.AddComponent(new Image { PreserveAspect = true });
+    }
+
+    // The knob rides an inset area, so that at both ends it stays inside the track.
+    static Image Handle(Node control, float size)
+    {
+        var area = control.Add(new Node("HandleArea") { Stretch = Stretch.Both, Margin = new(size / 2, 0, size / 2, 0) });
+        return area.Add(new Node("Handle") { Size = new(size, size) }).AddComponent(new Image { PreserveAspect = true });
+    }
+
+    sealed record LanguageParts(Button Button, Image Flag, Text Name);
+
+    static LanguageParts LanguageRow(Node body, float top)
+    {
+        var row = AccountParts.AtTop(body, AccountParts.Row("LanguageRow"), top);
+        row.GetComponent<Image>()!.RaycastTarget = true;
+        var flag = row.Add(new Node("LangFlag") { LocalPosition = new(-355, 0), Size = new(96, 72) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        AccountParts.RowLabel(row, "settings_language", "Language", x: -150, width: 280);
+        var name = row.Add(ScreenParts.Text("LangText", "", new(190, 0), new(330, 80), 44, PopupStyle.Gold, bold: true)).GetComponent<Text>()!;
+        name.Alignment = Alignment.MiddleRight;
+        AccountParts.Fit(name, 26, 44);
+        row.Add(ScreenParts.Text("Arrow", ">", new(385, 0), new(50, 80), 52, PopupStyle.Gold, bold: true));
+        return new LanguageParts(row.AddComponent(new Button()), flag, name);
+    }
+
+    sealed record AccountButtons(IReadOnlyList<Node> Pair, Button SignIn, Button? SignOut);
+
+    // Entry 0 offers the sign-in; entry 1 says the player is in it, with a sign-out where there is one.
+    static AccountButtons AccountPair(Node body, string name, float top, Color colour, string key, string fallback, bool withSignOut)
+    {
+        var signIn = AccountParts.ColourButton(name + "SignIn", key, fallback, new(AccountParts.RowWidth, 120), colour);
+        AccountParts.AtTop(body, signIn.Node, top);
+
+        var state = AccountParts.AtTop(body, AccountParts.Row(name + "SignedIn"), top);
+        state.GetComponent<Image>()!.Color = colour.WithAlpha(0.55f);
+        state.GetComponent<Image>()!.OutlineWidth = 4;
+        state.GetComponent<Image>()!.OutlineColor = PopupStyle.Rim;
+        state.Add(ScreenParts.Picture("Tick", "UI/selected", new(-355, 0), new(80, 80)));
+        AccountParts.RowLabel(state, withSignOut ? "settings_signed_in" : "settings_playing_as_guest", withSignOut ? "Signed in" : "Playing as a guest", x: -80, width: 420);
+        Button? signOut = null;
+        if (withSignOut)
+        {
+            signOut = AccountParts.ColourButton("SignOutButton", "settings_sign_out", "Sign out", new(250, 90), PopupStyle.PanelBottom);
+            signOut.Node.LocalPosition = new(280, 0);
+            state.Add(signOut.Node);
+        }
+        state.SetActive(false);
+        return new AccountButtons([signIn.Node, state], signIn, signOut);
+    }
+
+    static Button FooterButton(Node footer, string name, string key, string fallback, Vector2 position)
+    {
+        var button = AccountParts.CapsuleButton(name, "UI/button_secondary", key, fallback, new(410, 120), PopupStyle.Body);
+        button.Node.LocalPosition = position;
+        footer.Add(button.Node);
+        return button;
+    }
+}

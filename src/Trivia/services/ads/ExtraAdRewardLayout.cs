@@ -1,0 +1,36 @@
+using System.Numerics;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Localization;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Ads;
+
+/// <summary>"Popup_ExtraAdReward": a night panel under a "Bonus!" title with golden rays behind a gift and the message.</summary>
+public static class ExtraAdRewardLayout
+{
+    public const string TitleKey = "extra_ad_title";
+
+    public static Node Build()
+    {
+        var frame = PopupFrame.Build(PopupNames.ExtraAdReward, new Vector2(880, 760), "Bonus!");
+        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = TitleKey });
+        var popup = frame.Popup;
+        // A clear full-screen picture lets the tap land anywhere.
+        popup.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
+        popup.AddComponent(new Button());
+
+        var resources = Resources.Current;
+        var picture = frame.Body.Add(new Node("Picture") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(300, 300) });
+        picture.Add(new Node("Rays") { Stretch = Stretch.Both })
+               .AddComponent(new Image { Sprite = resources.LoadSprite("UI/rays"), Color = PopupStyle.Gold.WithAlpha(0.8f), RaycastTarget = false });
+        picture.Add(new Node("Sparkle") { Size = new(190, 190) })
+               .AddComponent(new Image { Sprite = resources.LoadSprite("UI/sparkle"), PreserveAspect = true, RaycastTarget = false });
+
+        var message = frame.Body.Add(new Node("InfoText") { Stretch = Stretch.Both, Margin = new(0, 320, 0, 0) })
+                                .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 60, Bold = true, Color = PopupStyle.Body });
+
+        popup.AddComponent(new Popup_ExtraAdReward { infoText = message });
+        return popup;
+    }
+}

@@ -1,0 +1,15 @@
+using Trivia.Platform;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Ads;
+
+/// <summary>Tells the player what an advert added to a prize; a tap anywhere on it closes it.</summary>
+public sealed class Popup_ExtraAdReward : Behaviour
+{
+    public required Text infoText { get; init; }
+
+    protected override void Start() =>
+        GetComponent<Button>()?.OnClick.AddListener(() => PopupManager.Instance?.ClosePopup(Node.Name));
+
+    public void SetInfo(string text) => infoText.Value = text;
+}

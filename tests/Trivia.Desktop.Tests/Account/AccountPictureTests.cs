@@ -1,0 +1,116 @@
+using Trivia.Account;
+using Trivia.Desktop.Tests.Rendering;
+using Trivia.Desktop.Tests.Window;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Ranking;
+using Trivia.Shell;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Desktop.Tests.Account;
+
+/// <summary>The rankings and the settings over the main screen, drawn by the real renderer and saved as pictures.</summary>
+[Collection(OffscreenRenderer.Collection)]
+public sealed class AccountPictureTests(OffscreenRenderer offscreen)
+{
+    [WindowFact]
+    public void The_ranking_is_drawn_with_its_podium_list_and_the_players_row()
+    {
+        using var host = BootedGame();
+        PopupManager.Instance!.OpenPopup(RankingLayout.Name);
+        var giveUp = DateTime.UtcNow.AddSeconds(20);
+        var popup = PopupManager.Instance.GetPopup(RankingLayout.Name)!.GetComponent<Ranking.Ranking>()!;
+        while ((popup.loadingIndicator.ActiveSelf || popup.contentTransform.ChildCount == 0) && DateTime.UtcNow < giveUp) host.Frame();
+        host.Advance(1f);
+
+        var texts = Save(host, "ranking-popup");
+        Assert.Contains("Ranking", texts);
+        Assert.Contains("The ranking is updated every 10 minutes.", texts);
+        Assert.Contains(popup.topThreeRankItems[0].userName.Value, texts);
+    }
+
+    [WindowFact]
+    public void The_settings_are_drawn_with_their_controls_language_and_account()
+    {
+        using var host = BootedGame();
+        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
+        host.Advance(1.2f);
+
+        var texts = Save(host, "settings-popup");
+        Assert.Contains("Sound effects", texts);
+        Assert.Contains("English", texts);
+        Assert.Contains("Sign in with Facebook", texts);
+        Assert.DoesNotContain("Sign in with Apple", texts);
+    }
+
+    [WindowFact]
+    public void Where_Apple_offers_its_sign_in_the_settings_show_its_row()
+    {
+        using var host = BootedGame(app => app.Services.Register<IAppleSignIn>(new LocalAppleSignIn(isSupported: true)));
+        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
+        host.Advance(1.2f);
+
+        Assert.Contains("Sign in with Apple", Save(host, "settings-popup-apple"));
+    }
+
+    [WindowFact]
+    public void The_sign_in_page_is_drawn_over_the_busy_game()
+    {
+        using var host = BootedGame();
+        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
+        host.Advance(1.2f);
+        PopupManager.Instance.GetPopup(Popup_Setting.Name)!.GetComponent<Popup_Setting>()!.SignInWithFacebook();
+        host.Advance(0.5f);
+        host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: "Ada"));
+
+        var texts = Save(host, "sign-in-page");
+        Assert.Contains("Facebook", texts);
+        Assert.Contains(texts, text => text.StartsWith("Ada"));
+    }
+
+    [WindowFact]
+    public void The_language_list_is_drawn_with_the_language_in_use_marked()
+    {
+        using var host = BootedGame();
+        PopupManager.Instance!.OpenPopup(Popup_SettingLanguage.Name);
+        host.Advance(1f);
+
+        var texts = Save(host, "language-popup");
+        Assert.Contains("Nederlands", texts);
+    }
+
+    [WindowFact]
+    public void The_rename_popup_is_drawn_with_its_price_and_name_box()
+    {
+        using var host = BootedGame();
+        PopupManager.Instance!.OpenPopup(Popup_ChangeName.Name);
+        host.Advance(1f);
+
+        var texts = Save(host, "rename-popup");
+        Assert.Contains("Please enter a name to change.", texts);
+    }
+
+    static HeadlessHost BootedGame(Action<App>? configure = null)
+    {
+        var host = new HeadlessHost(app =>
+        {
+            // Nothing listens there: the probe fails at once and the main screen follows.
+            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+            configure?.Invoke(app);
+            GameBoot.Boot(app);
+        });
+        var giveUp = DateTime.UtcNow.AddSeconds(20);
+        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
+        host.Advance(2f);
+        return host;
+    }
+
+    List<string> Save(HeadlessHost host, string name)
+    {
+        var path = Screenshot.PathFor(name);
+        Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");
+        Assert.True(Screenshot.Read(path).DistinctColours >= 64, "The picture is nearly blank");
+        return host.TextsOnScreen();
+    }
+}

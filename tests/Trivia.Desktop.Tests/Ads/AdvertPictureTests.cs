@@ -1,0 +1,86 @@
+using Trivia.Ads;
+using Trivia.Desktop.Tests.Rendering;
+using Trivia.Desktop.Tests.Window;
+using Trivia.Platform;
+using Trivia.Platform.Ads;
+using Trivia.Platform.Hosting;
+using Trivia.Profile;
+using Trivia.Shell;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Desktop.Tests.Ads;
+
+/// <summary>A rewarded advert playing, the extra-reward popup after it and the banner, drawn by the real renderer and saved as pictures.</summary>
+[Collection(OffscreenRenderer.Collection)]
+public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
+{
+    static HeadlessHost BootToMainScreen()
+    {
+        var host = new HeadlessHost(app =>
+        {
+            // Nothing listens there: the probe fails at once and the main screen follows.
+            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+            app.Services.Register<IProfileCloud>(new ProfileCloud(app));
+            GameBoot.Boot(app);
+        });
+        var giveUp = DateTime.UtcNow.AddSeconds(20);
+        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
+        host.Frame();
+        return host;
+    }
+
+    static void Watch(HeadlessHost host, string rewardType, int amount, float seconds)
+    {
+        AdManager.Instance!.LoadRewardedAd(rewardType, amount, -1);
+        host.Advance(SimulatedAdSettings.For(host.App).loadSeconds + 0.1f + seconds);
+    }
+
+    void SavePicture(HeadlessHost host, string name)
+    {
+        var path = Screenshot.PathFor(name);
+        Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");
+        var shot = Screenshot.Read(path);
+        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
+    }
+
+    [WindowFact]
+    public void An_advert_plays_full_screen_with_its_countdown_and_close_button()
+    {
+        using var host = BootToMainScreen();
+
+        Watch(host, "heart", 1, 2f);
+
+        SavePicture(host, "advert-playing");
+        var texts = host.TextsOnScreen();
+        Assert.Contains("3", texts);
+        Assert.Contains("Bubble Bonanza!", texts);
+        Assert.Contains("Test ad · reward after the video", texts);
+        Assert.NotNull(host.Find(AdvertScreenLayout.Name + "/CloseButton"));
+    }
+
+    [WindowFact]
+    public void The_extra_reward_popup_says_what_the_advert_added()
+    {
+        using var host = BootToMainScreen();
+
+        Watch(host, "double_reward_win_gold", 2500, 5.5f);
+        host.Advance(PopupManager.OpenSeconds);
+
+        SavePicture(host, "extra-ad-reward-popup");
+        Assert.Contains("Ad bonus! Gold +2,500", host.TextsOnScreen());
+    }
+
+    [WindowFact]
+    public void The_banner_is_a_strip_across_the_bottom_of_the_game_screen()
+    {
+        using var host = BootToMainScreen();
+        host.App.Scenes.LoadScene(Screens.GameScene);
+        AdManager.Instance!.LoadBannerAd();
+        AdManager.Instance!.ShowBannerAd();
+        host.Advance(1f);
+
+        SavePicture(host, "banner");
+        Assert.Contains("Bubble Bonanza! Pop 1,000 fizzy levels", host.TextsOnScreen());
+    }
+}

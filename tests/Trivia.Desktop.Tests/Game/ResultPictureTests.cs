@@ -1,0 +1,108 @@
+using Trivia.Desktop.Tests.Rendering;
+using Trivia.Desktop.Tests.Window;
+using Trivia.Game;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Questions;
+using Trivia.Rewards;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Desktop.Tests.Game;
+
+/// <summary>Standard games of the real app played to their result, drawn by the real renderer.</summary>
+[Collection(OffscreenRenderer.Collection)]
+public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposable
+{
+    /// <summary>The reveal of three rewards and the count of the gold.</summary>
+    const float RevealAndCount = 6f + 2.5f;
+
+    readonly HeadlessHost _host = RealGame.Boot();
+
+    [WindowFact]
+    public void The_top_prize_box_opens_over_the_result_of_a_won_game()
+    {
+        WinTheGame();
+        _host.Advance(RevealAndCount);
+
+        var texts = Save("result-top-prize-box");
+        Assert.Contains("Rate: 8%", texts);
+        Assert.Contains("You got a prize!", texts);
+    }
+
+    [WindowFact]
+    public void The_result_panel_after_a_win_shows_three_stars_the_rewards_and_the_total()
+    {
+        WinTheGame();
+        _host.Advance(RevealAndCount);
+        _host.Click(PathOf(WinReward.claimButton));
+        _host.Advance(0.5f);
+
+        var texts = Save("result-panel-win");
+        Assert.Contains("You won!", texts);
+        Assert.Contains("$1,000,000", texts);
+        Assert.Contains("+1 Life", texts);
+        Assert.Equal(3, Result.Current!.starsGlows.Count(g => g.ActiveSelf));
+    }
+
+    [WindowFact]
+    public void The_reveal_pops_each_reward_over_the_panel()
+    {
+        WinTheGame();
+        _host.Advance(4.8f);
+
+        var texts = Save("result-reveal");
+        Assert.Contains("$1,000,000", texts);
+        Assert.True(Result.Current!.PopupTest.effectPreabs[2].ActiveSelf);
+    }
+
+    [WindowFact]
+    public void A_game_lost_at_the_first_question_shows_no_stars_and_a_spent_double_button()
+    {
+        _host.Advance(1.5f);
+        _host.Click(Answer((Bank.correctAnswerIndex + 1) % 4));
+        AdvanceUntil(() => PopupManager.Instance!.GetPopup(Popup_AdsForContinue.PopupName) is { ActiveSelf: true }, 12f);
+        _host.Advance(PopupManager.OpenSeconds);
+        _host.Click(PathOf(PopupManager.Instance!.GetPopup(Popup_AdsForContinue.PopupName)!.Find("Panel/NoThanksButton")!));
+        _host.Advance(1f + RevealAndCount);
+
+        var texts = Save("result-panel-loss");
+        Assert.Contains("Game over", texts);
+        Assert.DoesNotContain("+1 Life", texts);
+        Assert.False(Result.Current!.doubleRewardButton.GetComponent<Button>()!.Interactable);
+    }
+
+    void WinTheGame()
+    {
+        for (var q = 0; q < 12; q++)
+        {
+            // The answers grow in, then the answer sequence and the ladder run.
+            _host.Advance(1.5f);
+            _host.Click(Answer(Bank.correctAnswerIndex));
+            if (q < 11) _host.Advance(12f);
+        }
+        AdvanceUntil(() => Result.Current is { PopupTest.Node.ActiveSelf: true }, 12f);
+    }
+
+    QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
+    static Popup_WinReward WinReward => PopupManager.Instance!.GetPopup(Popup_WinReward.PopupName)!.GetComponent<Popup_WinReward>()!;
+    static string Answer(int i) => $"{Screens.GameScene}/ButtonsPanel/Answer{i}";
+    static string PathOf(Node node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.Name : node.Name;
+
+    void AdvanceUntil(Func<bool> condition, float seconds)
+    {
+        for (var frames = (int)(seconds * 60); frames > 0 && !condition(); frames--) _host.Frame();
+        Assert.True(condition(), "The game did not get there in time");
+    }
+
+    List<string> Save(string name)
+    {
+        var path = Screenshot.PathFor(name);
+        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
+        var shot = Screenshot.Read(path);
+        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
+        return _host.TextsOnScreen();
+    }
+
+    public void Dispose() => _host.Dispose();
+}

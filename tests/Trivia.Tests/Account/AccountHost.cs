@@ -1,0 +1,98 @@
+using Trivia.Account;
+using Trivia.Platform;
+using Trivia.Platform.Cloud;
+using Trivia.Platform.Hosting;
+using Trivia.Platform.Input;
+using Trivia.Profile;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Shell.Boot;
+
+namespace Trivia.Tests.Account;
+
+/// <summary>The real game booted to the main screen with the guest signed in; pages open in a recording browser.</summary>
+sealed class AccountHost : IDisposable
+{
+    /// <summary>The account tests boot whole games: one at a time keeps the machine free for the window tests.</summary>
+    public const string Collection = "Account games";
+    public const string Popups = "PopupCanvas/PopupScreen/";
+    public const string Settings = Popups + Popup_Setting.Name + "/Panel/Body/";
+
+    readonly BootHost _boot;
+
+    /// <param name="apple">The Sign in with Apple service; the stand-in offered as on macOS when null.</param>
+    public AccountHost(IAppleSignIn? apple = null, Action<App>? configure = null)
+    {
+        _boot = new BootHost(configure: app =>
+        {
+            app.Services.Register<IBrowser>(Browser);
+            app.Services.Register(apple ?? new LocalAppleSignIn(isSupported: true));
+            configure?.Invoke(app);
+        });
+        Assert.True(_boot.BootToMainScene(), "The main screen did not come");
+        Assert.True(Until(() => Identity.CurrentUser is not null && Profile.GetGuestUserId().Length > 0), "The guest sign-in did not finish");
+        Assert.True(Until(() => !Busy.ActiveSelf));
+    }
+
+    public RecordingBrowser Browser { get; } = new();
+    public HeadlessHost Host => _boot.Host;
+    public App App => Host.App;
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
+    public ICloudIdentity Identity => CloudServices.Identity(App);
+    public Node Busy => _boot.Manager.loadingScreen;
+    public IEnumerable<string> Errors => _boot.Errors;
+    public IEnumerable<string> Lines => App.LogLines.Select(line => line.Message);
+    public T Popup<T>(string name) where T : class => PopupManager.Instance!.GetPopup(name)!.GetComponent<T>()!;
+    public Popup_Setting Setting => Popup<Popup_Setting>(Popup_Setting.Name);
+
+    public void Open(string popup)
+    {
+        PopupManager.Instance!.OpenPopup(popup);
+        Host.Advance(PopupManager.OpenSeconds + 0.1f);
+    }
+
+    /// <summary>Opens the settings and lets their start-up sequence run.</summary>
+    public Popup_Setting OpenSettings()
+    {
+        Open(Popup_Setting.Name);
+        Host.Advance(0.5f);
+        return Setting;
+    }
+
+    public void Type(string text) => App.Tick(Host.FrameTime, new InputFrame(null, false, [], TypedText: text));
+
+    public void Press(Key key) => Host.PressKey(key);
+
+    /// <summary>Answers the open sign-in prompt with an account name and waits for the cloud to settle.</summary>
+    public void SignInAs(string account)
+    {
+        Assert.True(Until(() => SignInPrompt.Current!.Node.ActiveSelf), "The sign-in page did not open");
+        Host.Advance(PopupManager.OpenSeconds);
+        Type(account);
+        Host.Click(GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton");
+        Settle();
+    }
+
+    /// <summary>Lets the cloud calls in flight finish (each takes a fraction of a second of host time).</summary>
+    public void Settle() => Host.Advance(2f);
+
+    public bool Until(Func<bool> condition) => _boot.AdvanceUntil(condition);
+
+    /// <summary>The fields of a user's cloud document as the local store keeps them.</summary>
+    public IReadOnlyDictionary<string, object?> Document(string userId)
+    {
+        CloudResult<CloudSnapshot>? read = null;
+        CloudServices.Documents(App).Read("playerData", userId, result => read = result);
+        Assert.True(Until(() => read is not null));
+        Assert.True(read!.Value!.Exists, "No document for " + userId);
+        return read.Value.Data;
+    }
+
+    public void Dispose() => _boot.Dispose();
+}
+
+sealed class RecordingBrowser : IBrowser
+{
+    public List<Uri> Opened { get; } = [];
+    public void Open(Uri address) => Opened.Add(address);
+}

@@ -1,0 +1,84 @@
+using Trivia.Ads;
+using Trivia.Platform;
+using Trivia.Platform.Ads;
+using Trivia.Platform.Hosting;
+using Trivia.Profile;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Boot;
+using Trivia.Tests.Profile.Hearts;
+using Trivia.Tests.Shell.Boot;
+
+namespace Trivia.Tests.Ads;
+
+/// <summary>
+/// The game's boot to the main screen with its own advert manager over the simulated service, a
+/// started profile with room for more hearts.
+/// </summary>
+sealed class AdsHost : IDisposable
+{
+    public const string Advert = AdvertScreenLayout.Name;
+
+    public AdsHost(SimulatedAdSettings? settings = null)
+    {
+        Hearts = new HeartPopupsHost(withAdverts: false, configure: app =>
+        {
+            app.Services.Register(settings ?? new SimulatedAdSettings());
+            // Nothing listens there: the probe fails at once and the main screen follows, however busy the machine.
+            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+        });
+        Profile.ReduceHeart(2);
+        _start = Wallet;
+    }
+
+    readonly (int Gold, int Diamonds, int Hearts) _start;
+
+    public HeartPopupsHost Hearts { get; }
+    public HeadlessHost Host => Hearts.Host;
+    public AdManager Manager => AdManager.Instance!;
+    public SimulatedAdvertising Service => (SimulatedAdvertising)SimulatedAdvertising.For(Host.App);
+    public PlayerDatabase Profile => Hearts.Profile;
+    public Node Overlay => Hearts.Manager.loadingScreen2;
+    public AudioManager Audio => AudioManager.Instance!;
+    public Node MainScreen => Hearts.MainScreen;
+
+    public (int Gold, int Diamonds, int Hearts) Wallet => (Profile.GetGold(), Profile.GetDiamonds(), Profile.GetHearts());
+
+    /// <summary>What the player's gold, diamonds and hearts gained since the host started.</summary>
+    public (int Gold, int Diamonds, int Hearts) Gained => (Wallet.Gold - _start.Gold, Wallet.Diamonds - _start.Diamonds, Wallet.Hearts - _start.Hearts);
+
+    public static readonly (int, int, int) Nothing = (0, 0, 0);
+
+    public IEnumerable<string> Logged(LogLevel level) => Host.App.LogLines.Where(l => l.Level == level).Select(l => l.Message);
+
+    /// <summary>The error lines but the probe's, which this host makes fail on purpose.</summary>
+    public IEnumerable<string> Errors => Logged(LogLevel.Error).Where(l => !l.StartsWith("No internet connection"));
+
+    /// <summary>Accepts an offer the way the popups do: the advert-wait overlay first.</summary>
+    public void Offer(string rewardType, int amount = 1, int id = -1)
+    {
+        Overlay.SetActive(true);
+        Manager.LoadRewardedAd(rewardType, amount, id);
+    }
+
+    /// <summary>Lets the load finish and the advert appear.</summary>
+    public void UntilAdvertPlays()
+    {
+        for (var frame = 0; frame < 240 && Service.Playing is null; frame++) Host.Frame();
+        Assert.NotNull(Service.Playing);
+    }
+
+    /// <summary>Lets the advert run to its end and its events arrive.</summary>
+    public void WatchToTheEnd()
+    {
+        UntilAdvertPlays();
+        Host.Advance(Service.Settings.advertSeconds + 0.2f);
+    }
+
+    public void CloseAdvert()
+    {
+        Host.Click(Advert + "/CloseButton");
+        Host.Frame(2);
+    }
+
+    public void Dispose() => Hearts.Dispose();
+}

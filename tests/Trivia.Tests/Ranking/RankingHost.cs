@@ -1,0 +1,85 @@
+using System.Text.Json;
+using Microsoft.Extensions.Time.Testing;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Platform.Net;
+using Trivia.Profile;
+using Trivia.Ranking;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Shell.Boot;
+
+namespace Trivia.Tests.Ranking;
+
+/// <summary>The real game booted to the main screen with its ranking feed answered by a <see cref="FeedHandler"/> and a clock the test turns.</summary>
+sealed class RankingHost : IDisposable
+{
+    readonly BootHost _boot;
+
+    /// <param name="feed">What the feed answers from the start, the manager's prefetch included.</param>
+    /// <param name="realFeed">Keep the game's own HTTP client and its local ranking feed.</param>
+    public RankingHost(string feed = "[]", bool offline = false, bool realFeed = false)
+    {
+        Feed.Body = feed;
+        Feed.Offline = offline;
+        _boot = new BootHost(configure: app =>
+        {
+            app.Services.Register<TimeProvider>(Clock);
+            if (!realFeed) app.Services.Register(new HttpService(app.Dispatcher, Feed));
+        });
+        Assert.True(_boot.BootToMainScene(), "The main screen did not come");
+        Assert.True(Until(() => Profile.cloud.CurrentUserId is not null), "The guest sign-in did not finish");
+        if (!realFeed) Assert.True(Until(() => Feed.Requests > 0 && (offline || Manager.goldRankingCache.rankings is not null)), "The prefetch did not run");
+    }
+
+    public FeedHandler Feed { get; } = new();
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 1, 12, 0, 0, TimeSpan.Zero));
+    public HeadlessHost Host => _boot.Host;
+    public App App => Host.App;
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
+    public RankingManager Manager => RankingManager.Instance!;
+    public Trivia.Ranking.Ranking Popup => PopupManager.Instance!.GetPopup(RankingLayout.Name)!.GetComponent<Trivia.Ranking.Ranking>()!;
+    public IEnumerable<string> Errors => _boot.Errors;
+
+    public static string FeedOf(IEnumerable<PlayerRanking> rows) => JsonSerializer.Serialize(rows);
+
+    public static PlayerRanking Row(int rank, string? userId = null) => new()
+    {
+        userId = userId ?? "user-" + rank, playerName = "Player " + rank, ranking_gold = 100_000 - rank * 100, level = 30 - rank % 30, currentAvatarId = rank % 3,
+    };
+
+    public void Open()
+    {
+        PopupManager.Instance!.OpenPopup(RankingLayout.Name);
+        Host.Advance(PopupManager.OpenSeconds);
+    }
+
+    public void Close()
+    {
+        PopupManager.Instance!.ClosePopup(RankingLayout.Name);
+        Host.Advance(0.5f);
+    }
+
+    /// <summary>Ticks frames until the condition holds; HTTP answers come in real time.</summary>
+    public bool Until(Func<bool> condition) => _boot.AdvanceUntil(condition);
+
+    /// <summary>From now on the feed answers with these rows, and the cached list is old enough to be fetched again.</summary>
+    public void Serve(IEnumerable<PlayerRanking> rows)
+    {
+        Feed.Body = FeedOf(rows);
+        Clock.Advance(TimeSpan.FromMinutes(CacheMinutes));
+    }
+
+    public int CacheMinutes => Trivia.Data.ConfigLoader.Get<Trivia.Data.SettingsConfig>(App).cacheRankDurationInMinutes;
+
+    /// <summary>Opens the popup and waits until one more request has been answered and shown.</summary>
+    public void OpenAndLoad()
+    {
+        var before = Feed.Requests;
+        Open();
+        Assert.True(Until(() => Feed.Requests > before && !Popup.loadingIndicator.ActiveSelf), "The ranking did not load");
+    }
+
+    public IReadOnlyList<RankItem> ListRows => [.. Popup.contentTransform.Children.Where(row => !row.IsDestroyed).Select(row => row.GetComponent<RankItem>()!)];
+
+    public void Dispose() => _boot.Dispose();
+}

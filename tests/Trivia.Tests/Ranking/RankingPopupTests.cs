@@ -1,0 +1,201 @@
+using Trivia.Platform;
+using Trivia.Profile;
+using Trivia.Ranking;
+using Trivia.Shell.Popups;
+using static Trivia.Tests.Ranking.RankingHost;
+
+namespace Trivia.Tests.Ranking;
+
+[Collection(nameof(RankingPopupTests))]
+public sealed class RankingPopupTests
+{
+    [Fact]
+    public void The_feed_fills_the_podium_then_the_list_from_rank_four_in_its_own_order()
+    {
+        using var app = new RankingHost(FeedOf(Enumerable.Range(1, 6).Select(rank => Row(rank))));
+        app.Open();
+
+        Assert.Equal(["Player 1", "Player 2", "Player 3"], app.Popup.topThreeRankItems.Select(item => item.userName.Value));
+        Assert.Equal("99,900", app.Popup.topThreeRankItems[0].userGold.Value);
+        Assert.Equal(["4", "5", "6"], app.ListRows.Select(row => row.userIndex.Value));
+        Assert.Equal(["Player 4", "Player 5", "Player 6"], app.ListRows.Select(row => row.userName.Value));
+        Assert.Contains("Player 5", app.Host.TextsOnScreen());
+        Assert.False(app.Popup.loadingIndicator.ActiveSelf);
+    }
+
+    [Fact]
+    public void Two_players_fill_two_podium_places_and_leave_the_third_as_laid_out()
+    {
+        using var app = new RankingHost(FeedOf([Row(1), Row(2)]));
+        app.Open();
+
+        var podium = app.Popup.topThreeRankItems;
+        Assert.Equal(["Player 1", "Player 2", ""], podium.Select(item => item.userName.Value));
+        Assert.Equal(["1", "2", "3"], podium.Select(item => item.userIndex.Value));
+        Assert.Empty(app.ListRows);
+        Assert.Equal("3", app.Popup.playerRankItem.userIndex.Value);
+    }
+
+    [Fact]
+    public void The_signed_in_player_in_seventh_place_is_list_row_seven_and_the_pinned_row_with_rank_seven()
+    {
+        using var app = new RankingHost();
+        var me = app.Profile.cloud.CurrentUserId!;
+        app.Serve(Enumerable.Range(1, 10).Select(rank => Row(rank, rank == 7 ? me : null)));
+        app.OpenAndLoad();
+
+        var seventh = app.ListRows[3];
+        Assert.Equal(("7", "Player 7"), (seventh.userIndex.Value, seventh.userName.Value));
+        var pinned = app.Popup.playerRankItem;
+        Assert.Equal(("7", "Player 7", "99,300"), (pinned.userIndex.Value, pinned.userName.Value, pinned.userGold.Value));
+    }
+
+    [Fact]
+    public void A_player_missing_from_fifty_rows_is_pinned_at_rank_fifty_one_with_the_local_values()
+    {
+        using var app = new RankingHost();
+        app.Profile.ChangeName("Zeynep");
+        app.Profile.UpdateRankingGold(1_234_567);
+        app.Profile.ActivateAvatar(1);
+        app.Serve(Enumerable.Range(1, 50).Select(rank => Row(rank)));
+        app.OpenAndLoad();
+
+        Assert.Equal(47, app.ListRows.Count);
+        var pinned = app.Popup.playerRankItem;
+        Assert.Equal(("51", "Zeynep", "1,234,567"), (pinned.userIndex.Value, pinned.userName.Value, pinned.userGold.Value));
+        Assert.Same(app.Host.App.Services.Get<Trivia.Shell.Boot.GameManager>().GetAvatarSprite(1), pinned.avatarImage.Sprite);
+        Assert.NotNull(pinned.avatarImage.Sprite);
+    }
+
+    [Fact]
+    public void The_level_tab_shows_no_rows_and_the_player_first_with_the_level_and_a_level_of_zero_reads_one()
+    {
+        using var app = new RankingHost(FeedOf(Enumerable.Range(1, 8).Select(rank => Row(rank))));
+        app.Open();
+        app.Host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/LevelTab");
+
+        Assert.Empty(app.ListRows);
+        Assert.Equal(("1", "1"), (app.Popup.playerRankItem.userIndex.Value, app.Popup.playerRankItem.userGold.Value));
+        Assert.Equal(Trivia.Ranking.Ranking.SelectedTab, app.Popup.rankingButtons[1].Node.GetComponent<Image>()!.Color);
+        Assert.Equal(Trivia.Ranking.Ranking.OtherTab, app.Popup.rankingButtons[0].Node.GetComponent<Image>()!.Color);
+
+        app.Profile.SetLevel(0);
+        app.Popup.SelectRanking(1);
+        Assert.Equal("1", app.Popup.playerRankItem.userGold.Value);
+        app.Profile.SetLevel(12);
+        app.Popup.SelectRanking(1);
+        Assert.Equal("12", app.Popup.playerRankItem.userGold.Value);
+
+        app.Host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/GoldTab");
+        Assert.Equal(5, app.ListRows.Count);
+    }
+
+    [Fact]
+    public void Within_the_cache_time_a_reopening_shows_the_list_without_a_request_and_after_it_fetches_anew()
+    {
+        using var app = new RankingHost(FeedOf([Row(1)]));
+        app.Open();
+        app.Close();
+        var requests = app.Feed.Requests;
+
+        app.Clock.Advance(TimeSpan.FromMinutes(5));
+        app.Feed.Body = FeedOf([Row(1), Row(2)]);
+        app.Open();
+        app.Host.Advance(1f);
+        Assert.Equal(requests, app.Feed.Requests);
+        Assert.Equal("", app.Popup.topThreeRankItems[1].userName.Value);
+        app.Close();
+
+        app.Clock.Advance(TimeSpan.FromMinutes(5));
+        app.OpenAndLoad();
+        Assert.Equal(requests + 1, app.Feed.Requests);
+        Assert.Equal("Player 2", app.Popup.topThreeRankItems[1].userName.Value);
+    }
+
+    [Fact]
+    public void Offline_the_popup_keeps_its_spinner_and_one_retry_loop_asks_every_second_until_the_feed_answers()
+    {
+        using var app = new RankingHost(offline: true);
+        for (var i = 0; i < 3; i++)
+        {
+            app.Open();
+            app.Close();
+        }
+        app.Open();
+        var before = app.Feed.Requests;
+        app.Host.Advance(3f);
+        Assert.InRange(app.Feed.Requests - before, 2, 4);
+        Assert.True(app.Popup.loadingIndicator.ActiveSelf);
+        Assert.Contains(app.Errors, line => line.StartsWith("Error Fetching Rankings: "));
+
+        app.Feed.Body = FeedOf([Row(1)]);
+        app.Feed.Offline = false;
+        Assert.True(app.Until(() => !app.Popup.loadingIndicator.ActiveSelf), "The retry did not pick up the answer");
+        Assert.Equal("Player 1", app.Popup.topThreeRankItems[0].userName.Value);
+    }
+
+    [Fact]
+    public void A_server_error_is_logged_with_its_status_and_asked_again()
+    {
+        using var app = new RankingHost(FeedOf([Row(1)]));
+        app.Feed.Status = System.Net.HttpStatusCode.ServiceUnavailable;
+        app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
+        var before = app.Feed.Requests;
+        app.Open();
+        app.Host.Advance(2.5f);
+
+        Assert.True(app.Feed.Requests - before >= 2, "The feed was not asked again");
+        Assert.Contains(app.Errors, line => line.StartsWith("Error Fetching Rankings: HTTP 503"));
+        Assert.True(app.Popup.loadingIndicator.ActiveSelf);
+        Assert.Equal("Player 1", app.Popup.topThreeRankItems[0].userName.Value);
+    }
+
+    [Fact]
+    public void A_malformed_feed_keeps_the_list_and_the_cache_and_is_not_retried()
+    {
+        using var app = new RankingHost(FeedOf([Row(1), Row(2)]));
+        var cachedAt = app.Manager.goldRankingCache.lastUpdateTime;
+        app.Feed.Body = "{\"error\":\"maintenance\"}";
+        app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
+        var before = app.Feed.Requests;
+        app.Open();
+        Assert.True(app.Until(() => app.Feed.Requests > before));
+        app.Host.Advance(3f);
+
+        Assert.Equal(before + 1, app.Feed.Requests);
+        Assert.Equal(cachedAt, app.Manager.goldRankingCache.lastUpdateTime);
+        Assert.Equal(2, app.Manager.goldRankingCache.rankings!.Count);
+        Assert.Equal("Player 2", app.Popup.topThreeRankItems[1].userName.Value);
+        Assert.Contains(app.Errors, line => line.StartsWith("Error Parsing Rankings: "));
+    }
+
+    [Fact]
+    public void The_main_menu_name_of_the_popup_finds_the_same_popup()
+    {
+        using var app = new RankingHost();
+        Assert.Same(PopupManager.Instance!.GetPopup(PopupNames.RankingPopup), PopupManager.Instance.GetPopup(PopupNames.Ranking));
+    }
+
+    [Fact]
+    public void The_request_goes_to_the_gold_ranking_address_of_the_configuration()
+    {
+        using var app = new RankingHost();
+        Assert.Contains(new Uri(Trivia.Data.ConfigLoader.Get<Trivia.Data.GameConfiguration>(app.App).goldRankingUrl), app.Feed.Addresses);
+    }
+
+    [Fact]
+    public void The_shipped_local_feed_ranks_the_rivals_and_the_signed_in_player_by_their_cloud_document()
+    {
+        using var app = new RankingHost(realFeed: true);
+        app.Profile.ChangeName("Deniz");
+        app.Profile.UpdateRankingGold(5_000_000);
+        Assert.True(app.Until(() => app.App.LogLines.Any(l => l.Message == "ranking_gold updated in Firestore successfully.")));
+        app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
+        app.Open();
+        Assert.True(app.Until(() => !app.Popup.loadingIndicator.ActiveSelf && app.ListRows.Count > 0), "The local feed did not answer");
+
+        Assert.Equal(("Deniz", "5,000,000"), (app.Popup.topThreeRankItems[0].userName.Value, app.Popup.topThreeRankItems[0].userGold.Value));
+        Assert.Equal("1", app.Popup.playerRankItem.userIndex.Value);
+        Assert.Equal(LocalRankingServer.RivalCount - 2, app.ListRows.Count);
+    }
+}
