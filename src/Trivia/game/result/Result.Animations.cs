@@ -14,7 +14,7 @@ public sealed partial class Result
 
     public IEnumerator AnimateReward(int reward) => CountGold(0, reward);
 
-    /// <summary>Starts the count of a doubled prize, from its half to the whole.</summary>
+    /// <summary>Starts the count of a doubled prize, from its half to the whole; the advert manager calls it once the advert has paid.</summary>
     public void StartAnimateCountingReward(int doubledReward) => StartCoroutine(AnimateCountingReward(doubledReward));
 
     public IEnumerator AnimateCountingReward(int doubledReward)

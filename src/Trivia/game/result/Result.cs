@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Trivia.Ads;
 using Trivia.Platform;
 using Trivia.Rewards;
 
@@ -42,7 +43,7 @@ public sealed partial class Result : Behaviour, IResultPanel
 
     GameServices _services = null!;
 
-    /// <summary>The result panel of the game screen that is up now, if any; the advert service counts a doubled prize on it.</summary>
+    /// <summary>The result panel of the game screen that is up now, if any.</summary>
     public static Result? Current => App.Current.Services.TryGet(out Result result) && !result.IsDestroyed ? result : null;
 
     protected override void Awake()

@@ -1,0 +1,45 @@
+using Trivia.Game;
+using Trivia.Platform;
+using Trivia.Platform.Ads;
+using Trivia.Shell.Boot;
+
+namespace Trivia.Tests.Game;
+
+/// <summary>The result panel in the real app with its advert manager and simulated advertising.</summary>
+public class ResultAdvertFlowTests
+{
+    const string Panel = $"{Screens.GameScene}/Result/Panel";
+
+    [Fact]
+    public void A_game_withdrawn_at_500_is_doubled_by_watching_the_advert_from_its_result()
+    {
+        using var culture = new InvariantCulture();
+        using var app = new AppGameHost();
+        var gold = app.Profile.GetGold();
+        app.StartStandardGame();
+        for (var q = 0; q < 3; q++)
+        {
+            app.WaitForAnswers();
+            app.ClickAndSettle(app.CorrectIndex);
+        }
+        app.WaitForAnswers();
+        app.Host.Click($"{Screens.GameScene}/TopBar/WithdrawButton");
+        app.Host.Advance(9f);
+        Assert.Equal(gold + 500, app.Profile.GetGold());
+
+        app.Host.Click($"{Panel}/DoubleRewardButton");
+        Assert.True(app.Manager.loadingScreen2.ActiveSelf);
+        Assert.False(Result.Current!.doubleRewardButton.GetComponent<Button>()!.Interactable);
+        var advertising = (SimulatedAdvertising)SimulatedAdvertising.For(app.App);
+        for (var frame = 0; frame < 240 && advertising.Playing is null; frame++) app.Host.Frame();
+        Assert.NotNull(advertising.Playing);
+        app.Host.Advance(advertising.Settings.advertSeconds + 0.2f);
+        app.Host.Advance(2.5f);
+
+        Assert.Equal(gold + 1000, app.Profile.GetGold());
+        Assert.Equal(1000, app.Profile.GetRankingGold());
+        Assert.Equal("$1,000", Result.Current!.endRewardText.Value);
+        Assert.False(app.Manager.loadingScreen2.ActiveSelf);
+        Assert.Empty(app.Errors);
+    }
+}

@@ -1,0 +1,35 @@
+using Trivia.Platform.Ads;
+using Trivia.Profile;
+using Trivia.Rewards;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Shell.Boot;
+
+namespace Trivia.Tests.Rewards;
+
+/// <summary>The win-reward popup doubled through the app's own advert manager and simulated advertising.</summary>
+public class WinRewardAdvertTests
+{
+    [Fact]
+    public void A_watched_advert_doubles_the_diamonds_of_the_prize_and_shows_the_extra_reward()
+    {
+        using var boot = new BootHost();
+        Assert.True(boot.BootToMainScene());
+        var diamonds = PlayerDatabase.Instance.GetDiamonds();
+        var popups = PopupManager.Instance!;
+        popups.OpenPopup(Popup_WinReward.PopupName);
+        var popup = popups.GetPopup(Popup_WinReward.PopupName)!.GetComponent<Popup_WinReward>()!;
+        popup.DoStartDetails(0, 6, null, 8, "diamond_3", "diamond", isSelected: false, canDoubleReward: true);
+        boot.Host.Advance(1.5f);
+
+        popup.OnDoubleReward();
+        var advertising = (SimulatedAdvertising)SimulatedAdvertising.For(boot.Host.App);
+        for (var frame = 0; frame < 240 && advertising.Playing is null; frame++) boot.Host.Frame();
+        Assert.NotNull(advertising.Playing);
+        boot.Host.Advance(advertising.Settings.advertSeconds + 1f);
+
+        Assert.Equal(diamonds + 6, PlayerDatabase.Instance.GetDiamonds());
+        Assert.True(popups.GetPopup(PopupNames.ExtraAdReward)!.ActiveSelf);
+        Assert.False(boot.Manager.loadingScreen2.ActiveSelf);
+        Assert.False(popup.doubleRewardButton.ActiveSelf);
+    }
+}
