@@ -70,6 +70,24 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     }
 
     [WindowFact]
+    public void A_player_signed_in_with_Facebook_sees_the_signed_in_row_with_its_sign_out()
+    {
+        using var host = BootedGame();
+        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
+        host.Advance(1.2f);
+        PopupManager.Instance.GetPopup(Popup_Setting.Name)!.GetComponent<Popup_Setting>()!.SignInWithFacebook();
+        host.Advance(0.5f);
+        host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: "Ada"));
+        host.Click(GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton");
+        host.Advance(2f);
+
+        var texts = Save(host, "settings-popup-facebook");
+        Assert.Contains("Signed in", texts);
+        Assert.Contains("Sign out", texts);
+        Assert.DoesNotContain("Sign in with Facebook", texts);
+    }
+
+    [WindowFact]
     public void The_language_list_is_drawn_with_the_language_in_use_marked()
     {
         using var host = BootedGame();
