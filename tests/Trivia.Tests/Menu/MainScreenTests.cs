@@ -54,6 +54,16 @@ public class MainScreenTests
         Assert.Contains(menu.Host.Audio.Voices, v => v.ClipPath.Contains("IconSelection"));
     }
 
+    [Fact]
+    public void The_players_card_opens_the_inventory()
+    {
+        using var menu = new MenuHost().BootToMainScene();
+
+        menu.Click("MainScene/PlayerCard");
+
+        Assert.True(menu.IsOpen(Trivia.Menu.Main.MainMenuLayout.InventoryPopup));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
