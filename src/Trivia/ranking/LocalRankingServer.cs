@@ -45,6 +45,7 @@ public sealed class LocalRankingServer : DelegatingHandler
         return [.. rows.OrderByDescending(row => row.ranking_gold)];
     }
 
+    // The client calls its handler on the thread that sends the request: the game's main thread.
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         if (request.RequestUri?.Host != Host) return base.SendAsync(request, cancellationToken);

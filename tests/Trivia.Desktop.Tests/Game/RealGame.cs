@@ -1,16 +1,31 @@
 using Trivia.Menu.Main;
+using Trivia.Menu.Matchmaking;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Game;
 
-/// <summary>The real app booted headless to its main screen, then a game started as the mode selection starts it.</summary>
+/// <summary>The real app booted headless to its main screen, then a game started as the mode selection or a search starts it.</summary>
 static class RealGame
 {
+    /// <summary>The room of fee 1,000.</summary>
+    public const int ArenaRoom = 1;
+
     public static HeadlessHost Boot(int gameType = 0)
+    {
+        var host = ToMainScreen();
+        PlayerDatabase.Instance.SetGameType(gameType);
+        host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
+        host.Advance(3f);
+        return host;
+    }
+
+    /// <summary>The real app booted headless and offline to its main screen, once that has come in.</summary>
+    public static HeadlessHost ToMainScreen()
     {
         var host = new HeadlessHost(app =>
         {
@@ -23,9 +38,25 @@ static class RealGame
         host.Frame();
         // The main screen's entry takes the loading panel away.
         host.Advance(StartMenuManager.EntrySeconds);
+        return host;
+    }
 
-        PlayerDatabase.Instance.SetGameType(gameType);
-        host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
+    /// <summary>From the main screen, a versus or battle-royale game seated by its search.</summary>
+    public static HeadlessHost BootToArena(int gameType, int playerSeat)
+    {
+        var host = ToMainScreen();
+        var profile = PlayerDatabase.Instance;
+        profile.SetGold(100_000);
+        profile.SetGameType(gameType);
+        host.App.Services.Get<GameManager>().roomIndex = ArenaRoom;
+
+        var popups = PopupManager.Instance!;
+        var search = gameType == 2 ? PopupNames.VersusMatching : PopupNames.BattleRoyaleMatching;
+        popups.OpenPopup(search);
+        if (gameType == 2) popups.GetPopup(search)!.GetComponent<Popup_VersusMatching>()!.DoStart();
+        else popups.GetPopup(search)!.GetComponent<Popup_BattleRoyaleMatching>()!.DoStart(playerSeat);
+        // The longest search, the player hosting a versus game, ends within eight seconds.
+        for (var frames = 60 * 15; frames > 0 && host.App.Scenes.ActiveSceneName != Screens.GameScene; frames--) host.Frame();
         host.Advance(3f);
         return host;
     }

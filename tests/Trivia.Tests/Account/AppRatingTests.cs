@@ -1,4 +1,5 @@
 using Trivia.Account;
+using Trivia.Game;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
 
@@ -12,14 +13,22 @@ public sealed class AppRatingTests
     {
         using var host = new HeadlessHost(app => app.Scenes.Register("Empty", () => new Trivia.Platform.Node("Empty")));
         var prefs = PrefsStore.For(host.App);
-        Assert.True(AppRating.ShouldShowReviewPrompt());
+        var rating = AppRating.For(host.App);
+        Assert.True(rating.ShouldShowReviewPrompt());
 
-        AppRating.RateAndReview();
-        Assert.False(AppRating.ShouldShowReviewPrompt());
+        rating.RateAndReview();
+        Assert.False(rating.ShouldShowReviewPrompt());
         Assert.Equal(1, new PrefsStore(prefs.FilePath).GetInt(AppRating.ReviewRequestedKey));
 
         prefs.SetInt(AppRating.ReviewRequestedKey, 2);
-        AppRating.RateAndReview();
+        rating.RateAndReview();
         Assert.Equal(2, prefs.GetInt(AppRating.ReviewRequestedKey));
+    }
+
+    [Fact]
+    public void The_boot_gives_the_result_screen_the_rating()
+    {
+        using var app = new AccountHost();
+        Assert.IsType<AppRating>(app.App.Services.Get<IAppRating>());
     }
 }

@@ -1,6 +1,7 @@
 using Trivia.Ads;
 using Trivia.Data;
 using Trivia.Game;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Hosting;
@@ -23,6 +24,7 @@ public sealed class AdManagerSetupTests : IDisposable
 
         Assert.Same(manager, _ads.Host.App.Services.Get<IAdverts>());
         Assert.Same(manager, _ads.Host.App.Services.Get<IRewardedAdverts>());
+        Assert.Same(manager, _ads.Host.App.Services.Get<IBannerAdverts>());
         Assert.True(manager.Node.Persistent);
         Assert.True(_ads.Service.DeliverEventsOnMainThread);
     }
@@ -34,7 +36,7 @@ public sealed class AdManagerSetupTests : IDisposable
         using var host = new HeadlessHost(app =>
         {
             GameBoot.Boot(app);
-            filled = app.Services.TryGet(out IAdverts _) && app.Services.TryGet(out IRewardedAdverts _);
+            filled = app.Services.TryGet(out IAdverts _) && app.Services.TryGet(out IRewardedAdverts _) && app.Services.TryGet(out IBannerAdverts _);
         });
 
         Assert.True(filled);

@@ -3,6 +3,7 @@ using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Ads;
 using Trivia.Profile;
+using Trivia.Rewards;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Ads;
@@ -10,12 +11,6 @@ namespace Trivia.Tests.Ads;
 public sealed class AdManagerTests : IDisposable
 {
     readonly AdsHost _ads = new();
-
-    sealed class Counter : Behaviour, IDoubledRewardCounter
-    {
-        public List<int> Targets { get; } = [];
-        public void StartAnimateCountingReward(int doubledReward) => Targets.Add(doubledReward);
-    }
 
     sealed class Challenges : Behaviour, IChallengesList
     {
@@ -56,6 +51,27 @@ public sealed class AdManagerTests : IDisposable
         Assert.Contains(message, _ads.Host.TextsOnScreen());
     }
 
+    [Theory]
+    [InlineData("gold", 250, 0, 250, 0, "Ad bonus! Gold +250")]
+    [InlineData("diamond", 5, 0, 0, 5, "Ad bonus! Diamonds +5")]
+    public void The_win_reward_popup_doubles_its_prize_by_advert_once(string prize, int amount, int id, int gold, int diamonds, string message)
+    {
+        PopupManager.Instance!.OpenPopup(Popup_WinReward.PopupName);
+        var popup = _ads.Hearts.Popup(Popup_WinReward.PopupName).GetComponent<Popup_WinReward>()!;
+        popup.DoStartDetails(id, amount, null, 8, prize + "_3", prize, isSelected: false, canDoubleReward: true);
+        _ads.Host.Advance(1.5f);
+
+        _ads.Hearts.Click(Popup_WinReward.PopupName, "Panel/Body/DoubleRewardButton");
+        Assert.True(_ads.Overlay.ActiveSelf);
+        _ads.WatchToTheEnd();
+        _ads.Host.Advance(PopupManager.OpenSeconds);
+
+        Assert.Equal((gold, diamonds, 0), _ads.Gained);
+        Assert.False(_ads.Overlay.ActiveSelf);
+        Assert.Contains(message, _ads.Host.TextsOnScreen());
+        Assert.False(popup.doubleRewardButton.GetComponent<Button>()!.Interactable);
+    }
+
     [Fact]
     public void A_joker_advert_adds_the_amount_to_that_joker_only()
     {
@@ -80,9 +96,8 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_doubled_game_reward_pays_it_again_and_the_result_counts_up_to_twice_the_reward()
+    public void A_doubled_game_reward_pays_it_again_into_the_gold_and_the_ranking_gold()
     {
-        var counter = OnMainScreen(new Counter());
         var rankingGold = _ads.Profile.GetRankingGold();
 
         _ads.Offer("double_reward", 300);
@@ -91,7 +106,6 @@ public sealed class AdManagerTests : IDisposable
         Assert.Equal((300, 0, 0), _ads.Gained);
         Assert.Equal(rankingGold + 300, _ads.Profile.GetRankingGold());
         Assert.Equal(600, _ads.Manager.doubledReward);
-        Assert.Equal([600], counter.Targets);
     }
 
     [Fact]

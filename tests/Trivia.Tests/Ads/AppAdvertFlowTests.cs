@@ -2,6 +2,8 @@ using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Input;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 using Trivia.Tests.Game;
 
 namespace Trivia.Tests.Ads;
@@ -59,5 +61,53 @@ public sealed class AppAdvertFlowTests
         Assert.True(app.IsOpen(Popup_AdsForContinue.PopupName));
         Assert.Null(app.Game.outcome);
         Assert.False(app.Game.leaveQuestion.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_result_is_doubled_by_advert_once_and_counts_up_to_twice_the_prize()
+    {
+        using var app = new AppGameHost();
+        app.StartStandardGame();
+        for (var q = 0; q < 3; q++)
+        {
+            app.WaitForAnswers();
+            app.ClickAndSettle(app.CorrectIndex);
+        }
+        app.WaitForAnswers();
+        app.Host.Click(Screens.GameScene + "/TopBar/WithdrawButton");
+        app.Host.Advance(9f);
+        var (gold, rankingGold) = (app.Profile.GetGold(), app.Profile.GetRankingGold());
+        Assert.Equal("$500", Result.Current!.endRewardText.Value);
+
+        app.Host.Click(Screens.GameScene + "/Result/Panel/DoubleRewardButton");
+        Assert.True(app.Manager.loadingScreen2.ActiveSelf);
+        app.Host.Advance(Service(app).Settings.loadSeconds + Service(app).Settings.advertSeconds + 0.5f);
+        app.Host.Advance(Result.CountSeconds + 0.2f);
+
+        Assert.Equal((gold + 500, rankingGold + 500), (app.Profile.GetGold(), app.Profile.GetRankingGold()));
+        Assert.Equal("$1,000", Result.Current!.endRewardText.Value);
+        Assert.False(app.Manager.loadingScreen2.ActiveSelf);
+        Assert.False(app.Host.Find(Screens.GameScene + "/Result/Panel/DoubleRewardButton")!.GetComponent<Button>()!.Interactable);
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void The_insurance_offer_pays_its_sum_back_once_watched_and_closes()
+    {
+        using var app = new AppGameHost();
+        app.StartStandardGame();
+        app.WaitForAnswers();
+        var gold = app.Profile.GetGold();
+        PopupManager.Instance!.OpenPopup(Popup_AdsForContinue.PopupName);
+        PopupManager.Instance.GetPopup(Popup_AdsForContinue.PopupName)!.GetComponent<Popup_AdsForContinue>()!.DoStart("insurance_money", 500);
+        app.Host.Advance(PopupManager.OpenSeconds);
+
+        app.Host.Click(AppGameHost.Popup(Popup_AdsForContinue.PopupName) + "/Panel/WatchButton");
+        app.Host.Advance(Service(app).Settings.loadSeconds + Service(app).Settings.advertSeconds + 0.5f);
+        app.Host.Advance(PopupManager.CloseSeconds);
+
+        Assert.Equal(gold + 500, app.Profile.GetGold());
+        Assert.False(app.IsOpen(Popup_AdsForContinue.PopupName));
+        Assert.Null(app.Game.outcome);
     }
 }

@@ -40,7 +40,8 @@ public class MainScreenTests
     [Fact]
     public void A_side_button_whose_popup_is_not_built_leaves_only_the_log_line()
     {
-        using var menu = new MenuHost().BootToMainScene();
+        // The wheel's popup fails to build, so the popup layer leaves it out.
+        using var menu = new MenuHost(afterBoot: app => PopupRegistry.For(app).Register(PopupNames.SpinWheel, () => throw new InvalidOperationException("not built"))).BootToMainScene();
 
         menu.Click("MainScene/Pages/Content/PlayPage/SideIcons/Popup_SpinWheel");
 

@@ -1,7 +1,9 @@
+using Trivia.Game;
 using Trivia.Data;
 using Trivia.Menu.Matchmaking;
 using Trivia.Menu.Rooms;
 using Trivia.Shell.Boot;
+using Trivia.Tests.Game;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Menu;
@@ -145,9 +147,11 @@ public class MatchmakingTests
         Assert.Equal(Gold, menu.Profile.GetGold());
         menu.Host.Advance(1.6f);
         Assert.Equal((Gold - Fee, 4), (menu.Profile.GetGold(), menu.Profile.GetHearts()));
-        Assert.Equal(search.activePlayers, menu.Manager.battleRoyalePlayers);
-        Assert.Equal(player, menu.Manager.battleRoyalePlayers[0].nick.Value);
-        Assert.All(menu.Manager.battleRoyalePlayers.Skip(1), seat => Assert.NotEqual(player, seat.nick.Value));
+        // The game screen has taken the hand-over: its seats carry the search's names, in order.
+        Assert.Empty(menu.Manager.battleRoyalePlayers);
+        Assert.Equal(search.activePlayers.Select(seat => seat.nick.Value), UIManager.Current!.SeatedNames());
+        Assert.Equal(player, search.activePlayers[0].nick.Value);
+        Assert.All(search.activePlayers.Skip(1), seat => Assert.NotEqual(player, seat.nick.Value));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using Trivia.Game;
 using Trivia.Menu.Rooms;
 using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
+using Trivia.Tests.Game;
 
 namespace Trivia.Tests.Menu;
 
@@ -87,9 +89,10 @@ public class MenuFlowTests
         Assert.Equal(Screens.GameScene, menu.ActiveScreen);
         Assert.Equal((mode, room), (menu.Profile.GetGameType(), menu.Manager.roomIndex));
         Assert.Equal((100_000 - fee, 4), (menu.Profile.GetGold(), menu.Profile.GetHearts()));
-        var table = mode == Popup_RoomSelection.VersusType
-            ? menu.Manager.versusPlayers.Select(seat => seat.nick.Value).ToList()
-            : menu.Manager.battleRoyalePlayers.Select(seat => seat.nick.Value).ToList();
+        // The game screen has taken the hand-over and seated the table.
+        Assert.Empty(menu.Manager.versusPlayers);
+        Assert.Empty(menu.Manager.battleRoyalePlayers);
+        var table = UIManager.Current!.SeatedNames().ToList();
         Assert.Equal(seats, table.Count);
         Assert.Single(table, nick => nick == menu.Profile.GetName());
         Assert.All(table, nick => Assert.False(string.IsNullOrWhiteSpace(nick)));

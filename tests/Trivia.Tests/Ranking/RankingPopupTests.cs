@@ -135,6 +135,22 @@ public sealed class RankingPopupTests
     }
 
     [Fact]
+    public void A_server_error_is_logged_with_its_status_and_asked_again()
+    {
+        using var app = new RankingHost(FeedOf([Row(1)]));
+        app.Feed.Status = System.Net.HttpStatusCode.ServiceUnavailable;
+        app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
+        var before = app.Feed.Requests;
+        app.Open();
+        app.Host.Advance(2.5f);
+
+        Assert.True(app.Feed.Requests - before >= 2, "The feed was not asked again");
+        Assert.Contains(app.Errors, line => line.StartsWith("Error Fetching Rankings: HTTP 503"));
+        Assert.True(app.Popup.loadingIndicator.ActiveSelf);
+        Assert.Equal("Player 1", app.Popup.topThreeRankItems[0].userName.Value);
+    }
+
+    [Fact]
     public void A_malformed_feed_keeps_the_list_and_the_cache_and_is_not_retried()
     {
         using var app = new RankingHost(FeedOf([Row(1), Row(2)]));

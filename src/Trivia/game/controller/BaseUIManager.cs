@@ -57,6 +57,7 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
         }
         questionText.Value = question;
         _answers = answers;
+        _correctAnswer = correctAnswer;
         _isAnswerable = true;
 
         ScaleZeroButtons();

@@ -22,6 +22,11 @@ public sealed partial class UIManager
                 return;
             }
         }
+        if (IsArena)
+        {
+            PickInArena(answerIndex);
+            return;
+        }
         _isAnswerable = false;
         _playerHasAnswered = true;
         StartCoroutine(HandleAnswerSelected(answerIndex));
@@ -31,6 +36,11 @@ public sealed partial class UIManager
     protected override IEnumerator HandleAnswerSelected(int index)
     {
         var q = _questionManager.currentQuestionIndex;
+        if (IsArena)
+        {
+            yield return Reveal(q);
+            yield break;
+        }
         if (IsButtonPosition(index))
         {
             for (var i = 0; i < answerButtons.Count; i++)
@@ -67,6 +77,11 @@ public sealed partial class UIManager
         if (correct)
         {
             _questionManager.currentQuestionIndex = q + 1;
+            if (IsArena)
+            {
+                yield return NextOrWin(c);
+                yield break;
+            }
             yield return ClimbLadder();
             _questionManager.DisplayNextQuestion();
             yield break;

@@ -12,6 +12,7 @@ public sealed partial class UIManager
     {
         var q = _questionManager.currentQuestionIndex;
         var decided = GameOutcome.Decide(index, q, _playerHasAnswered, Rules.rewards);
+        if (IsArena) decided = ArenaOutcome(decided, q);
         outcome = decided;
         services.Popups.GetPopup(StagePanel.PopupName)?.GetComponent<StagePanel>()?.ResetStageItems();
 

@@ -32,7 +32,7 @@ public sealed partial class UIManager
     {
         var q = _questionManager.currentQuestionIndex;
         var rewards = Rules.rewards;
-        var worth = q + 1 < rewards.Count ? " · $" + services.Hub.DivideIntoThousands(rewards[q + 1]) : "";
+        var worth = !IsArena && q + 1 < rewards.Count ? " · $" + services.Hub.DivideIntoThousands(rewards[q + 1]) : "";
         stepText.Value = $"{q + 1} / {_questionManager.totalQuestionIndex}{worth}";
     }
 }

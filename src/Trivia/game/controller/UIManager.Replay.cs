@@ -21,6 +21,11 @@ public sealed partial class UIManager
             services.Popups.OpenPopup("Popup_NeedHeart");
             return;
         }
+        if (type is 2 or 3)
+        {
+            BackToRoomSelection();
+            return;
+        }
         if (type == 1 && tempReward > 0 && profile.GetLastSelectedLevel() + 1 < Rules.totalLevelsPerMap)
             profile.SetLastSelectedLevel(profile.GetLastSelectedLevel() + 1);
         if (type is 0 or 1) services.Hub.ReduceHeart(1);

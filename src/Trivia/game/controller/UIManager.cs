@@ -78,6 +78,12 @@ public sealed partial class UIManager : BaseUIManager
                 services.Hub.FadeImageAndChild(titleObject, "Level " + (services.Profile.GetLastSelectedLevel() + 1));
                 services.Hub.SendEvent("progress_mode_entered");
                 break;
+            case 2:
+                ShowVersus();
+                break;
+            case 3:
+                ShowBattleRoyale();
+                break;
         }
         if (gameType is 0 or 1) services.Hub.CorrectResolutionScale(progressObjects[0]);
     }
@@ -105,6 +111,7 @@ public sealed partial class UIManager : BaseUIManager
     protected override void OnQuestionShown()
     {
         ShowStep();
+        if (IsArena) PrepareArenaQuestion();
         if (gameType == 0 && _questionManager.currentQuestionIndex >= Rules.minLevelWithdraw) buttonWithdraw.SetActive(true);
     }
 }

@@ -56,6 +56,7 @@ public static class GameSceneLayout
         title.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
         title.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 40) }).AddComponent(GameTheme.Label("", 60));
         title.SetActive(false);
+        var arena = ArenaLayout.Build(screen, hub);
 
         // ---- question, timer, answers ----
         var questionPanel = screen.Add(new Node("QuestionPanel") { LocalPosition = new(0, -360), Size = new(980, 400) });
@@ -109,6 +110,12 @@ public static class GameSceneLayout
             buttonWithdraw = withdraw,
             standardObjects = [prizePool, seat],
             progressObjects = [seat],
+            versusObjects = [arena.versusPanel, prizePool],
+            versusContentTransform = arena.versusContent,
+            versusSeatTemplate = VersusSeatLayout.Build,
+            battleRoyaleObjects = [arena.battleRoyalePanel, prizePool],
+            battleRoyaleContentTransform = arena.battleRoyaleContent,
+            playerSeatTemplate = BattleRoyaleSeatLayout.Build,
             noQuestionsPanel = noQuestions,
             stepText = step,
             leaveQuestion = leaveQuestion,

@@ -22,5 +22,8 @@ public sealed class GameServices
     /// <summary>The app's result panel; without one a simple result line is shown.</summary>
     public ResultPanelBuilder? ResultPanel => App.Current.Services.TryGet(out ResultPanelBuilder builder) ? builder : null;
 
+    /// <summary>The app's seats and bots of versus and battle-royale games, if any.</summary>
+    public IArena? Arena => App.Current.Services.TryGet(out IArena arena) ? arena : null;
+
     public static GameServices? Of(App app) => app.Services.TryGet(out GameServices services) ? services : null;
 }

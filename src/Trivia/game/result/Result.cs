@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Trivia.Ads;
 using Trivia.Platform;
 using Trivia.Rewards;
 
@@ -11,7 +10,7 @@ namespace Trivia.Game;
 /// refund, counts the gold, lights the stars, and offers the top-prize box, the insurance advert,
 /// the map-completed popup and doubling the gold by an advert (once).
 /// </summary>
-public sealed partial class Result : Behaviour, IResultPanel, IDoubledRewardCounter
+public sealed partial class Result : Behaviour, IResultPanel
 {
     public const string DoubleRewardAdvert = "double_reward";
     public const string MapCompletedSound = "MapCompleted";

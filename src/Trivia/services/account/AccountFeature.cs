@@ -5,8 +5,9 @@ using Trivia.Shell.Popups;
 namespace Trivia.Account;
 
 /// <summary>
-/// Puts the settings, language and rename popups on the popup layer under their names, and the
-/// stand-in sign-in page on the game manager's layer, above its overlays, once the first screen stands.
+/// Puts the settings, language and rename popups on the popup layer under their names, the review
+/// bookkeeping in the app's services, and the stand-in sign-in page on the game manager's layer,
+/// above its overlays, once the first screen stands.
 /// </summary>
 public static class AccountFeature
 {
@@ -17,6 +18,7 @@ public static class AccountFeature
         popups.Register(Popup_SettingLanguage.Name, LanguageLayout.Build);
         popups.Register(Popup_ChangeName.Name, RenameLayout.PlayerName);
         popups.Register(Popup_ChangePetName.Name, RenameLayout.PetName);
+        AppRating.For(app);
         app.Scenes.SceneLoaded += _ => PutUpSignInPage(app);
     }
 

@@ -29,7 +29,7 @@ public sealed partial class AdManager
                 _doubledReward = 2 * _rewardAmount;
                 GameManager.Instance?.UpdateGold(_rewardAmount);
                 Profile()?.UpdateRankingGold(_rewardAmount);
-                FirstOnScreen<IDoubledRewardCounter>()?.StartAnimateCountingReward(_doubledReward);
+                FirstOnScreen<Result>()?.StartAnimateCountingReward(_doubledReward);
                 break;
             case AdRewardTypes.Heart:
                 GameManager.Instance?.IncreaseHeart(1);

@@ -1,4 +1,5 @@
 using Trivia.Game;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Ads;
 using Trivia.Profile;
@@ -13,7 +14,7 @@ namespace Trivia.Ads;
 /// shows its advert, mutes the music around it, grants the offer's reward once the video was
 /// watched, and keeps the game screen's banner.
 /// </summary>
-public sealed partial class AdManager : Behaviour, IAdverts, IRewardedAdverts
+public sealed partial class AdManager : Behaviour, IAdverts, IRewardedAdverts, IBannerAdverts
 {
     public required AdUnitIds unitIds { get; init; }
     public required IAdvertisingService advertising { get; init; }
@@ -51,6 +52,7 @@ public sealed partial class AdManager : Behaviour, IAdverts, IRewardedAdverts
         // A seam a test (or another manager) filled first keeps its own.
         if (!app.Services.TryGet(out IAdverts _)) app.Services.Register<IAdverts>(this);
         if (!app.Services.TryGet(out IRewardedAdverts _)) app.Services.Register<IRewardedAdverts>(this);
+        if (!app.Services.TryGet(out IBannerAdverts _)) app.Services.Register<IBannerAdverts>(this);
         app.Scenes.DontDestroyOnLoad(Node);
         app.Scenes.SceneLoaded += OnSceneLoaded;
         _registered = true;
@@ -67,12 +69,10 @@ public sealed partial class AdManager : Behaviour, IAdverts, IRewardedAdverts
         if (_registered) App.Current.Scenes.SceneLoaded -= OnSceneLoaded;
     }
 
-    // Only the game screen has a banner: it goes when the main menu comes back and hides on the
-    // level screen, however the game was left.
+    // Only the game screen shows the banner, however the game was left (the main menu then removes it).
     void OnSceneLoaded(string scene)
     {
-        if (scene == Screens.MainScene) DestroyBannerAd();
-        else if (scene != Screens.GameScene) HideBannerAd();
+        if (scene != Screens.GameScene) HideBannerAd();
     }
 
     public string GetAdUnitIdByRewardType(string rewardType) =>

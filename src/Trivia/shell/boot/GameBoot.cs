@@ -16,7 +16,11 @@ public static class GameBoot
         Menu.MainMenu.Register(app);
         Menu.Maps.MapsFeature.Register(app);
         Rewards.RewardsFeature.Register(app);
+        Rewards.Challenges.ChallengesFeature.Register(app);
+        Rewards.InventoryFeature.Register(app);
+        Rewards.MagicPop.PrizesFeature.Register(app);
         Game.GameScreens.Register(app);
+        Game.Wiring.ArenaFeature.Register(app);
         Ads.AdsFeature.Register(app);
         Ranking.RankingFeature.Register(app);
         Account.AccountFeature.Register(app);

@@ -51,9 +51,9 @@ sealed class AppGameHost : IDisposable
     }
 
     /// <summary>Advances until the screen is active, and one frame more for it to start.</summary>
-    public void WaitForScreen(string screen)
+    public void WaitForScreen(string screen, float gameSeconds = 5)
     {
-        Assert.True(_boot.AdvanceUntil(() => ActiveScreen == screen, gameSeconds: 5), $"{screen} did not load");
+        Assert.True(_boot.AdvanceUntil(() => ActiveScreen == screen, gameSeconds), $"{screen} did not load");
         Host.Frame();
     }
 

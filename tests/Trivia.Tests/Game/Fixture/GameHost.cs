@@ -8,15 +8,18 @@ namespace Trivia.Tests.Game;
 sealed class GameHost : IDisposable
 {
     /// <param name="configure">Registers more of the outside world (an advert manager, say) before the first screen.</param>
+    /// <param name="arena">The seats and bots of a versus or battle-royale game.</param>
     public GameHost(int gameType = 0, GameRules? rules = null, Action<FakeProfile>? profile = null, bool hasDatabase = true, int seed = 0,
-        Action<App>? configure = null)
+        Action<App>? configure = null, Func<FakeArena>? arena = null, int room = 0)
     {
         Profile = new FakeProfile { GameType = gameType };
         profile?.Invoke(Profile);
-        Hub = new FakeHub(Profile);
+        Hub = new FakeHub(Profile) { roomIndex = room };
         Host = new HeadlessHost(app =>
         {
             Popups = new FakePopups(app);
+            Arena = arena?.Invoke();
+            if (Arena is not null) app.Services.Register<IArena>(Arena);
             app.Services.Register(new GameServices
             {
                 Rules = rules ?? TestRules.Default,
@@ -39,6 +42,8 @@ sealed class GameHost : IDisposable
     public FakePopups Popups { get; private set; } = null!;
     public FakeSound Sound { get; } = new();
     public FakeBank Bank { get; private set; } = null!;
+    /// <summary>The seats and bots of a versus or battle-royale game, made once the app runs.</summary>
+    public FakeArena? Arena { get; private set; }
     public UIManager Game => UIManager.Current!;
 
     public const string Screen = "GameScene";

@@ -63,7 +63,7 @@ public static class SettingsLayout
         apple.SignOut!.OnClick.AddListener(popup.SignOut);
         support.OnClick.AddListener(popup.Support);
         deletion.OnClick.AddListener(popup.DataDeletion);
-        rate.OnClick.AddListener(AppRating.DirectlyOpen);
+        rate.OnClick.AddListener(() => AppRating.For(App.Current).DirectlyOpen());
         report.OnClick.AddListener(popup.OpenUserReportForm);
         return frame.Popup;
     }

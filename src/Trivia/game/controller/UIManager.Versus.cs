@@ -1,0 +1,76 @@
+using Trivia.Platform;
+
+namespace Trivia.Game;
+
+// The versus game: two seats facing each other, the player and one bot.
+public sealed partial class UIManager
+{
+    public static readonly (float X, float PetX, float PetY) LeftFacing = (0, 112, 40);
+    public static readonly (float X, float PetX, float PetY) RightFacing = (0, -112, 40);
+
+    // ---- layout ----
+    public Node versusContentTransform { get; init; } = null!;
+    public Func<Node> versusSeatTemplate { get; init; } = null!;
+    /// <summary>[0] holds the seats.</summary>
+    public Node[] versusObjects { get; init; } = [];
+
+    void ShowVersus()
+    {
+        ActivateObjects(versusObjects);
+        totalPrizeText.Value = "$" + services.Hub.DivideIntoThousands(2L * RoomFee);
+        services.Hub.SendEvent("versus_mode_entered");
+        MoveStepToTopBar();
+        LoadVersusPlayers();
+    }
+
+    void LoadVersusPlayers()
+    {
+        var hosts = Arena?.versusPlayers ?? [];
+        SeatPlayers(hosts, versusSeatTemplate, versusContentTransform, (seat, k) => SetObjectAnimation(seat, k == 0 ? 0 : 1));
+        services.Hub.CorrectResolutionScale(versusContentTransform);
+        services.Hub.CorrectResolutionScale(versusObjects[0]);
+        Arena?.CleanActivePlayers();
+    }
+
+    /// <summary>Seat 0 faces right, seat 1 faces left: the characters turn and the pet stands on the inner side.</summary>
+    public static void SetObjectAnimation(Node seat, int index)
+    {
+        var facing = index == 1 ? RightFacing : LeftFacing;
+        var character = seat.GetChild(0).GetComponent<CharacterAnimation>()!;
+        var pet = seat.GetChild(1).GetComponent<CharacterAnimation>()!;
+        character.ChangePosX(facing.X);
+        pet.ChangePosX(facing.PetX, facing.PetY);
+        var turned = seat.GetChild(1 - index);
+        turned.YRotation = 180;
+        turned.GetChild(0).YRotation = 180;
+        character.Enabled = true;
+        pet.Enabled = true;
+    }
+
+    /// <summary>One seat per card in order: the card with the player's name is the player, every other one a bot.</summary>
+    void SeatPlayers(IReadOnlyList<SeatCard> hosts, Func<Node> template, Node parent, Action<Node, int>? placed = null)
+    {
+        _botManager = Node.GetComponent<BotManager>() ?? Node.AddComponent(new BotManager());
+        _botManager.botData = Arena?.botData ?? new();
+        var name = Arena?.GetName();
+        var bots = new List<Bot>();
+        var botHosts = new List<SeatCard>();
+        for (var k = 0; k < hosts.Count; k++)
+        {
+            var seat = parent.Add(template());
+            var player = seat.GetComponent<Player>()!;
+            var bot = seat.GetComponent<Bot>()!;
+            var isPlayer = hosts[k].nick == name;
+            player.Enabled = isPlayer;
+            bot.Enabled = !isPlayer;
+            if (isPlayer) _player = player;
+            else
+            {
+                bots.Add(bot);
+                botHosts.Add(hosts[k]);
+            }
+            placed?.Invoke(seat, k);
+        }
+        _botManager.RegisterBots(bots, botHosts);
+    }
+}

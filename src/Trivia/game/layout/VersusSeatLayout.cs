@@ -1,0 +1,47 @@
+using Trivia.Platform;
+
+namespace Trivia.Game;
+
+/// <summary>
+/// A versus seat: child 0 the character (its glow, then the avatar), child 1 the pet (its glow,
+/// then the picture), child 2 the defeat mark, child 3 the name plate with level, icon and pet name.
+/// </summary>
+public static class VersusSeatLayout
+{
+    public static readonly System.Numerics.Vector2 Size = new(330, 215);
+
+    public static Node Build()
+    {
+        var seat = new Node("VersusSeat") { Size = Size };
+        seat.AddComponent(new Image { Color = GameTheme.PanelTop.WithAlpha(0.85f), GradientColor = GameTheme.PanelBottom.WithAlpha(0.85f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = GameTheme.Gold.WithAlpha(0.6f) });
+
+        var character = seat.Add(SeatParts.Character("Character", new(0, -30), 5, still: true));
+        character.Add(SeatParts.Glow(170));
+        var avatar = SeatParts.Avatar(character, 325, 140, new(0, 0));
+
+        var pet = seat.Add(SeatParts.Character("Pet", new(110, 10), 7, still: true));
+        pet.Add(SeatParts.Glow(90));
+        var petPicture = pet.Add(SeatParts.Picture("Picture", null, new(62, 87), Color.White)).GetComponent<Image>()!;
+
+        seat.Add(SeatParts.DefeatMark(120)).LocalPosition = new(0, -30);
+
+        var plate = seat.Add(new Node("Plate") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -8), Size = new(310, 72) });
+        var name = plate.Add(new Node("Name") { LocalPosition = new(0, -12), Size = new(300, 42) })
+                        .AddComponent(new Text { BestFit = true, MinSize = 20, MaxSize = 34, Bold = true, ShadowOffset = new(0, 3) });
+        var petName = plate.Add(new Node("PetName") { LocalPosition = new(0, 22), Size = new(300, 28) })
+                           .AddComponent(new Text { BestFit = true, MinSize = 16, MaxSize = 24, Color = GameTheme.Moonlight });
+
+        var level = seat.Add(new Node("Level") { Anchor = new(0, 0), LocalPosition = new(44, 40), Size = new(60, 60) });
+        level.AddComponent(new Image { Color = GameTheme.Gold, CornerRadius = 30, OutlineWidth = 4, OutlineColor = GameTheme.Ink });
+        var levelText = level.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 3) })
+                             .AddComponent(new Text { BestFit = true, MinSize = 16, MaxSize = 30, Bold = true, Color = GameTheme.Ink });
+        var icon = seat.Add(SeatParts.Picture("Icon", null, new(58, 58), Color.White));
+        icon.Anchor = new(1, 0);
+        icon.LocalPosition = new(-44, 40);
+
+        var iconImage = icon.GetComponent<Image>();
+        seat.AddComponent(new Player { playerNameText = name, petNameText = petName, levelText = levelText, avatarImage = avatar, petImage = petPicture, iconImage = iconImage }).Enabled = false;
+        seat.AddComponent(new Bot { playerNameText = name, petNameText = petName, levelText = levelText, avatarImage = avatar, petImage = petPicture, iconImage = iconImage }).Enabled = false;
+        return seat;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Rewards;
+
+/// <summary>
+/// "Inventory/InventoryDetails": a tile whose background takes the rarity colour, the item's
+/// picture in the middle, the pet bonus over it, the rarity on a dark band at the foot and a green
+/// tick on the selected item.
+/// </summary>
+public static class InventoryDetailsLayout
+{
+    public static readonly Vector2 Size = new(200, 260);
+
+    public static Node Build()
+    {
+        var tile = new Node("InventoryDetails") { Size = Size };
+        var background = tile.AddComponent(new Image());
+        var button = tile.AddComponent(new Button());
+        var item = tile.Add(new Node("Item") { LocalPosition = new(0, -18), Size = new(150, 175) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+
+        var band = tile.Add(new Node("Band") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), LocalPosition = new(0, -10), Size = new(Size.X - 24, 48) });
+        band.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.6f), CornerRadius = 24, RaycastTarget = false });
+        var rarity = band.Add(Caption("Rarity", Vector2.Zero, 30)).GetComponent<Text>()!;
+        var extra = tile.Add(Caption("Extra", new(0, -100), 30)).GetComponent<Text>()!;
+
+        var selected = tile.Add(ScreenParts.Picture("Selected", "UI/selected", new(Size.X / 2 - 26, -Size.Y / 2 + 26), new(60, 60)));
+        tile.AddComponent(new InventoryDetails
+        {
+            selected = selected, background = background, itemImage = item,
+            rarityText = rarity, extraText = extra, button = button,
+        });
+        return tile;
+    }
+
+    static Node Caption(string name, Vector2 position, float fontSize)
+    {
+        var node = ScreenParts.Text(name, "", position, new(Size.X - 32, 44), fontSize, Color.White, bold: true);
+        var text = node.GetComponent<Text>()!;
+        text.BestFit = true;
+        text.MinSize = 18;
+        text.MaxSize = (int)fontSize;
+        text.Wrap = false;
+        text.OutlineWidth = 3;
+        text.OutlineColor = PopupStyle.PanelBottom;
+        return node;
+    }
+}

@@ -1,0 +1,27 @@
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Rewards;
+
+/// <summary>"Inventory/InventoryGroup": a glass tab with the group's picture and name; a gold rim marks the open group.</summary>
+public static class InventoryGroupLayout
+{
+    public static Node Build()
+    {
+        var tab = new Node("InventoryGroup") { Size = new(270, 130) };
+        tab.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.45f), CornerRadius = 36 });
+        var button = tab.AddComponent(new Button());
+        var selected = tab.Add(new Node("Selected") { Stretch = Stretch.Both });
+        selected.AddComponent(new Image { Color = PopupStyle.Rim.WithAlpha(0.25f), CornerRadius = 36, OutlineWidth = 6, OutlineColor = PopupStyle.Rim, RaycastTarget = false });
+        var picture = tab.Add(new Node("Picture") { LocalPosition = new(-80, 0), Size = new(96, 96) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        var label = tab.Add(ScreenParts.Text("Label", "", new(52, -2), new(150, 70), 40, PopupStyle.Body, bold: true)).GetComponent<Text>()!;
+        label.BestFit = true;
+        label.MinSize = 24;
+        label.MaxSize = 40;
+        label.Wrap = false;
+        label.Alignment = Alignment.MiddleLeft;
+        tab.AddComponent(new InventoryGroup { selected = selected, picture = picture, label = label, button = button });
+        return tab;
+    }
+}

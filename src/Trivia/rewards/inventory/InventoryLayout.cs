@@ -1,0 +1,103 @@
+using System.Numerics;
+using Trivia.Account;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Localization;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Rewards;
+
+/// <summary>
+/// "Popup_Inventory", top to bottom: the player's card (avatar with the level, name, pet name,
+/// rename buttons, icon and pet), the group tabs, the scrolled grid of items and the joker strip.
+/// </summary>
+public static class InventoryLayout
+{
+    public const string Name = "Popup_Inventory";
+    public const int Columns = 4;
+    static readonly Vector2 PanelSize = new(1000, 1780);
+    const float Width = 888;
+
+    public static Node Build()
+    {
+        var frame = PopupFrame.Build(Name, PanelSize, "Inventory");
+        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "inventory_title" });
+        var body = frame.Body;
+
+        var card = body.Add(Band("PlayerCard", top: 0, height: 330));
+        card.AddComponent(new Image { Color = ShellStyle.Glass, CornerRadius = 44, OutlineWidth = 4, OutlineColor = PopupStyle.Rim.WithAlpha(0.6f) });
+        var badge = card.Add(ScreenParts.Picture("AvatarBadge", "UI/avatar_badge", new(-300, 0), new(250, 250)));
+        badge.GetComponent<Image>()!.Color = PopupStyle.PanelTop;
+        var avatar = badge.Add(new Node("Avatar") { Size = new(200, 200) }).AddComponent(new Image { PreserveAspect = true });
+        var level = badge.Add(new Node("Level") { LocalPosition = new(88, 88), Size = new(84, 84) });
+        level.AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 42, OutlineWidth = 5, OutlineColor = PopupStyle.PanelBottom });
+        var levelText = Fitted(level.Add(ScreenParts.Text("Value", "", new(0, -2), new(70, 60), 40, ShellStyle.Ink, bold: true)));
+
+        var name = Fitted(card.Add(ScreenParts.Text("PlayerName", "", new(75, -100), new(400, 76), 56, Color.White, bold: true)), Alignment.MiddleLeft);
+        var petName = Fitted(card.Add(ScreenParts.Text("PetName", "", new(75, -25), new(400, 60), 42, PopupStyle.Gold)), Alignment.MiddleLeft);
+        var rename = card.Add(new Node("Rename") { LocalPosition = new(75, 90), Size = new(420, 90) });
+        var changeName = Pill(rename, "ChangeNameButton", "inventory_change_name", "Change name", -104);
+        var changePetName = Pill(rename, "ChangePetNameButton", "inventory_change_pet_name", "Rename pet", 104);
+        var icon = card.Add(new Node("Icon") { LocalPosition = new(350, -75), Size = new(130, 130) }).AddComponent(new Image { PreserveAspect = true });
+        var pet = card.Add(new Node("Pet") { LocalPosition = new(350, 80), Size = new(110, 140) }).AddComponent(new Image { PreserveAspect = true });
+
+        var tabs = body.Add(Band("Groups", top: 350, height: 130));
+        tabs.AddComponent(new HorizontalLayout { Spacing = 24, ChildAlignment = Alignment.MiddleCenter });
+
+        var itemsView = body.Add(Band("Items", top: 500, height: 700));
+        itemsView.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.35f), CornerRadius = 36 });
+        var items = itemsView.Add(new Node("Content") { Stretch = Stretch.Horizontal });
+        items.AddComponent(new GridLayout
+        {
+            CellSize = InventoryDetailsLayout.Size, Spacing = new(16, 20), Padding = new(0, 20, 0, 20),
+            Constraint = GridConstraint.FixedColumnCount, ConstraintCount = Columns, ChildAlignment = Alignment.UpperCenter,
+        });
+        items.AddComponent(new ContentSizeFitter());
+        itemsView.AddComponent(new ScrollView { Content = items });
+
+        body.Add(Band("JokersTitle", top: 1215, height: 60))
+            .Add(ScreenParts.Label("Label", "inventory_jokers", "Jokers", Vector2.Zero, new(Width, 60), 44, PopupStyle.Gold, bold: true));
+        var jokersView = body.Add(Band("Jokers", top: 1285, height: 220));
+        var jokers = jokersView.Add(new Node("Content") { Anchor = new(0f, 0.5f), Pivot = new(0f, 0.5f), Size = new(Width, 200) });
+        jokers.AddComponent(new GridLayout { CellSize = new(200, 200), Spacing = new(24, 0), Padding = new(8, 0, 0, 0), ChildAlignment = Alignment.MiddleLeft });
+        jokersView.AddComponent(new ScrollView { Axis = ScrollAxis.Horizontal, Content = jokers });
+
+        var inventory = frame.Popup.AddComponent(new Inventory
+        {
+            gridParent = jokers,
+            playerTransform = card,
+            avatarImage = avatar, petImage = pet, iconImage = icon,
+            playerNameText = name, petNameText = petName, levelText = levelText,
+            inventoryGroupParent = tabs,
+            activateSprites = [Resources.Current.LoadSprite("UI/tile_locked"), Resources.Current.LoadSprite("UI/tile")],
+            inventoryDetailsParent = items,
+        });
+        changeName.OnClick.AddListener(() => inventory.OnOpenPopup(Popup_ChangeName.Name));
+        changePetName.OnClick.AddListener(() => inventory.OnOpenPopup(Popup_ChangePetName.Name));
+        return frame.Popup;
+    }
+
+    // A full-width strip of the body, placed from the body's top.
+    static Node Band(string name, float top, float height) =>
+        new(name) { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, top), Size = new(Width, height) };
+
+    static Button Pill(Node parent, string name, string key, string fallback, float x)
+    {
+        var node = parent.Add(new Node(name) { LocalPosition = new(x, 0), Size = new(200, 80) });
+        node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_secondary") });
+        var label = node.Add(ScreenParts.Label("Label", key, fallback, new(0, -4), new(180, 56), 30, PopupStyle.Body, bold: true));
+        Fitted(label);
+        return node.AddComponent(new Button());
+    }
+
+    static Text Fitted(Node node, Alignment alignment = Alignment.MiddleCenter)
+    {
+        var text = node.GetComponent<Text>()!;
+        text.BestFit = true;
+        text.MinSize = 20;
+        text.MaxSize = (int)text.FontSize;
+        text.Wrap = false;
+        text.Alignment = alignment;
+        return text;
+    }
+}

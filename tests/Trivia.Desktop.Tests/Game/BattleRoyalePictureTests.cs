@@ -1,0 +1,60 @@
+using Trivia.Desktop.Tests.Rendering;
+using Trivia.Desktop.Tests.Window;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Profile;
+using Trivia.Questions;
+using Trivia.Shell.Boot;
+
+namespace Trivia.Desktop.Tests.Game;
+
+/// <summary>A battle-royale game in the real app with all twelve seats, drawn by the real renderer.</summary>
+[Collection(OffscreenRenderer.Collection)]
+public sealed class BattleRoyalePictureTests(OffscreenRenderer offscreen) : IDisposable
+{
+    const int PlayerSeat = 4;
+    readonly HeadlessHost _host = BootToABattleRoyale();
+
+    [WindowFact]
+    public void Twelve_seats_sit_above_the_question_with_the_player_among_the_bots()
+    {
+        var shot = Save("game-battle-royale");
+
+        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
+        var texts = _host.TextsOnScreen();
+        Assert.Contains(PlayerDatabase.Instance.GetName(), texts);
+        Assert.Contains("$12,000", texts);
+        Assert.Equal(12, Seats().Count);
+    }
+
+    [WindowFact]
+    public void After_the_reveal_the_wrong_bots_fall_away_and_the_badges_show_who_picked_what()
+    {
+        var bank = _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
+        _host.Click($"{Screens.GameScene}/ButtonsPanel/Answer{bank.correctAnswerIndex}");
+        // The bots think for up to thirteen seconds; then each pick is shown and the wrong ones fall.
+        for (var frames = 60 * 20; frames > 0 && !Seats().Any(IsDefeated); frames--) _host.Frame();
+        _host.Advance(1.2f);
+
+        Save("game-battle-royale-reveal");
+
+        Assert.Contains(Seats(), IsDefeated);
+        Assert.Contains(_host.Find(Screens.GameScene)!.Descendants(), n => n.Name.StartsWith("Badge", StringComparison.Ordinal) && n.ActiveSelf);
+        Assert.False(IsDefeated(Seats()[PlayerSeat]));
+    }
+
+    IReadOnlyList<Node> Seats() => _host.Find($"{Screens.GameScene}/BattleRoyaleSeats/Content")!.Children;
+
+    static bool IsDefeated(Node seat) => seat.GetChild(2).ActiveSelf;
+
+    Screenshot Save(string name)
+    {
+        var path = Screenshot.PathFor(name);
+        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
+        return Screenshot.Read(path);
+    }
+
+    static HeadlessHost BootToABattleRoyale() => RealGame.BootToArena(gameType: 3, PlayerSeat);
+
+    public void Dispose() => _host.Dispose();
+}

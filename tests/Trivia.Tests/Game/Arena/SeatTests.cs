@@ -1,0 +1,111 @@
+using System.Numerics;
+using Trivia.Data;
+using Trivia.Game;
+using Trivia.Platform;
+
+namespace Trivia.Tests.Game;
+
+public class SeatTests
+{
+    [Fact]
+    public void Versus_seats_the_player_by_name_and_fills_the_bot_with_a_random_look_near_the_player_level()
+    {
+        using var game = ArenaGames.Versus(FakeArena.Skill(accuracy: 100, responseTime: 0), playerSeat: 1);
+        var seats = game.SeatsOf().Children;
+        var bot = Assert.Single(game.Bots());
+
+        Assert.Same(seats[0].GetComponent<Bot>(), bot);
+        Assert.True(bot.Enabled);
+        Assert.False(seats[0].GetComponent<Player>()!.Enabled);
+        Assert.Same(seats[1].GetComponent<Player>(), game.Game._player);
+        Assert.Equal("Bot 0", bot.playerNameText.Value);
+        Assert.Equal("Pet 1", bot.petNameText!.Value);
+        Assert.InRange(int.Parse(bot.levelText!.Value), 1, 7);
+        Assert.NotNull(bot.petImage!.Sprite);
+        Assert.NotNull(bot.iconImage!.Sprite);
+        Assert.Empty(game.Arena!.versusPlayers);
+
+        var player = game.Game._player!;
+        Assert.Equal(FakeArena.PlayerName, player.playerNameText.Value);
+        Assert.Equal("Pamuk", player.petNameText!.Value);
+        Assert.Equal("3", player.levelText!.Value);
+        Assert.Equal("pet_05", player.petImage!.Sprite!.Name);
+        Assert.Equal("icon_03", player.iconImage!.Sprite!.Name);
+    }
+
+    [Fact]
+    public void A_card_with_the_player_name_is_the_player_seat_whatever_avatar_it_carries()
+    {
+        using var game = new GameHost(gameType: 2, arena: () => new FakeArena
+        {
+            versusPlayers = [new SeatCard(FakeArena.PlayerName, 4, null), new SeatCard("Ayla", 2, null)],
+            botData = FakeArena.Skill(accuracy: 100, responseTime: 0),
+        });
+        var player = game.Game._player!;
+        Assert.Same(game.SeatsOf().GetChild(0).GetComponent<Player>(), player);
+        Assert.Equal(game.Profile.Avatar, player.avatarIndex);
+        Assert.Equal(game.Hub.GetAvatarSprite(game.Profile.Avatar)!.Name, player.avatarImage.Sprite!.Name);
+        Assert.Equal("Ayla", Assert.Single(game.Bots()).playerNameText.Value);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void Versus_seats_face_each_other(int seat, int turnedChild)
+    {
+        using var game = ArenaGames.Versus(FakeArena.Skill(accuracy: 100, responseTime: 0));
+        var node = game.SeatsOf().GetChild(seat);
+        Assert.Equal(180, node.GetChild(turnedChild).YRotation);
+        Assert.Equal(180, node.GetChild(turnedChild).GetChild(0).YRotation);
+        Assert.Equal(0, node.GetChild(1 - turnedChild).YRotation);
+        var facing = seat == 0 ? UIManager.LeftFacing : UIManager.RightFacing;
+        Assert.Equal(facing.PetX, node.GetChild(1).GetComponent<CharacterAnimation>()!.localStartPosition.X);
+        Assert.True(node.GetChild(0).GetComponent<CharacterAnimation>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_defeated_versus_seat_dims_its_pictures_and_stands_still()
+    {
+        using var game = ArenaGames.Versus(FakeArena.Skill(accuracy: 0, responseTime: 0));
+        game.WaitForAnswers();
+        game.ClickAndSettle(game.CorrectIndex);
+
+        var bot = game.Bots()[0];
+        Assert.All(new[] { bot.avatarImage, bot.petImage!, bot.iconImage! }, image => Assert.Equal(Seat.DefeatedAlpha, image.Alpha));
+        Assert.False(bot.Node.GetChild(0).GetChild(0).ActiveSelf);
+        Assert.False(bot.Node.GetChild(1).GetChild(0).ActiveSelf);
+        Assert.False(bot.Node.GetChild(0).GetComponent<CharacterAnimation>()!.Enabled);
+        Assert.True(bot.Node.GetChild(1).GetComponent<CharacterAnimation>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_bot_whose_difficulty_has_no_configuration_keeps_the_zero_one_and_an_empty_seat()
+    {
+        using var game = ArenaGames.Versus(FakeArena.Skill(accuracy: 100, responseTime: 3), room: 2);
+        var bot = Assert.Single(game.Bots());
+
+        Assert.Contains(game.Host.App.LogLines, l => l.Level == LogLevel.Error && l.Message == BotManager.MissingDifficulty);
+        Assert.Equal(new BotConfig(), bot.config);
+        Assert.Equal("", bot.playerNameText.Value);
+
+        game.Host.Advance(1.1f);
+        Assert.True(Assert.Single(game.Game._botAnswers).Value.IncorrectAnswers[0]);
+    }
+
+    [Fact]
+    public void A_character_floats_and_breathes_around_where_it_first_stood()
+    {
+        using var game = new GameHost();
+        var node = game.Host.Find(GameHost.Screen)!.Add(new Node("Character") { LocalPosition = new(40, 10), Scale = new(2) });
+        var idle = node.AddComponent(new CharacterAnimation { floatAmplitude = 8, floatFrequency = 1, scaleAmplitude = 0.1f, scaleFrequency = 0.5f });
+        game.Host.Frame();
+        var startedAt = game.Host.App.Time.Elapsed;
+        game.Host.Advance(0.5f);
+
+        var t = (float)(game.Host.App.Time.Elapsed - startedAt);
+        Assert.Equal(new Vector2(40, 10), idle.localStartPosition);
+        Assert.Equal(40, node.LocalPosition.X);
+        Assert.Equal(10 + 8 * MathF.Sin(t * MathF.PI), node.LocalPosition.Y, 0.01f);
+        Assert.Equal(2 * (1 + 0.1f * MathF.Sin(t * MathF.PI * 0.5f)), node.Scale.X, 0.001f);
+    }
+}
