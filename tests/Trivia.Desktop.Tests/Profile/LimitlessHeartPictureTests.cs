@@ -15,9 +15,7 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
     public void The_limitless_popup_is_drawn_over_the_main_screen_with_its_texts()
     {
         using var host = MainScreenHost.Start();
-        host.Find(Screens.MainScene)!.Add(TopPanelLayout.Build());
-        host.Frame();
-        PlayerDatabase.Instance.LoadHearts();
+        Assert.NotNull(host.Find($"{Screens.MainScene}/{TopPanelLayout.Name}"));
 
         PopupManager.Instance!.OpenPopup(LimitlessHeartLayout.Name);
         host.Advance(1f);

@@ -3,7 +3,8 @@ using Trivia.Platform.Storage;
 namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>The real program in a real window under the current X display.</summary>
-[Collection(GameWindows.Collection)]
+// One window at a time, the offscreen drawings included: a key pressed for this window must reach it.
+[Collection(Rendering.OffscreenRenderer.Collection)]
 public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

@@ -44,7 +44,7 @@ public static class MainMenuPages
         return page;
     }
 
-    /// <summary>Home: the wordmark over the four modes and the start button.</summary>
+    /// <summary>Home: the wordmark over the four modes (each opens the mode selection on itself) and the start button.</summary>
     static Node PlayPage(MainSceneUIManager ui)
     {
         var page = Body();
@@ -52,7 +52,11 @@ public static class MainMenuPages
         page.Add(ScreenParts.Title(new(0, -330), fontSize: 118));
         var modes = page.Add(new Node("Modes") { LocalPosition = new(0, 40), Size = new(700, 200) });
         for (var mode = 0; mode < 4; mode++)
-            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)));
+        {
+            var gameType = mode;
+            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)))
+                 .AddComponent(new Button()).OnClick.AddListener(() => ui.StartGame(gameType));
+        }
         var start = page.Add(CapsuleButton("PlayButton", "UI/button_primary", "main_play", "Play", new(0, 330), 640, MenuStyle.Ink).Node);
         start.GetComponent<Button>()!.OnClick.AddListener(ui.StartGame);
         return page;
