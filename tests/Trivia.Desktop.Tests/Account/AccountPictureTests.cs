@@ -58,15 +58,25 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     public void The_sign_in_page_is_drawn_over_the_busy_game()
     {
         using var host = BootedGame();
-        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
-        host.Advance(1.2f);
-        PopupManager.Instance.GetPopup(Popup_Setting.Name)!.GetComponent<Popup_Setting>()!.SignInWithFacebook();
-        host.Advance(0.5f);
-        host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: "Ada"));
+        TypeOnTheFacebookPage(host, "Ada");
 
         var texts = Save(host, "sign-in-page");
         Assert.Contains("Facebook", texts);
         Assert.Contains(texts, text => text.StartsWith("Ada"));
+    }
+
+    [WindowFact]
+    public void A_player_signed_in_with_Facebook_sees_the_signed_in_row_with_its_sign_out()
+    {
+        using var host = BootedGame();
+        TypeOnTheFacebookPage(host, "Ada");
+        host.Click(GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton");
+        host.Advance(2f);
+
+        var texts = Save(host, "settings-popup-facebook");
+        Assert.Contains("Signed in", texts);
+        Assert.Contains("Sign out", texts);
+        Assert.DoesNotContain("Sign in with Facebook", texts);
     }
 
     [WindowFact]
@@ -89,6 +99,16 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
 
         var texts = Save(host, "rename-popup");
         Assert.Contains("Please enter a name to change.", texts);
+    }
+
+    // The settings open, the Facebook sign-in asked, and the account name typed on its page.
+    static void TypeOnTheFacebookPage(HeadlessHost host, string account)
+    {
+        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
+        host.Advance(1.2f);
+        PopupManager.Instance.GetPopup(Popup_Setting.Name)!.GetComponent<Popup_Setting>()!.SignInWithFacebook();
+        host.Advance(0.5f);
+        host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: account));
     }
 
     static HeadlessHost BootedGame(Action<App>? configure = null)

@@ -1,9 +1,8 @@
-using Trivia.Menu.Main;
+using Trivia.Desktop.Tests.Rendering;
 using Trivia.Menu.Matchmaking;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
-using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
@@ -17,34 +16,17 @@ static class RealGame
 
     public static HeadlessHost Boot(int gameType = 0)
     {
-        var host = ToMainScreen();
+        var host = MainScreenHost.Start();
         PlayerDatabase.Instance.SetGameType(gameType);
         host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
         host.Advance(3f);
         return host;
     }
 
-    /// <summary>The real app booted headless and offline to its main screen, once that has come in.</summary>
-    public static HeadlessHost ToMainScreen()
-    {
-        var host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            GameBoot.Boot(app);
-        });
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        host.Frame();
-        // The main screen's entry takes the loading panel away.
-        host.Advance(StartMenuManager.EntrySeconds);
-        return host;
-    }
-
     /// <summary>From the main screen, a versus or battle-royale game seated by its search.</summary>
     public static HeadlessHost BootToArena(int gameType, int playerSeat)
     {
-        var host = ToMainScreen();
+        var host = MainScreenHost.Start();
         var profile = PlayerDatabase.Instance;
         profile.SetGold(100_000);
         profile.SetGameType(gameType);

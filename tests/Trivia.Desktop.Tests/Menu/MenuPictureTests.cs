@@ -31,6 +31,16 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     }
 
     [WindowFact]
+    public void The_ranking_and_boxes_pages()
+    {
+        using var menu = new MenuPictureHost();
+        menu.Click("MainScene/BottomBar/RankingButton");
+        Save(menu, "menu-ranking-page", "Ranking", "Challenges");
+        menu.Click("MainScene/BottomBar/BoxesButton");
+        Save(menu, "menu-boxes-page", "Magic Boxes");
+    }
+
+    [WindowFact]
     public void The_map_list_page()
     {
         using var menu = new MenuPictureHost();

@@ -1,7 +1,5 @@
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Platform;
-using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
@@ -16,23 +14,8 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void The_limitless_popup_is_drawn_over_the_main_screen_with_its_texts()
     {
-        using var host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            app.Services.Register<IProfileCloud>(new ProfileCloud(app));
-            HeartPopups.Register(PopupRegistry.For(app));
-            GameBoot.Boot(app);
-        });
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        var manager = host.App.Services.Get<GameManager>();
-        host.App.Services.Register<IGameRecords>(new Records(manager.gameConfig, manager.playerData));
-        var main = host.Find(Screens.MainScene)!;
-        main.Add(new Node(nameof(PlayerDatabase))).AddComponent<PlayerDatabase>();
-        main.Add(TopPanelLayout.Build());
-        host.Frame();
-        PlayerDatabase.Instance.LoadHearts();
+        using var host = MainScreenHost.Start();
+        Assert.NotNull(host.Find($"{Screens.MainScene}/{TopPanelLayout.Name}"));
 
         PopupManager.Instance!.OpenPopup(LimitlessHeartLayout.Name);
         host.Advance(1f);
@@ -45,6 +28,4 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
         Assert.Contains("Unlimited lives", texts);
         Assert.Contains("Watch ad", texts);
     }
-
-    sealed record Records(Data.GameConfiguration gameConfig, Data.PlayerData playerData) : IGameRecords;
 }

@@ -4,6 +4,7 @@ using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Rewards;
+using Trivia.Rewards.Challenges;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
@@ -38,6 +39,12 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
         var end = Picture(PopupNames.Challenges, "challenges-popup-end");
         Assert.Contains("Watch 5 ads", end);
         Assert.Contains("Tap to watch an ad", end);
+
+        PopupManager.Instance!.GetPopup(PopupNames.Challenges)!.GetComponent<Popup_Challenges>()!.ClaimRewards();
+        _host.Advance(2f);
+        var path = Screenshot.PathFor("challenges-claimed");
+        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
+        Assert.Contains("Claim (0)", _host.TextsOnScreen());
     }
 
     [WindowFact]

@@ -90,10 +90,3 @@ public sealed class GameProcess : IDisposable
         _process.Dispose();
     }
 }
-
-/// <summary>Tests that run the program in a window of their own, one at a time: a key pressed for one must not reach another's window.</summary>
-[CollectionDefinition(Collection)]
-public sealed class GameWindows
-{
-    public const string Collection = "Game windows";
-}

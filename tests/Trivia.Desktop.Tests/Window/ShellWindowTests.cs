@@ -1,7 +1,8 @@
 namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>The boot's screens in the real window, saved as pictures: loading, the network error panel, the main screen.</summary>
-[Collection(GameWindows.Collection)]
+// One window at a time, the offscreen drawings included: a key pressed for this window must reach it.
+[Collection(Rendering.OffscreenRenderer.Collection)]
 public sealed class ShellWindowTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

@@ -3,7 +3,8 @@ using Trivia.Platform.Storage;
 namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>The real program in a real window under the current X display.</summary>
-[Collection(GameWindows.Collection)]
+// One window at a time, the offscreen drawings included: a key pressed for this window must reach it.
+[Collection(Rendering.OffscreenRenderer.Collection)]
 public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -45,14 +46,16 @@ public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
     [WindowFact]
     public void F11_fills_the_screen_and_the_windowed_size_is_the_one_remembered()
     {
-        using var game = new GameProcess(_dataFolder, Screenshot.PathFor("full-screen"), screenshotFrame: 150);
+        using var game = new GameProcess(_dataFolder, Screenshot.PathFor("full-screen"), screenshotFrame: 300);
 
         Assert.True(game.WaitForFirstFrame(Patience), "The window showed nothing:\n" + game.Output);
         X11.PressKey("F11");
         Assert.True(game.WaitForScreenshot(Patience), "No frame was saved:\n" + game.Output);
         var shot = Screenshot.Read(game.ScreenshotPath);
+        // A busy machine may deliver the key late: the switch must have come before the saved frame.
+        var switched = game.Output.IndexOf("Full screen", StringComparison.Ordinal);
+        Assert.True(switched >= 0 && switched < game.Output.IndexOf("Saved frame", StringComparison.Ordinal), game.Output);
         Assert.Equal(X11.ScreenSize(), (shot.Width, shot.Height));
-        Assert.Contains("Full screen", game.Output);
 
         Assert.Equal(0, game.CloseWindow(Patience));
         Assert.False(PrefsStore.InFolder(_dataFolder).HasKey(WindowSize.WidthKey), "the full-screen size was remembered");

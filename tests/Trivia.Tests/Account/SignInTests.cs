@@ -124,6 +124,23 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void Escape_on_the_Apple_page_gives_up_the_sign_in_and_lifts_the_busy_overlay()
+    {
+        using var app = new AccountHost();
+        var guest = app.Identity.CurrentUser;
+        app.OpenSettings();
+        app.Host.Click(Apple);
+        Assert.True(app.Until(() => SignInPrompt.Current!.Node.ActiveSelf));
+        app.Press(Key.Escape);
+        app.Settle();
+
+        Assert.Contains(app.Errors, line => line == "Apple SignIn Error: " + LocalAppleSignIn.Cancelled);
+        Assert.False(app.Busy.ActiveSelf);
+        Assert.False(SignInPrompt.Current!.Node.ActiveSelf);
+        Assert.Equal(guest, app.Identity.CurrentUser);
+    }
+
+    [Fact]
     public void A_sign_in_the_identity_service_refuses_is_logged_and_leaves_the_guest_signed_in()
     {
         using var app = new AccountHost(new AnsweringApple(new AppleIdCredential("mallory", [])));

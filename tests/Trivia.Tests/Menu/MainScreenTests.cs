@@ -21,6 +21,23 @@ public class MainScreenTests
         Assert.Contains(menu.Host.Audio.Voices, v => v.ClipPath.Contains("MainTheme"));
     }
 
+    [Fact]
+    public void Leaving_the_main_screen_before_its_entry_ends_takes_the_loading_panels_away()
+    {
+        using var menu = new MenuHost();
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (menu.ActiveScreen != Screens.MainScene && DateTime.UtcNow < giveUp) menu.Host.Frame();
+        menu.Host.Frame();
+        Assert.True(menu.Manager.loadingScreen0.ActiveSelf);
+
+        menu.Manager.LoadScene(Screens.GameScene);
+        menu.Host.Advance(1f);
+
+        Assert.Equal(Screens.GameScene, menu.ActiveScreen);
+        Assert.False(menu.Manager.loadingScreen0.ActiveSelf);
+        Assert.False(menu.Manager.loadingScreen.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("Popup_SpinWheel", "Popup_SpinWheel")]
     [InlineData("Ranking", "Popup_Ranking")]
@@ -38,9 +55,45 @@ public class MainScreenTests
     }
 
     [Fact]
-    public void A_side_button_whose_popup_is_not_built_leaves_only_the_log_line()
+    public void The_players_card_opens_the_inventory()
     {
         using var menu = new MenuHost().BootToMainScene();
+
+        menu.Click("MainScene/PlayerCard");
+
+        Assert.True(menu.IsOpen(Trivia.Menu.Main.MainMenuLayout.InventoryPopup));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_mode_on_the_home_page_opens_the_mode_selection_on_itself(int mode)
+    {
+        using var menu = new MenuHost().BootToMainScene();
+
+        menu.Click($"MainScene/Pages/Content/PlayPage/Body/Modes/Mode{mode}");
+
+        Assert.True(menu.IsOpen(PopupNames.ModSelection));
+        Assert.Equal(mode, menu.Profile.GetGameType());
+        Assert.Equal(Trivia.Menu.Modes.ModSelection.SelectedScale, menu.PopupComponent<Trivia.Menu.Modes.ModSelection>(PopupNames.ModSelection).modButtons[mode].Node.Scale.X);
+    }
+
+    [Fact]
+    public void The_box_page_is_the_magic_box_page()
+    {
+        using var menu = new MenuHost().BootToMainScene();
+
+        menu.Click(MenuPaths.BoxesPageButton);
+        menu.Host.Advance(1f);
+
+        Assert.True(menu.Host.Find($"MainScene/Pages/Content/BoxesPage/{Trivia.Rewards.MagicPop.MagicPopLayout.Name}")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_side_button_whose_popup_is_not_built_leaves_only_the_log_line()
+    {
+        // The wheel's popup fails to build, so the popup layer leaves it out.
+        using var menu = new MenuHost(afterBoot: app => PopupRegistry.For(app).Register(PopupNames.SpinWheel, () => throw new InvalidOperationException("not built"))).BootToMainScene();
 
         menu.Click("MainScene/Pages/Content/PlayPage/SideIcons/Popup_SpinWheel");
 

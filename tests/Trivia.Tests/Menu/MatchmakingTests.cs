@@ -1,10 +1,10 @@
-using Trivia.Game;
 using Trivia.Data;
+using Trivia.Game;
 using Trivia.Menu.Matchmaking;
 using Trivia.Menu.Rooms;
 using Trivia.Shell.Boot;
-using Trivia.Tests.Game;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Game;
 
 namespace Trivia.Tests.Menu;
 

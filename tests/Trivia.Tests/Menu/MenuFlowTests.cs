@@ -11,6 +11,13 @@ public class MenuFlowTests
 {
     const float ScreenChange = 1f;
 
+    /// <summary>The real game screen has started its first question.</summary>
+    static void AssertFirstQuestion(MenuHost menu)
+    {
+        menu.Host.Advance(3f);
+        Assert.Contains(menu.Host.TextsOnScreen(), text => text.StartsWith("1 / 12"));
+    }
+
     static string Level(int map, int level) => $"{Screens.Progress}/Scroll/Content/Levels/Map_{map}/Buttons/Level_{level}";
 
     /// <summary>Opens the mode selection and walks its carousel with the arrow keys to the mode.</summary>
@@ -34,6 +41,7 @@ public class MenuFlowTests
 
         Assert.Equal(Screens.GameScene, menu.ActiveScreen);
         Assert.Equal((0, 4), (menu.Profile.GetGameType(), menu.Profile.GetHearts()));
+        AssertFirstQuestion(menu);
     }
 
     [Fact]
@@ -51,6 +59,7 @@ public class MenuFlowTests
         Assert.Equal((Screens.Progress, 5), onLevels);
         Assert.Equal(Screens.GameScene, menu.ActiveScreen);
         Assert.Equal((1, 0, 0, 4), (menu.Profile.GetGameType(), menu.Profile.GetChoosenMap(), menu.Profile.GetLastSelectedLevel(), menu.Profile.GetHearts()));
+        AssertFirstQuestion(menu);
     }
 
     [Fact]

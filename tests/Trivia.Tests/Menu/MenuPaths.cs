@@ -11,8 +11,8 @@ static class MenuPaths
     public const string BattleRoyaleClose = "PopupCanvas/PopupScreen/Popup_BattleRoyaleMatching/Panel/CloseButton";
     public const string FirstWinPanel = "MainScene/FirstWinPanel";
     public const string MapsPageButton = "MainScene/BottomBar/MapsButton";
+    public const string BoxesPageButton = "MainScene/BottomBar/BoxesButton";
     public const string Rooms = "PopupCanvas/PopupScreen/Popup_RoomSelection/Panel/Body/Rooms";
     public static string Room(int index) => $"{Rooms}/Room_{index}";
-    public static string Mode(int index) => $"PopupCanvas/PopupScreen/Popup_ModSelection/Panel/Body/Carousel/ContentPanel/Content/Mode_{index}";
     public const string ChallengesButton = "MainScene/Pages/Content/PlayPage/SideIcons/Popup_Challenges";
 }

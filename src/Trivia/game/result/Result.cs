@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Trivia.Ads;
 using Trivia.Platform;
 using Trivia.Rewards;
 

@@ -45,6 +45,8 @@ public static class MainMenuLayout
             levelText = TextOf(card.Find("LevelBadge/Number")!),
             sideIcons = [.. sideIcons.Children.Select(icon => icon.GetComponent<Button>()!)],
         });
+        // The player's card leads to the inventory, where avatar, pet and icon are chosen.
+        card.AddComponent(new Button()).OnClick.AddListener(() => ui.OnOpenPopup(InventoryPopup));
         foreach (var icon in sideIcons.Children)
         {
             var popup = icon.Name;
@@ -119,6 +121,7 @@ public static class MainMenuLayout
 
     /// <summary>The settings popup's name; the settings screen registers it.</summary>
     public const string SettingsPopup = "Popup_Setting";
+    public const string InventoryPopup = "Popup_Inventory";
 
     // Child 0 the picture, child 1 the caption.
     static Node SideIcon(string popupName, string sprite, string key, string fallback, Vector2 position)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Menu.Maps.List;
+using Trivia.Rewards.MagicPop;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
@@ -19,7 +20,7 @@ public static class MainMenuPages
     public static readonly IReadOnlyList<Page> All =
     [
         new("Ranking", "main_ranking", "Ranking", "UI/side_ranking", RankingPage),
-        new("Boxes", "main_boxes", "Magic Boxes", "UI/side_boxes", _ => BoxesPage()),
+        new("Boxes", "main_boxes", "Magic Boxes", "UI/side_boxes", _ => MagicPopLayout.Build()),
         new("Play", "main_play", "Play", "UI/mode_0", PlayPage),
         new("Maps", "map_list_title", "Maps", "UI/mode_1", _ => ProgressLayout.Build()),
     ];
@@ -43,18 +44,7 @@ public static class MainMenuPages
         return page;
     }
 
-    /// <summary>The diamond box and the gold box side by side with their prices.</summary>
-    static Node BoxesPage()
-    {
-        var page = Body();
-        page.Add(Heading("main_boxes", "Magic Boxes"));
-        var prices = GameManager.Instance?.magicPopConfig;
-        page.Add(Box("DiamondBox", "Sprites/Slot/ChestClose/0_diamond", "diamond_box_text", "Diamond Box", "UI/diamond", prices?.diamondCost ?? 0, -220));
-        page.Add(Box("GoldBox", "Sprites/Slot/ChestClose/1_gold", "gold_box_text", "Gold Box", "UI/coin", prices?.goldCost ?? 0, 220));
-        return page;
-    }
-
-    /// <summary>Home: the wordmark over the four modes and the start button.</summary>
+    /// <summary>Home: the wordmark over the four modes (each opens the mode selection on itself) and the start button.</summary>
     static Node PlayPage(MainSceneUIManager ui)
     {
         var page = Body();
@@ -62,7 +52,11 @@ public static class MainMenuPages
         page.Add(ScreenParts.Title(new(0, -330), fontSize: 118));
         var modes = page.Add(new Node("Modes") { LocalPosition = new(0, 40), Size = new(700, 200) });
         for (var mode = 0; mode < 4; mode++)
-            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)));
+        {
+            var gameType = mode;
+            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)))
+                 .AddComponent(new Button()).OnClick.AddListener(() => ui.StartGame(gameType));
+        }
         var start = page.Add(CapsuleButton("PlayButton", "UI/button_primary", "main_play", "Play", new(0, 330), 640, MenuStyle.Ink).Node);
         start.GetComponent<Button>()!.OnClick.AddListener(ui.StartGame);
         return page;
@@ -82,17 +76,5 @@ public static class MainMenuPages
         card.Add(ScreenParts.Label("Title", key, fallback, new(130, -10), new(400, 100), 62, PopupStyle.Body, bold: true));
         card.Add(ScreenParts.Picture("Arrow", "UI/sparkle", new(310, 0), new(60, 60)));
         return card;
-    }
-
-    static Node Box(string name, string chest, string key, string fallback, string currency, int price, float x)
-    {
-        var cell = Card(name, new(x, 40), new(400, 620), 56);
-        cell.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -90), new(420, 420)));
-        cell.Add(ScreenParts.Picture("Chest", chest, new(0, -90), new(300, 300)));
-        cell.Add(ScreenParts.Label("Name", key, fallback, new(0, 120), new(360, 70), 48, PopupStyle.Body, bold: true));
-        var (priceNode, amount) = Counter("Price", currency, new(0, 230), 260);
-        amount.Value = GameManager.DivideIntoThousands(price);
-        cell.Add(priceNode);
-        return cell;
     }
 }

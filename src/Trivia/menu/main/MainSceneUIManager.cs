@@ -42,6 +42,13 @@ public sealed class MainSceneUIManager : Behaviour
 
     protected override void Update() => UpdateUI();
 
+    /// <summary>Opens the mode selection on the given mode.</summary>
+    public void StartGame(int gameType)
+    {
+        Profile?.SetGameType(gameType);
+        StartGame();
+    }
+
     /// <summary>Opens the mode selection.</summary>
     public void StartGame()
     {

@@ -29,6 +29,8 @@ public sealed class StartMenuManager : Behaviour
     public required GridLayout bottomBarMenu { get; init; }
     public required ScrollView pagedView { get; init; }
 
+    bool _entering;
+
     protected override void Start()
     {
         CorrectResolutions();
@@ -53,12 +55,25 @@ public sealed class StartMenuManager : Behaviour
 
     public IEnumerator DoAsync()
     {
+        _entering = true;
         var manager = GameManager.Instance;
         if (manager is not null && !manager.loadingScreen0.ActiveSelf) manager.loadingScreen.SetActive(true);
         yield return Wait.Seconds(HomePageDelay);
         pagedView.GoToPage(HomePage, animate: false);
         yield return Wait.Seconds(LoadingHold);
-        if (manager is null) yield break;
+        HideLoadingPanels();
+    }
+
+    // Left before the entry ended: its panels must not stay over the next screen.
+    protected override void OnDestroy()
+    {
+        if (_entering) HideLoadingPanels();
+    }
+
+    void HideLoadingPanels()
+    {
+        _entering = false;
+        if (GameManager.Instance is not { } manager) return;
         manager.loadingScreen.SetActive(false);
         manager.loadingScreen0.SetActive(false);
     }

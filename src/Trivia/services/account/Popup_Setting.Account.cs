@@ -26,9 +26,9 @@ public sealed partial class Popup_Setting
     public string currentRawNonce { get; private set; } = "";
     public string currentHashedNonce { get; private set; } = "";
 
-    static App App => App.Current;
-    static ICloudIdentity Identity => CloudServices.Identity(App);
-    static IFacebookLogin Facebook => AccountServices.Facebook(App);
+    static App RunningApp => App.Current;
+    static ICloudIdentity Identity => CloudServices.Identity(RunningApp);
+    static IFacebookLogin Facebook => AccountServices.Facebook(RunningApp);
     static IProfileCloud Cloud => PlayerDatabase.Instance.cloud;
 
     /// <summary>Back to a guest: a new anonymous user that takes over this device's guest document.</summary>
@@ -154,7 +154,7 @@ public sealed partial class Popup_Setting
         var facebook = Facebook;
         if (facebook.IsInitialized) facebook.ActivateApp();
         else facebook.Init(facebook.ActivateApp);
-        var apple = AccountServices.Apple(App);
+        var apple = AccountServices.Apple(RunningApp);
         appleAuthManager = apple.IsSupported ? apple : null;
         if (appleAuthManager is null)
             foreach (var button in appleSignButtons) button.SetActive(false);
@@ -188,5 +188,5 @@ public sealed partial class Popup_Setting
 
     static void HideBusy() => BusyOverlay?.HideBusy();
 
-    static IBusyOverlay? BusyOverlay => App.Services.TryGet(out IBusyOverlay overlay) ? overlay : null;
+    static IBusyOverlay? BusyOverlay => RunningApp.Services.TryGet(out IBusyOverlay overlay) ? overlay : null;
 }

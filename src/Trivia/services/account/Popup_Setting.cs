@@ -50,6 +50,9 @@ public sealed partial class Popup_Setting : Behaviour
         appleAuthManager?.Update();
     }
 
+    // An answer that arrives as the popup goes still ends its sign-in, so the busy overlay never stays up.
+    protected override void OnDisable() => appleAuthManager?.Update();
+
     public IEnumerator Starting()
     {
         LoadPictures();

@@ -18,6 +18,7 @@ public static class GameBoot
         Rewards.RewardsFeature.Register(app);
         Rewards.Challenges.ChallengesFeature.Register(app);
         Rewards.InventoryFeature.Register(app);
+        Rewards.MagicPop.PrizesFeature.Register(app);
         Game.GameScreens.Register(app);
         Game.Wiring.ArenaFeature.Register(app);
         Ads.AdsFeature.Register(app);

@@ -1,3 +1,4 @@
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
@@ -66,11 +67,13 @@ public sealed class TopPanelLayoutTests : IDisposable
 {
     readonly HeartPopupsHost _app = new();
 
+    /// <summary>Enters the main screen afresh and returns its top bar.</summary>
     Node ShowPanel()
     {
-        var panel = _app.MainScreen.Add(TopPanelLayout.Build());
+        _app.Host.App.Scenes.LoadScene(Screens.MainScene);
         _app.Host.Frame();
-        return panel;
+        _app.Host.Advance(StartMenuManager.EntrySeconds);
+        return _app.MainScreen.Find(TopPanelLayout.Name)!;
     }
 
     [Theory]

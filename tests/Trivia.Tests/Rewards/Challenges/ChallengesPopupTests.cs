@@ -1,4 +1,5 @@
 using ChallengeItemConfig = Trivia.Data.ChallengeItemConfig;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Input;
 using Trivia.Rewards;
@@ -52,6 +53,19 @@ public sealed class ChallengesPopupTests : IDisposable
         Assert.Equal("Answer 10 questions correctly", RowView(0).titleText.Value);
         Assert.Equal("Watch 8 ads", RowView(3).titleText.Value);
         Assert.Equal("Challenges", _app.Popup(Name).Find("Panel/Title")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_main_screens_challenges_button_opens_the_popup_with_the_claim_count()
+    {
+        _app.Profile.IncreaseChallengeProgress("challenge_2", 3);
+
+        Assert.True(_app.MainMenu.sideIcons[MainSceneUIManager.ChallengesIcon].Click());
+        _app.Host.Advance(PopupManager.OpenSeconds);
+
+        Assert.True(_app.Popup(Name).ActiveSelf);
+        Assert.Equal(Catalogue.items.Count, Content.ChildCount);
+        Assert.Contains("Claim (1)", _app.Host.TextsOnScreen());
     }
 
     [Theory]

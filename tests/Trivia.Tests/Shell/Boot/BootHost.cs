@@ -47,8 +47,9 @@ sealed class BootHost : IDisposable
         {
             if (condition()) return true;
             Host.Frame();
-            // Past the loading's own waits, let the probe's answer arrive.
-            if (i > 60) Thread.Sleep(1);
+            // Past the loading's own waits, give the probe's answer real time to arrive: a loaded
+            // machine may take seconds to run the local server's reply.
+            if (i > 60) Thread.Sleep(2);
         }
         return condition();
     }

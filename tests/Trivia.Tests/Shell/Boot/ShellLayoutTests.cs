@@ -54,7 +54,9 @@ public class ShellLayoutTests
     public void FadeImageAndChild_fades_the_title_in_and_out_then_hides_it()
     {
         using var boot = new BootHost();
-        var title = boot.Host.Find(Screens.FirstScene)!.Add(new Node("LevelTitle") { Size = new(600, 200) });
+        // Its own root, kept across screens: the probe's answer may bring the main screen meanwhile.
+        var title = new Node("LevelTitle") { Size = new(600, 200) };
+        boot.Host.App.Scenes.DontDestroyOnLoad(title);
         var picture = title.AddComponent(new Image());
         var text = title.Add(new Node("Text")).AddComponent(new Text { Value = "old" });
         title.SetActive(false);

@@ -15,6 +15,7 @@ static class Effects
         yield return Ui("glow", 200, 200, c => Ink.Glow(c, 100, 100, 100, Palette.GoldPale, 0.9f));
         yield return Ui("sparkle", 48, 48, c => Ink.Sparkle(c, 24, 24, 22));
         yield return Ui("rays", 300, 300, Rays);
+        yield return Ui("wheel_disc", 256, 256, WheelDisc);
         Func<float, SKPath>[] shapes =
         [
             s => Shapes.RoundRect(2, s * 0.3f, s - 4, s * 0.4f, 2),
@@ -34,6 +35,13 @@ static class Effects
                 Ink.Glossy(c, piece, color, 0.8f, 0.45f);
             });
         }
+    }
+
+    // White, to be tinted per slice and cut into wedges by a radial fill; a little darker towards the rim.
+    static void WheelDisc(SKCanvas c)
+    {
+        using var disc = Shapes.Circle(128, 128, 127);
+        Ink.Radial(c, disc, 128, 128, 127, SKColors.White, new SKColor(0xD8, 0xD0, 0xF0));
     }
 
     static SKPath Wave(float s)

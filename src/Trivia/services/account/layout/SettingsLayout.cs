@@ -141,10 +141,17 @@ public static class SettingsLayout
         state.GetComponent<Image>()!.OutlineWidth = 4;
         state.GetComponent<Image>()!.OutlineColor = PopupStyle.Rim;
         state.Add(ScreenParts.Picture("Tick", "UI/selected", new(-355, 0), new(80, 80)));
-        AccountParts.RowLabel(state, withSignOut ? "settings_signed_in" : "settings_playing_as_guest", withSignOut ? "Signed in" : "Playing as a guest", x: -80, width: 420);
         Button? signOut = null;
-        if (withSignOut)
+        if (!withSignOut) AccountParts.RowLabel(state, "settings_playing_as_guest", "Playing as a guest", x: -80, width: 420);
+        else
         {
+            // The provider's own name over the state, as its brand writes it.
+            var provider = state.Add(ScreenParts.Text("Provider", name, new(-130, -22), new(320, 56), 40, Color.White, bold: true)).GetComponent<Text>()!;
+            provider.Alignment = Alignment.MiddleLeft;
+            var signedIn = AccountParts.RowLabel(state, "settings_signed_in", "Signed in", x: -130, width: 320);
+            signedIn.Node.LocalPosition = new(-130, 24);
+            signedIn.Node.Size = new(320, 48);
+            signedIn.MaxSize = 34;
             signOut = AccountParts.ColourButton("SignOutButton", "settings_sign_out", "Sign out", new(250, 90), PopupStyle.PanelBottom);
             signOut.Node.LocalPosition = new(280, 0);
             state.Add(signOut.Node);

@@ -1,12 +1,14 @@
 using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Ads;
+using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Game;
 
-/// <summary>The result panel in the real app with its advert manager and simulated advertising.</summary>
-public class ResultAdvertFlowTests
+/// <summary>The result panel in the real app: its advert manager and simulated advertising, its profile store and popups.</summary>
+public class ResultAppFlowTests
 {
     const string Panel = $"{Screens.GameScene}/Result/Panel";
 
@@ -41,5 +43,29 @@ public class ResultAdvertFlowTests
         Assert.Equal("$1,000", Result.Current!.endRewardText.Value);
         Assert.False(app.Manager.loadingScreen2.ActiveSelf);
         Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void A_map_with_stars_on_every_level_is_celebrated_after_the_next_game_and_never_again()
+    {
+        using var app = new AppGameHost();
+        var map = app.Profile.GetChoosenMap();
+        for (var level = 0; level < app.Profile.roadmapConfig.totalLevelsPerMap; level++) app.Profile.SetLevelStars(map, level, 1);
+
+        for (var game = 0; game < 2; game++)
+        {
+            app.StartStandardGame();
+            app.WaitForAnswers();
+            app.ClickAndSettle(app.WrongIndex);
+            app.Host.Click(AppGameHost.Popup($"{Popup_AdsForContinue.PopupName}/Panel/NoThanksButton"));
+            app.Host.Advance(6f);
+
+            Assert.Equal(GameOutcome.Loss, app.Game.outcome?.winIndex);
+            Assert.Equal(game == 0, app.IsOpen(PopupNames.MapCompleted));
+            Assert.True(app.Profile.IsMapCompleted(map));
+            Assert.Equal(1, app.Profile.GetChallengeProgress(Result.MapCompletedChallenge));
+            if (app.IsOpen(PopupNames.MapCompleted)) app.Host.PressKey(Key.Escape);
+            app.Host.Advance(1f);
+        }
     }
 }

@@ -1,0 +1,25 @@
+using Trivia.Profile;
+using Trivia.Rewards;
+
+namespace Trivia.Shell.Boot;
+
+public sealed partial class GameManager
+{
+    /// <summary>Grants a drawn box prize by its reward function; money goes straight to the profile, without the cash sound.</summary>
+    public void RewardMagicPop(PopsItem item)
+    {
+        Vibrate();
+        var profile = PlayerDatabase.Instance;
+        var id = item.ItemIds;
+        var amount = item.ItemAmounts;
+        switch (item.FunctionsName)
+        {
+            case "UnlockAvatar": profile.UnlockAvatar(id); break;
+            case "UnlockPet": profile.UnlockPet(id); break;
+            case "UnlockIcon": profile.UnlockIcon(id); break;
+            case "UnlockDiamond": profile.UpdateDiamonds(amount); break;
+            case "UnlockGold": profile.UpdateGold(amount); break;
+            case "UnlockJoker": profile.UpdateJoker(id, amount); break;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Trivia.Platform;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Localization;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Rewards.MagicPop;
+
+/// <summary>"Popup_MagicPopReward": the won prize on golden rays, and a claim button that closes it.</summary>
+public static class MagicPopRewardLayout
+{
+    public static Node Build()
+    {
+        var frame = PopupFrame.Build(PopupNames.MagicPopReward, new Vector2(880, 1000), "You got a prize!");
+        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "win_reward_title" });
+        frame.Body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -80), new(600, 600))).AddComponent(new Spinner { degreesPerSecond = 30 });
+        var grid = frame.Body.Add(new Node("RewardGrid") { LocalPosition = new(0, -80), Size = new(300, 380) });
+        var claim = ScreenParts.PictureButton("ClaimButton", "UI/button_success", "claim_reward", "Claim", new(0, 300), Color.White);
+        frame.Body.Add(claim.Node);
+        var popup = frame.Popup.AddComponent(new Popup_MagicPopReward { rewardGridParent = grid });
+        claim.OnClick.AddListener(popup.OnCloseRewardPanel);
+        return frame.Popup;
+    }
+}

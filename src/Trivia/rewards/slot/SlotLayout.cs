@@ -1,0 +1,111 @@
+using System.Numerics;
+using Trivia.Platform;
+using Trivia.Rewards.MagicPop;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Localization;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Rewards.Slot;
+
+/// <summary>
+/// "Popup_Slot": the box's open chest under its title, a gold-framed reel window showing three
+/// prizes with the win line in the middle, and the play button with the box's price.
+/// </summary>
+public static class SlotLayout
+{
+    public const float SpinSeconds = 2.4f;
+    static readonly Vector2 CellSize = new(300, 380);
+    const float Spacing = 24f;
+    const float Pitch = 380 + Spacing;
+    const float ReelScale = 0.82f;
+    /// <summary>Three rows show; the grid's top sits so that position 2 is the middle one.</summary>
+    const int GridTop = -(int)(2 * Pitch + 190);
+    const int GridHeight = (int)(16 * Pitch);
+
+    public static Node Build()
+    {
+        var frame = PopupFrame.Build(PopupNames.Slot, new Vector2(960, 1780), "Diamond Box");
+        var body = frame.Body;
+        var title = frame.Panel.Find("Title")!.GetComponent<Text>()!;
+
+        body.Add(RewardEffects.Flare("Flare", new(-200, -300), 420, 260));
+        body.Add(RewardEffects.Flare("Flare", new(220, 300), 360, 260));
+        var chest = body.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestOpen/0_diamond", new(0, -680), new(200, 200)));
+
+        var window = body.Add(new Node("SlotParent") { LocalPosition = new(0, -30), Size = new(370, 3 * Pitch * ReelScale) });
+        body.Add(new Node("WindowRim") { LocalPosition = window.LocalPosition, Size = window.Size + new Vector2(36) })
+            .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim.WithAlpha(0.8f), CornerRadius = 44, RaycastTarget = false });
+        window.SetAsLastSibling();
+        window.AddComponent(new Image { Color = PopupStyle.Dim, GradientColor = PopupStyle.PanelBottom, CornerRadius = 30 });
+        window.AddComponent(new ReelWindow());
+
+        var reels = window.Add(new Node("Reels") { Size = window.Size / ReelScale, Scale = new(ReelScale) });
+        var animator = reels.AddComponent(ReelMotion.Strip(Pitch));
+        var grid = reels.Add(new Node("Grid") { Pivot = new(0.5f, 0f), LocalPosition = new(0, GridTop), Size = new(CellSize.X, GridHeight) });
+        grid.AddComponent(new GridLayout { CellSize = CellSize, Spacing = new(0, Spacing), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 1, ChildAlignment = Alignment.UpperCenter });
+
+        // Dark bands above and below the win line.
+        foreach (var y in new[] { -Pitch * ReelScale, Pitch * ReelScale })
+            window.Add(new Node("Shade") { LocalPosition = new(0, y), Size = new(window.Size.X, Pitch * ReelScale) })
+                  .AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.45f), RaycastTarget = false });
+
+        var winLine = new Vector2(CellSize.X * ReelScale + 40, CellSize.Y * ReelScale + 24);
+        var winningFrame = window.Add(new Node("WinningFrame") { Size = winLine });
+        winningFrame.AddComponent(new Image { Color = Color.White.WithAlpha(0f), OutlineWidth = 10, OutlineColor = PopupStyle.Gold, CornerRadius = 34, RaycastTarget = false });
+        winningFrame.SetActive(false);
+
+        foreach (var side in new[] { -1f, 1f })
+            body.Add(new Node("Pointer") { LocalPosition = window.LocalPosition + new Vector2(side * (window.Size.X / 2 + 52), 0), Size = new(54, 54), Rotation = 45 })
+                .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 8, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
+
+        var effect = body.Add(WinningEffect(window.LocalPosition, frame.Panel.AddComponent(new CameraShake())));
+
+        var play = body.Add(PlayButton(new(0, 620)));
+
+        var popup = frame.Popup.AddComponent(new Popup_Slot
+        {
+            popupTransform = frame.Panel,
+            closeButtons = [frame.Close],
+            textTitle = title,
+            titleImage = chest.GetComponent<Image>()!,
+            _spinTime = SpinSeconds,
+            _animator = animator,
+            _winningFrame = winningFrame,
+            _winningEffect = effect,
+            slotParent = window,
+            gridParent = grid,
+            playButton = play.GetComponent<Button>()!,
+            slotHeights = [GridTop, GridTop],
+            slotHighs = [GridHeight, GridHeight],
+        });
+        play.GetComponent<Button>()!.OnClick.AddListener(popup.StartSpin);
+        return frame.Popup;
+    }
+
+    // Golden rays turning behind sparkles popping around the win line; the panel jolts as it lands.
+    static Node WinningEffect(Vector2 centre, CameraShake panel)
+    {
+        var effect = new Node("WinningEffect") { LocalPosition = centre, Size = new(640, 640) };
+        var rays = effect.Add(ScreenParts.Picture("Rays", "UI/rays", Vector2.Zero, new(640, 640)));
+        rays.GetComponent<Image>()!.Alpha = 0.35f;
+        rays.AddComponent(new Spinner { degreesPerSecond = 45 });
+        effect.Add(RewardEffects.Sparkles(new(560, 560), count: 6, delay: 0.07f));
+        effect.AddComponent(new ShakeOnShow { view = panel, power = 14f, duration = 0.25f });
+        effect.SetActive(false);
+        return effect;
+    }
+
+    // Child 0 the label, child 1 the price area: 0 the amount, 1 the diamond, 2 the coin.
+    static Node PlayButton(Vector2 position)
+    {
+        var button = new Node("PlayButton") { LocalPosition = position, Size = new(600, 176) };
+        button.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
+        button.AddComponent(new Button());
+        button.Add(ScreenParts.Label("Label", "slot_play", "Draw", new(-120, -8), new(280, 110), 64, ShellStyle.Ink, bold: true));
+        var price = button.Add(new Node("Price") { LocalPosition = new(130, -8), Size = new(240, 110) });
+        price.Add(ScreenParts.Text("Amount", "", new(-30, 0), new(170, 100), 56, ShellStyle.Ink, bold: true));
+        price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(85, 0), new(80, 80)));
+        price.Add(ScreenParts.Picture("Coin", "UI/coin", new(85, 0), new(80, 80)));
+        return button;
+    }
+}

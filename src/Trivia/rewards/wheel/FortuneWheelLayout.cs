@@ -1,0 +1,174 @@
+using System.Numerics;
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Platform.Rendering;
+using Trivia.Rewards.Slot;
+using Trivia.Shell.Audio;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Localization;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Rewards.Wheel;
+
+/// <summary>
+/// "Popup_SpinWheel": under the title, the wheel in its gold rim with blinking lanterns, a slice per
+/// designer row (picture and amount, read outward), the hub and the pointer at the top; below it the
+/// spin button with its countdown and a close button.
+/// </summary>
+public static class FortuneWheelLayout
+{
+    public const string TickClip = "WheelTick";
+    public const float Diameter = 820f;
+    const float RimWidth = 44f;
+    const int LanternCount = 16;
+    static readonly Color GoldSlice = Color.FromHex("#7B3FE4");
+    static readonly Color DiamondSlice = Color.FromHex("#2B4FC9");
+
+    public static Node Build()
+    {
+        var frame = PopupFrame.Build(PopupNames.SpinWheel, new Vector2(980, 1760), "Lucky Wheel");
+        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "wheel_title" });
+        // The wheel wires its own close buttons.
+        frame.Close.OnClick.RemoveAllListeners();
+        var body = frame.Body;
+
+        body.Add(RewardEffects.Flare("Flare", new(-260, -560), 380, 220));
+        body.Add(RewardEffects.Flare("Flare", new(260, 260), 340, 220));
+        var wheel = body.Add(new Node("WheelParent") { LocalPosition = new(0, -150), Size = new(Diameter + 2 * RimWidth) });
+        wheel.Add(ScreenParts.Picture("Glow", "UI/glow", Vector2.Zero, new(Diameter * 1.35f)));
+        wheel.Add(Disc("Rim", Diameter + 2 * RimWidth, PopupStyle.Gold, PopupStyle.Rim, outline: 6));
+
+        var root = wheel.Add(new Node("RotationRoot") { Size = new(Diameter) });
+        var slices = ConfigLoader.Get<Data.FortuneWheel>(App.Current).items;
+        var items = new List<WheelItem>();
+        for (var i = 0; i < slices.Count; i++) items.Add(Slice(root, slices[i], i, slices.Count));
+
+        for (var i = 0; i < slices.Count; i++) root.Add(Divider(i * 360f / slices.Count));
+        // A gold band over the slices' outer edge.
+        wheel.Add(new Node("InnerRim") { Size = new(Diameter + 6) })
+             .AddComponent(new Image { Color = Color.White.WithAlpha(0f), CornerRadius = Diameter / 2 + 3, OutlineWidth = 16, OutlineColor = PopupStyle.Rim, RaycastTarget = false });
+        var lanterns = wheel.Add(Lanterns());
+        wheel.Add(Hub());
+        wheel.Add(Pointer()).AddComponent(new PointerFlick { wheel = root, pinSpacing = 360f / Math.Max(1, slices.Count) });
+
+        var spin = body.Add(new Node("SpinButton") { LocalPosition = new(0, 470), Size = new(620, 176) });
+        spin.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
+        var spinButton = spin.AddComponent(new Button());
+        var spinText = spin.Add(ScreenParts.Text("Label", "Spin", new(0, -8), new(540, 120), 60, ShellStyle.Ink, bold: true)).GetComponent<Text>()!;
+        spinText.BestFit = true;
+        spinText.MaxSize = 60;
+        spinText.MinSize = 30;
+        var close = ScreenParts.PictureButton("CloseButton", "UI/button_secondary", "common_close", "Close", new(0, 660), PopupStyle.Body);
+        close.Node.Size = new(420, 130);
+        body.Add(close.Node);
+
+        var ticks = frame.Popup.AddComponent(new SoundPlayer { Clip = Resources.Current.LoadClip(AudioManager.SoundFolder, TickClip) });
+        var fortune = frame.Popup.AddComponent(new FortuneWheel
+        {
+            closeButtons = [frame.Close, close],
+            items = items,
+            lanterns = lanterns.GetComponent<Animator>()!,
+            rotationRoot = root,
+            rotationSpeed = 170f,
+            angleToProduceSound = 22.5f,
+            // Fast at first, then a long slow-down into the winning slice.
+            spinCurve = p => Easing.Evaluate(Ease.OutQuart, p),
+            rotationSource = ticks,
+            wheelParent = wheel,
+            spinText = spinText,
+        });
+        spinButton.OnClick.AddListener(fortune.Spin);
+        // The wheel jolts as it stops on the prize.
+        var jolt = wheel.AddComponent(new CameraShake());
+        fortune.onRotationComplete.AddListener(() => jolt.ShakeCamera(12f, 0.25f));
+        return frame.Popup;
+    }
+
+    // Slice i spans [i·w, (i+1)·w) clockwise from the top of the unturned wheel, so it is under the
+    // pointer while the wheel's counter-clockwise angle lies in that range.
+    static WheelItem Slice(Node root, WheelSlice slice, int index, int count)
+    {
+        var width = 360f / count;
+        var wedge = root.Add(new Node("Wedge" + index) { Size = new(Diameter), Rotation = index * width });
+        wedge.AddComponent(new Image
+        {
+            Sprite = Resources.Current.LoadSprite("UI/wheel_disc"),
+            Color = slice.id.Contains(WheelItem.Diamond) ? DiamondSlice : GoldSlice,
+            Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 1f / count, RaycastTarget = false,
+        });
+
+        var holder = root.Add(new Node("Slice" + index) { Size = new(Diameter), Rotation = (index + 0.5f) * width });
+        var highlight = holder.Add(ScreenParts.Picture("Highlight", "UI/glow", new(0, -Diameter * 0.32f), new(300, 300)));
+        var appear = highlight.AddComponent(HighlightMotion());
+        var picture = holder.Add(ScreenParts.Picture(slice.sprite, "MagicPop/" + slice.sprite, new(0, -Diameter * 0.36f), new(140, 112)));
+        var amount = holder.Add(ScreenParts.Text("Amount", "", new(0, -Diameter * 0.235f), new(170, 56), 40, Color.White, bold: true));
+        amount.GetComponent<Text>()!.OutlineWidth = 3;
+        amount.GetComponent<Text>()!.OutlineColor = PopupStyle.PanelBottom;
+        return new WheelItem { id = slice.id, image = picture.GetComponent<Image>()!, text = amount.GetComponent<Text>()!, appearFX = appear, amount = slice.amount };
+    }
+
+    // A thin gold spoke along the border between two slices.
+    static Node Divider(float rotation)
+    {
+        var spoke = new Node("Divider") { Size = new(Diameter), Rotation = rotation };
+        spoke.Add(new Node("Line") { LocalPosition = new(0, -Diameter / 4), Size = new(8, Diameter / 2) })
+             .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 4, RaycastTarget = false });
+        return spoke;
+    }
+
+    // A flash of light over the slice as it appears.
+    static Animator HighlightMotion() => new Animator()
+        .AddState(new AnimatorState("Dark") { Motion = (node, _) => SetAlpha(node, 0f) })
+        .AddState(new AnimatorState(FortuneWheel.HighlightAppear) { Length = 0.45f, Loop = false, Next = "Dark", Motion = (node, t) => SetAlpha(node, MathF.Sin(MathF.PI * t / 0.45f)) });
+
+    // Bulbs around the rim: a slow chase while waiting, all flashing together on a win.
+    static Node Lanterns()
+    {
+        var ring = new Node("Lanterns") { Size = new(Diameter + 2 * RimWidth) };
+        var radius = Diameter / 2 + RimWidth / 2;
+        for (var i = 0; i < LanternCount; i++)
+        {
+            var angle = i * MathF.Tau / LanternCount;
+            ring.Add(Disc("Lantern" + i, 26, Color.FromHex("#FFF6D0"), PopupStyle.Gold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius)));
+        }
+        ring.AddComponent(new Animator()
+            .AddState(new AnimatorState(FortuneWheel.Idle) { Length = 1.2f, Motion = (node, t) => Light(node, i => (i + (int)(t / 0.3f)) % 2 == 0 ? 1f : 0.35f) })
+            .AddState(new AnimatorState(FortuneWheel.Win) { Length = 0.3f, Motion = (node, t) => Light(node, _ => t < 0.15f ? 1f : 0.2f) }));
+        return ring;
+    }
+
+    static void Light(Node ring, Func<int, float> brightness)
+    {
+        for (var i = 0; i < ring.ChildCount; i++) SetAlpha(ring.GetChild(i), brightness(i));
+    }
+
+    static Node Hub()
+    {
+        var hub = Disc("Hub", 170, PopupStyle.Gold, PopupStyle.Rim, outline: 8);
+        hub.Add(ScreenParts.Picture("Star", "Sprites/Star", Vector2.Zero, new(110, 110)));
+        return hub;
+    }
+
+    // A gold tip hanging over the rim at the top, pointing into the wheel.
+    static Node Pointer()
+    {
+        // Turns about its cap, so a flick swings the tip.
+        var pointer = new Node("Pointer") { LocalPosition = new(0, -Diameter / 2 - 65), Size = new(120, 150), Pivot = new(0.5f, 0.2f) };
+        pointer.Add(new Node("Tip") { LocalPosition = new(0, 18), Size = new(78, 78), Rotation = 45 })
+               .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 10, OutlineWidth = 6, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
+        pointer.Add(Disc("Cap", 84, PopupStyle.Gold, PopupStyle.Rim, outline: 6, position: new(0, -28)));
+        return pointer;
+    }
+
+    static Node Disc(string name, float size, Color color, Color shade, float outline, Vector2 position = default)
+    {
+        var disc = new Node(name) { LocalPosition = position, Size = new(size) };
+        disc.AddComponent(new Image { Color = color, GradientColor = shade, CornerRadius = size / 2, OutlineWidth = outline, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
+        return disc;
+    }
+
+    static void SetAlpha(Node node, float alpha)
+    {
+        if (node.GetComponent<Image>() is { } image) image.Alpha = alpha;
+    }
+}

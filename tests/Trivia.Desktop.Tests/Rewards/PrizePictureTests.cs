@@ -1,0 +1,91 @@
+using Trivia.Desktop.Tests.Rendering;
+using Trivia.Desktop.Tests.Window;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Profile;
+using Trivia.Rewards.MagicPop;
+using Trivia.Rewards.Slot;
+using Trivia.Rewards.Wheel;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Desktop.Tests.Rewards;
+
+/// <summary>The fortune wheel, the prize reel and the box page over the main screen, drawn by the real renderer.</summary>
+[Collection(OffscreenRenderer.Collection)]
+public sealed class PrizePictureTests(OffscreenRenderer offscreen)
+{
+    [WindowFact]
+    public void The_wheel_is_drawn_at_rest_and_while_it_turns()
+    {
+        using var host = MainScreenHost.Start();
+        var wheel = Open<FortuneWheel>(host, PopupNames.SpinWheel);
+        host.Advance(2.5f);
+        Save(host, "fortune-wheel");
+        Assert.Contains("Spin", host.TextsOnScreen());
+        Assert.Contains("x1,000", host.TextsOnScreen());
+
+        wheel.Spin();
+        host.Advance(0.8f);
+        Save(host, "fortune-wheel-spinning");
+        Assert.NotEqual(0f, wheel.rotationRoot.Rotation);
+
+        host.Advance(1080f / 170f + 2.5f);
+        Save(host, "fortune-wheel-prize");
+        Assert.True(PopupManager.Instance!.GetPopup(PopupNames.WinReward)!.ActiveSelf);
+    }
+
+    [WindowFact]
+    public void The_reel_is_drawn_ready_turning_and_with_its_prize()
+    {
+        using var host = MainScreenHost.Start();
+        PlayerDatabase.Instance.SetDiamonds(10);
+        var slot = Open<Popup_Slot>(host, PopupNames.Slot);
+        slot.DoStart(PrizeBox.Diamond);
+        host.Frame();
+        Save(host, "slot-ready");
+        Assert.Contains("Diamond Box", host.TextsOnScreen());
+
+        slot.StartSpin();
+        host.Advance(1f);
+        Save(host, "slot-turning");
+
+        host.Advance(3.4f);
+        Save(host, "slot-won");
+        Assert.True(slot._winningFrame.ActiveSelf);
+
+        host.Advance(2.5f);
+        Save(host, "slot-prize");
+        Assert.True(PopupManager.Instance!.GetPopup(PopupNames.WinReward)!.ActiveSelf);
+    }
+
+    [WindowFact]
+    public void The_box_page_of_the_main_screen_is_drawn_with_both_chests_and_an_opening_one()
+    {
+        using var host = MainScreenHost.Start();
+        PlayerDatabase.Instance.SetDiamonds(10);
+        host.Find("MainScene/Pages")!.GetComponent<ScrollView>()!.GoToPage(1, animate: false);
+        host.Frame();
+        var page = host.Find("MainScene/Pages/Content/BoxesPage/MagicPop")!.GetComponent<MagicPop>()!;
+        Save(host, "magic-boxes");
+        Assert.Contains("10,000", host.TextsOnScreen());
+
+        page.StartVibration(PrizeBox.Diamond);
+        host.Advance(0.7f);
+        Save(host, "magic-box-open");
+    }
+
+    static T Open<T>(HeadlessHost host, string popup) where T : Component
+    {
+        PopupManager.Instance!.OpenPopup(popup);
+        host.Advance(PopupManager.OpenSeconds);
+        return PopupManager.Instance.GetPopup(popup)!.GetComponent<T>()!;
+    }
+
+    void Save(HeadlessHost host, string name)
+    {
+        var path = Screenshot.PathFor(name);
+        Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");
+        Assert.True(Screenshot.Read(path).DistinctColours >= 64, $"{name} has too few colours");
+    }
+}

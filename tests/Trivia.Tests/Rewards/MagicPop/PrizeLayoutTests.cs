@@ -1,0 +1,55 @@
+using Trivia.Platform;
+using Trivia.Rewards.MagicPop;
+using Trivia.Rewards.Slot;
+using Trivia.Rewards.Wheel;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Tests.Rewards;
+
+/// <summary>The child orders the prize code relies on, in the layouts that build them.</summary>
+public sealed class PrizeLayoutTests
+{
+    [Fact]
+    public void A_box_cell_holds_its_chest_effect_and_open_button_with_the_price_in_place()
+    {
+        using var prizes = new PrizesHost();
+        var grid = MagicPopLayout.Build().GetComponent<MagicPop>()!.gridParent;
+
+        Assert.Equal(2, grid.ChildCount);
+        foreach (var cell in grid.Children)
+        {
+            Assert.NotNull(cell.GetComponent<Button>());
+            Assert.NotNull(cell.GetChild(MagicPop.BoxChild).GetComponent<Image>());
+            Assert.False(cell.GetChild(MagicPop.EffectChild).ActiveSelf);
+            Assert.NotNull(cell.GetChild(MagicPop.OpenButtonChild).GetComponent<Button>());
+            Assert.NotNull(MagicPop.PriceText(cell));
+        }
+    }
+
+    [Fact]
+    public void The_reel_popup_has_its_price_area_and_blurring_views_where_the_code_looks()
+    {
+        using var prizes = new PrizesHost();
+        var slot = prizes.Popup(PopupNames.Slot).GetComponent<Popup_Slot>()!;
+        slot.DoStart(PrizeBox.Gold);
+
+        var price = slot.playButton.Node.GetChild(1);
+        Assert.NotNull(price.GetChild(0).GetComponent<Text>());
+        Assert.Equal(["Diamond", "Coin"], [price.GetChild(1).Name, price.GetChild(2).Name]);
+        Assert.Same(slot.gridParent.Parent, slot._animator.Node);
+        Assert.All(slot.gridParent.Children, view => Assert.NotNull(view.GetComponent<Animator>()));
+        Assert.All(slot.gridParent.Children, view => Assert.NotNull(view.GetChild(0).GetComponent<Image>()));
+    }
+
+    [Fact]
+    public void Each_wheel_slice_picture_is_named_by_its_sprite_and_the_wheel_has_two_close_buttons()
+    {
+        using var prizes = new PrizesHost();
+        var wheel = prizes.Popup(PopupNames.SpinWheel).GetComponent<FortuneWheel>()!;
+        var slices = Trivia.Data.ConfigLoader.Get<Trivia.Data.FortuneWheel>(prizes.Host.App).items;
+
+        Assert.Equal(slices.Select(s => s.sprite), wheel.items.Select(item => item.image.Node.Name));
+        Assert.Equal(slices.Select(s => s.amount), wheel.items.Select(item => item.amount));
+        Assert.Equal(2, wheel.closeButtons.Count);
+    }
+}

@@ -1,0 +1,82 @@
+using Microsoft.Extensions.Time.Testing;
+using Trivia.Data;
+using Trivia.Menu.Main;
+using Trivia.Platform;
+using Trivia.Platform.Hosting;
+using Trivia.Platform.Storage;
+using Trivia.Profile;
+using Trivia.Rewards;
+using Trivia.Rewards.MagicPop;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Profile;
+using Trivia.Shell;
+
+namespace Trivia.Tests.Rewards;
+
+/// <summary>
+/// The game's boot to the main screen (the probe failing at once) with its profile and popups, a clock
+/// the test moves and a vibration it counts.
+/// </summary>
+sealed class PrizesHost : IDisposable
+{
+    public const string PopupScreen = PopupLayer.Name + "/PopupScreen/";
+
+    /// <param name="boxes">Replaces the package's box record.</param>
+    /// <param name="dataFolder">A data folder kept from an earlier host (a restart).</param>
+    public PrizesHost(MagicPopConfig? boxes = null, string? dataFolder = null)
+    {
+        Host = new HeadlessHost(app =>
+        {
+            // Nothing listens there: the probe fails at once and the main screen follows.
+            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+            if (boxes is not null) app.Services.Register(boxes);
+            app.Services.Register<TimeProvider>(Clock);
+            app.Services.Register<IProfileCloud>(new RecordingCloud());
+            app.Services.Register<IVibration>(Vibration);
+            GameBoot.Boot(app);
+        }, dataFolder: dataFolder);
+        var giveUp = DateTime.UtcNow.AddSeconds(20);
+        while (Host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) Host.Frame();
+        Assert.Equal(Screens.MainScene, Host.App.Scenes.ActiveSceneName);
+        Host.Frame();
+        // The main screen's entry hides the loading panel, which takes every click until then.
+        Host.Advance(StartMenuManager.EntrySeconds);
+        Host.Frame();
+    }
+
+    public HeadlessHost Host { get; }
+    public GameManager Manager => Host.App.Services.Get<GameManager>();
+    public PlayerDatabase Profile => PlayerDatabase.Instance;
+    public CountingVibration Vibration { get; } = new();
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+    public PrefsStore Prefs => PrefsStore.For(Host.App);
+    public Node MainScreen => Host.Find(Screens.MainScene)!;
+    public Popup_WinReward Reveal => Popup(PopupNames.WinReward).GetComponent<Popup_WinReward>()!;
+    /// <summary>The prize the single-reward popup shows, while it is open.</summary>
+    public MagicPopItem? ShownPrize => IsOpen(PopupNames.WinReward) ? Reveal.PopsItem.ToItem() : null;
+    public IEnumerable<string> SoundsPlayed => Host.Audio.Voices.Select(voice => System.IO.Path.GetFileNameWithoutExtension(voice.ClipPath));
+
+    public Node Popup(string name) => PopupManager.Instance!.GetPopup(name)!;
+
+    public bool IsOpen(string name) => Popup(name).ActiveSelf;
+
+    /// <summary>Opens the popup and lets it grow in.</summary>
+    public T Open<T>(string name) where T : Component
+    {
+        PopupManager.Instance!.OpenPopup(name);
+        Host.Advance(PopupManager.OpenSeconds);
+        return Popup(name).GetComponent<T>()!;
+    }
+
+    public void Click(string popup, string path) => Host.Click(PopupScreen + popup + "/" + path);
+
+    public void Dispose() => Host.Dispose();
+}
+
+sealed class CountingVibration : IVibration
+{
+    public int Count { get; private set; }
+
+    public void Vibrate() => Count++;
+}

@@ -1,0 +1,227 @@
+using Trivia.Data;
+using Trivia.Platform;
+using Trivia.Platform.Input;
+using Trivia.Rewards;
+using Trivia.Rewards.MagicPop;
+using Trivia.Rewards.Slot;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+
+namespace Trivia.Tests.Rewards;
+
+/// <summary>A draw on the reel: paying, the slowing ticks, the prize on the win line, granting and handing it on.</summary>
+public sealed class SlotDrawTests
+{
+    const float WholeDraw = 6f;
+
+    static MagicPopItem Gold(string sprite, int amount, int weight) =>
+        new() { spriteName = sprite, itemAmount = amount, winProbabilityPercent = weight, localizedName = "prize_gold", functionName = "UnlockGold", canDoubleReward = true };
+
+    // Only the second prize can be drawn.
+    static readonly MagicPopConfig Boxes = new()
+    {
+        diamondBoxItems = [Gold("gold_1", 100, 0), Gold("gold_2", 200, 100), Gold("gold_3", 300, 0), Gold("diamond_1", 400, 0)],
+        goldBoxItems = [Gold("gold_1", 10, 1), Gold("gold_2", 20, 1), Gold("gold_3", 30, 1)],
+        diamondCost = 1,
+        goldCost = 100,
+    };
+
+    static (PrizesHost Prizes, Popup_Slot Slot) Open(int box, int diamonds = 0, int gold = 0)
+    {
+        var prizes = new PrizesHost(Boxes);
+        prizes.Profile.SetDiamonds(diamonds);
+        prizes.Profile.SetGold(gold);
+        var slot = prizes.Open<Popup_Slot>(PopupNames.Slot);
+        slot.DoStart(box);
+        prizes.Host.Frame();
+        return (prizes, slot);
+    }
+
+    static string[] ReelSprites(Popup_Slot slot) => [.. slot._winningSlots.Select(view => view.GetComponent<PopsItem>()!.SpriteNames)];
+
+    static Node PriceArea(Popup_Slot slot) => slot.playButton.Node.GetChild(1);
+
+    [Fact]
+    public void Opening_the_diamond_box_lays_out_its_prizes_title_and_price()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond);
+        using var _ = prizes;
+
+        Assert.Equal(["gold_1", "gold_2", "gold_3", "diamond_1"], ReelSprites(slot));
+        Assert.Equal("Diamond Box", slot.textTitle.Value);
+        Assert.Equal("1", PriceArea(slot).GetChild(0).GetComponent<Text>()!.Value);
+        Assert.True(PriceArea(slot).GetChild(1).ActiveSelf);
+        Assert.False(PriceArea(slot).GetChild(2).ActiveSelf);
+        Assert.Equal(slot.slotHighs[0], slot.gridParent.Size.Y);
+        Assert.Equal(slot.slotHeights[0], slot.gridParent.LocalPosition.Y);
+        Assert.False(slot._winningFrame.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_gold_box_shows_its_gold_price_with_the_coin()
+    {
+        var (prizes, slot) = Open(PrizeBox.Gold);
+        using var _ = prizes;
+
+        Assert.Equal("Gold Box", slot.textTitle.Value);
+        Assert.Equal("100", PriceArea(slot).GetChild(0).GetComponent<Text>()!.Value);
+        Assert.False(PriceArea(slot).GetChild(1).ActiveSelf);
+        Assert.True(PriceArea(slot).GetChild(2).ActiveSelf);
+        Assert.Equal(3, slot._winningSlots.Count);
+    }
+
+    [Fact]
+    public void A_draw_pays_once_ticks_slower_and_slower_and_grants_the_prize_on_the_win_line()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 2);
+        using var _ = prizes;
+        var challenge = prizes.Profile.GetChallengeProgress("challenge_5");
+
+        prizes.Click(PopupNames.Slot, "Panel/Body/PlayButton");
+        prizes.Click(PopupNames.Slot, "Panel/Body/PlayButton");
+        Assert.True(slot._spinning);
+        Assert.False(slot.playButton.Interactable);
+        Assert.Equal(1, prizes.Profile.GetDiamonds());
+        Assert.Equal(challenge + 1, prizes.Profile.GetChallengeProgress("challenge_5"));
+
+        prizes.Host.Advance(WholeDraw);
+
+        // Ticks 0.1, 0.12, 0.14 … s apart while the reel turns for 2.4 s.
+        Assert.Equal(12, prizes.SoundsPlayed.Count(s => s == Popup_Slot.TickSound));
+        Assert.Contains(Popup_Slot.RewardSound, prizes.SoundsPlayed);
+        Assert.Equal(["diamond_1", "gold_1", "gold_2", "gold_3"], ReelSprites(slot));
+        var winner = slot._winningSlots[2].GetComponent<PopsItem>()!;
+        Assert.True(winner.IsSelected());
+        Assert.True(slot._winningFrame.ActiveSelf);
+        Assert.Equal(200, prizes.Profile.GetGold());
+        Assert.DoesNotContain("CashOut", prizes.SoundsPlayed);
+        Assert.Equal(winner.ToItem(), prizes.ShownPrize);
+        Assert.False(slot._spinning);
+        Assert.True(slot.playButton.Interactable);
+        Assert.Contains("lucky_box_played_diamond", File.ReadAllText(Path.Combine(prizes.Host.DataFolder, "analytics.jsonl")));
+    }
+
+    [Fact]
+    public void Claiming_the_prize_lights_the_reel_celebration_again()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
+        using var _ = prizes;
+        slot.StartSpin();
+        prizes.Host.Advance(WholeDraw);
+        Assert.False(slot._winningEffect.ActiveSelf);
+
+        prizes.Reveal.ClaimReward();
+
+        Assert.True(slot._winningEffect.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_views_blur_while_the_reel_turns_and_come_back_sharp()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
+        using var _ = prizes;
+        var view = slot._winningSlots[0];
+
+        slot.StartSpin();
+        prizes.Host.Advance(1f);
+        Assert.True(view.Scale.Y > 1f);
+        Assert.True(view.GetComponent<CanvasGroup>()!.Alpha < 1f);
+
+        prizes.Host.Advance(WholeDraw);
+        Assert.Equal(System.Numerics.Vector2.One, view.Scale);
+        Assert.Equal(1f, view.GetComponent<CanvasGroup>()!.Alpha);
+        view.Scale = new(2f);
+        prizes.Host.Frame();
+        Assert.Equal(new System.Numerics.Vector2(2f), view.Scale);
+    }
+
+    [Fact]
+    public void Two_diamonds_pay_for_two_draws_and_the_third_press_opens_the_need_popup()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 2);
+        using var _ = prizes;
+
+        for (var draw = 0; draw < 2; draw++)
+        {
+            slot.StartSpin();
+            prizes.Host.Advance(WholeDraw);
+        }
+        slot._winningEffect.SetActive(true);
+        slot.StartSpin();
+        prizes.Host.Advance(0.5f);
+
+        Assert.Equal(0, prizes.Profile.GetDiamonds());
+        Assert.Equal(2 * 200, prizes.Profile.GetGold());
+        Assert.True(prizes.IsOpen(PopupNames.NeedDiamond));
+        Assert.False(slot._spinning);
+        Assert.False(slot._winningEffect.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_gold_box_takes_gold_and_counts_its_own_challenge()
+    {
+        var (prizes, slot) = Open(PrizeBox.Gold, gold: 150);
+        using var _ = prizes;
+        var challenge = prizes.Profile.GetChallengeProgress("challenge_6");
+
+        slot.StartSpin();
+        Assert.Equal(50, prizes.Profile.GetGold());
+        Assert.Equal(challenge + 1, prizes.Profile.GetChallengeProgress("challenge_6"));
+        prizes.Host.Advance(WholeDraw);
+
+        var won = prizes.ShownPrize!;
+        Assert.Equal(50 + won.itemAmount, prizes.Profile.GetGold());
+        slot.StartSpin();
+        Assert.True(prizes.IsOpen(PopupNames.NeedGold));
+    }
+
+    [Fact]
+    public void The_close_buttons_do_nothing_while_the_reel_turns()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
+        using var _ = prizes;
+
+        slot.StartSpin();
+        prizes.Host.Advance(1f);
+        slot.closeButtons[0].Click();
+        prizes.Host.Advance(PopupManager.CloseSeconds + 0.1f);
+        Assert.True(prizes.IsOpen(PopupNames.Slot));
+
+        prizes.Host.Advance(WholeDraw);
+        slot.closeButtons[0].Click();
+        prizes.Host.Advance(PopupManager.CloseSeconds + 0.1f);
+        Assert.False(prizes.IsOpen(PopupNames.Slot));
+    }
+
+    [Fact]
+    public void A_reel_closed_by_escape_during_a_draw_still_grants_the_paid_prize()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
+        using var _ = prizes;
+
+        slot.StartSpin();
+        prizes.Host.Advance(1f);
+        prizes.Host.PressKey(Key.Escape);
+        prizes.Host.Advance(1f);
+
+        Assert.False(prizes.IsOpen(PopupNames.Slot));
+        Assert.Equal(0, prizes.Profile.GetDiamonds());
+        Assert.Equal(200, prizes.Profile.GetGold());
+        Assert.False(slot._spinning);
+    }
+
+    [Fact]
+    public void Without_a_grid_layout_the_reel_keeps_its_size_and_says_why()
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond);
+        using var _ = prizes;
+        slot.gridParent.GetComponent<GridLayout>()!.Destroy();
+        slot.gridParent.Size = new(300, 999);
+
+        slot.DoStart(PrizeBox.Gold);
+
+        Assert.Equal(999, slot.gridParent.Size.Y);
+        Assert.Contains(prizes.Host.App.LogLines, line => line.Level == LogLevel.Error && line.Message == Popup_Slot.GridMissing);
+        Assert.Equal(3, slot._winningSlots.Count);
+    }
+}
