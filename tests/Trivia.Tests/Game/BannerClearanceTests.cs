@@ -1,7 +1,6 @@
 using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Ads;
-using Trivia.Platform.Rendering;
 
 namespace Trivia.Tests.Game;
 
@@ -10,13 +9,6 @@ public class BannerClearanceTests
 {
     static readonly RectF Banner = new(0, Screen.ReferenceHeight - BannerLayout.Height, Screen.ReferenceWidth, BannerLayout.Height);
 
-    static GameHost Game(int gameType) => gameType switch
-    {
-        2 => ArenaGames.Versus(FakeArena.Skill(100, 5)),
-        3 => ArenaGames.BattleRoyale(FakeArena.Skill(100, 5)),
-        _ => new GameHost(gameType),
-    };
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -24,7 +16,7 @@ public class BannerClearanceTests
     [InlineData(3)]
     public void No_control_or_text_of_a_question_lies_under_the_banner(int gameType)
     {
-        using var game = Game(gameType);
+        using var game = ArenaGames.OfType(gameType);
         game.WaitForAnswers();
         var screen = game.Host.Find(GameHost.Screen)!;
 
@@ -48,11 +40,7 @@ public class BannerClearanceTests
         Assert.True(Rect(price).Bottom <= Banner.Y, $"The price tag reaches down to {Rect(price).Bottom}");
     }
 
-    static RectF Rect(Node node)
-    {
-        var place = Placement.Of(node.LocalRect, node.WorldMatrix);
-        return new RectF(place.Center.X - place.Size.X / 2, place.Center.Y - place.Size.Y / 2, place.Size.X, place.Size.Y);
-    }
+    static RectF Rect(Node node) => CanvasRect.Of(node);
 
     static IEnumerable<Node> Descendants(Node node) => node.Children.SelectMany(child => Descendants(child).Prepend(child));
 }

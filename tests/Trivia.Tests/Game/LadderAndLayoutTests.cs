@@ -36,6 +36,24 @@ public class LadderAndLayoutTests
         Assert.Equal(["Letter,Markers,Label", "Letter,Markers,Label", "Letter,Label,Markers", "Letter,Label,Markers"], names);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void Against_others_an_answer_text_keeps_clear_of_the_pickers_badges(int gameType, bool clear)
+    {
+        using var game = ArenaGames.OfType(gameType);
+        game.WaitForAnswers();
+
+        Assert.All(game.Game.answerButtons, button =>
+        {
+            var label = CanvasRect.Of(button.Node.Find(BaseUIManager.LabelName)!);
+            var markers = CanvasRect.Of(button.Node.Find("Markers")!);
+            Assert.Equal(clear, label.Intersect(markers).Width == 0);
+        });
+    }
+
     [Fact]
     public void The_joker_template_keeps_its_child_order()
     {

@@ -20,6 +20,9 @@ public static class GameSceneLayout
     /// <summary>Room under the joker discs for a joker's price tag.</summary>
     const float JokersGap = 24;
     const float KeysHintHeight = 46;
+    /// <summary>The row of pickers' badges at the right end of an answer: three badges of 72.</summary>
+    static readonly Vector2 MarkersSize = new(240, 72);
+    const float MarkersInset = 40;
     static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
     static readonly Key[] LetterKeys = [Key.A, Key.B, Key.C, Key.D];
 
@@ -77,7 +80,8 @@ public static class GameSceneLayout
 
         var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 192), Size = new(AnswerSize.X, AnswerCount * AnswerSize.Y + (AnswerCount - 1) * AnswerSpacing) });
         buttons.AddComponent(new VerticalLayout { Spacing = AnswerSpacing });
-        for (var i = 0; i < AnswerCount; i++) buttons.Add(AnswerButton(i));
+        var againstOthers = services.Profile.GetGameType() is 2 or 3;
+        for (var i = 0; i < AnswerCount; i++) buttons.Add(AnswerButton(i, againstOthers));
 
         // ---- jokers and the phone call ----
         // Bottom up from the banner's top edge: the key hint, then the joker row.
@@ -152,8 +156,9 @@ public static class GameSceneLayout
     }
 
     // Child 0 the letter (it answers to A–D), then the answer text and the row of pickers' badges:
-    // the badges are child 1 on the first two buttons and child 2 on the last two.
-    static Node AnswerButton(int index)
+    // the badges are child 1 on the first two buttons and child 2 on the last two. Against others
+    // the text keeps clear of the badges, which fill in during the reveal.
+    static Node AnswerButton(int index, bool againstOthers)
     {
         var node = new Node("Answer" + index) { Size = AnswerSize };
         node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer"), Material = new Material() });
@@ -165,10 +170,10 @@ public static class GameSceneLayout
         letter.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 4) })
               .AddComponent(new Text { Value = ((char)('A' + index)).ToString(), FontSize = 48, Bold = true, Color = GameTheme.Gold });
 
-        var label = new Node(BaseUIManager.LabelName) { Stretch = Stretch.Both, Margin = new(180, 14, 60, 18) };
+        var label = new Node(BaseUIManager.LabelName) { Stretch = Stretch.Both, Margin = new(180, 14, againstOthers ? MarkersInset + MarkersSize.X + 16 : 60, 18) };
         label.AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 52, Bold = true, Alignment = Alignment.MiddleLeft, ShadowOffset = new(0, 3) });
 
-        var markers = new Node("Markers") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-40, 0), Size = new(240, 72) };
+        var markers = new Node("Markers") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-MarkersInset, 0), Size = MarkersSize };
         markers.AddComponent(new HorizontalLayout { Spacing = 8, ChildAlignment = Alignment.MiddleRight });
         for (var i = 0; i < 3; i++)
         {

@@ -15,6 +15,14 @@ static class ArenaGames
     public static GameHost BattleRoyale(BotData skill, int playerSeat = 5, int room = Fee1000Room, GameRules? rules = null) =>
         new(gameType: 3, room: room, rules: rules, arena: () => new FakeArena { battleRoyalePlayers = FakeArena.Cards(12, playerSeat), botData = skill });
 
+    /// <summary>A game of any type; versus and battle royale seat bots that are sure but slow to answer.</summary>
+    public static GameHost OfType(int gameType) => gameType switch
+    {
+        2 => Versus(FakeArena.Skill(100, 5)),
+        3 => BattleRoyale(FakeArena.Skill(100, 5)),
+        _ => new GameHost(gameType),
+    };
+
     public static IReadOnlyList<Bot> Bots(this GameHost game) => game.Game._botManager!.Bots;
 
     public static Node SeatsOf(this GameHost game) =>
