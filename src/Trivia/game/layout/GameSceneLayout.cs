@@ -47,7 +47,11 @@ public static class GameSceneLayout
                  .AddComponent(GameTheme.Label(hub.GetLocalizedValue("game_prize_pool"), 34, GameTheme.Moonlight, bold: false));
         var totalPrize = prizePool.Add(new Node("TotalPrize") { LocalPosition = new(0, 22), Size = new(460, 80) })
                                   .AddComponent(GameTheme.Label("", 66, GameTheme.Gold));
-        var withdraw = topBar.Add(GameTheme.CapsuleButton("WithdrawButton", "button_success", hub.GetLocalizedValue("game_withdraw"), new(280, 100), out var withdrawButton));
+        var withdraw = topBar.Add(GameTheme.CapsuleButton("WithdrawButton", "button_success", hub.GetLocalizedValue("game_withdraw"), new(300, 100), out var withdrawButton));
+        // On one line, clear of the key's badge: broken in two, the caption would crowd the capsule's rim.
+        var withdrawCaption = withdraw.Find("Caption")!;
+        withdrawCaption.Margin = new(64, 0, 28, 8);
+        withdrawCaption.GetComponent<Text>()!.Wrap = false;
         withdraw.Anchor = new(1, 0.5f);
         withdraw.Pivot = new(1, 0.5f);
         withdrawButton.Shortcut = Key.W;
