@@ -32,6 +32,17 @@ public sealed class LanguageTests
         Assert.Equal(Screens.MainScene, app.App.Scenes.ActiveSceneName);
     }
 
+    [Fact]
+    public void The_top_bar_tells_full_hearts_in_the_chosen_language()
+    {
+        using var app = new AccountHost();
+        app.Open(Popup_SettingLanguage.Name);
+        app.Popup<Popup_SettingLanguage>(Popup_SettingLanguage.Name).ChangeLanguage(4);
+
+        Assert.True(app.Until(() => app.Host.TextsOnScreen().Contains("VOL")), "The top bar did not say the hearts are full in Dutch");
+        Assert.DoesNotContain("FULL", app.Host.TextsOnScreen());
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]

@@ -14,6 +14,7 @@ public sealed class TopPanel : Behaviour
 {
     public const string Infinity = "∞";
     public const string Full = "FULL";
+    public const string FullKey = "top_bar_hearts_full";
 
     public Text? heartText { get; init; }
     public Text? recoveryTimerText { get; init; }
@@ -43,7 +44,7 @@ public sealed class TopPanel : Behaviour
     string Countdown(PlayerDatabase profile)
     {
         if (profile.IsLimitlessHeartsActive()) return Infinity;
-        if (profile.GetHearts() >= profile.MaxHearts) return Full;
+        if (profile.GetHearts() >= profile.MaxHearts) return FullText();
         var remaining = profile.SecondsToNextHeart();
         if (remaining <= 0)
         {
@@ -54,6 +55,9 @@ public sealed class TopPanel : Behaviour
         }
         return FormatCountdown(remaining);
     }
+
+    /// <summary>"FULL" in the player's language; the English word while no language file is read.</summary>
+    static string FullText() => GameManager.Instance?.GetLocalizedValue(FullKey) is { Length: > 0 } text ? text : Full;
 
     void ShowHearts(PlayerDatabase profile) =>
         SetText(heartText, profile.IsLimitlessHeartsActive() ? Infinity : profile.GetHearts().ToString(CultureInfo.InvariantCulture));
