@@ -43,6 +43,27 @@ public sealed class LanguageTests
         Assert.DoesNotContain("FULL", app.Host.TextsOnScreen());
     }
 
+    [Fact]
+    public void Popups_opened_before_the_change_come_back_in_the_new_language()
+    {
+        using var app = new AccountHost();
+        app.OpenSettings();
+        app.Host.Click(AccountHost.Settings + "LanguageRow");
+        app.Host.Advance(0.6f);
+        app.Host.Click(Language + "Language_nl");
+        Assert.True(app.Until(() => app.Host.TextsOnScreen().Contains("Spelen")), "The main screen did not come back in Dutch");
+
+        app.OpenSettings();
+        app.Host.Click(AccountHost.Settings + "LanguageRow");
+        app.Host.Advance(0.6f);
+
+        var texts = app.Host.TextsOnScreen();
+        Assert.Contains("Instellingen", texts);
+        Assert.Contains("Taal", texts);
+        Assert.DoesNotContain("Settings", texts);
+        Assert.DoesNotContain("Close", texts);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]

@@ -12,6 +12,9 @@ public sealed partial class GameManager
     /// <summary>The text of the selected language for the key, or the empty string.</summary>
     public string GetLocalizedValue(string key) => _localizedText.GetLocalizedValue(key);
 
+    /// <summary>Which reading of a language file the table holds; see <see cref="LocalizationTable.Version"/>.</summary>
+    public int LanguageVersion => _localizedText.Version;
+
     public IReadOnlyDictionary<char, char> GetCharacterMapForLanguage(string languageCode) => _localizedText.GetCharacterMapForLanguage(languageCode);
 
     public string ConvertSpecialCharacters(string input, IReadOnlyDictionary<char, char> charMap) => LocalizationTable.ConvertSpecialCharacters(input, charMap);
@@ -25,7 +28,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Selects the language row and starts reading its file. The texts on screen refresh at once, from
-    /// the table as it still is; the language screen reloads the main screen to show the new texts.
+    /// the table as it still is, and again once the file is read; the language screen also reloads the
+    /// main screen.
     /// </summary>
     public void OnLanguageChanged(int index)
     {
@@ -36,7 +40,14 @@ public sealed partial class GameManager
             return;
         }
         settingsConfig.SetSelectedLanguage(languages[index]);
-        StartCoroutine(SetLanguage(languages[index].shortName));
+        StartCoroutine(ReadLanguageAndRefresh(languages[index].shortName));
+        UpdateAllTexts();
+    }
+
+    // Texts that stay on screen through the change (an open popup) show the new language once its file is read.
+    IEnumerator ReadLanguageAndRefresh(string languageCode)
+    {
+        yield return SetLanguage(languageCode);
         UpdateAllTexts();
     }
 

@@ -18,6 +18,9 @@ public sealed class LocalizationTable(Func<string?> selectedLanguageCode)
 
     public int Count => _localizedText.Count;
 
+    /// <summary>Grows each time a language file has been read into the table.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The text for the key in the selected language, or the empty string when there is none.</summary>
     public string GetLocalizedValue(string key) =>
         _localizedText.TryGetValue(key, out var value)
@@ -63,6 +66,7 @@ public sealed class LocalizationTable(Func<string?> selectedLanguageCode)
             }
             _localizedText.Clear();
             foreach (var (key, value) in table) _localizedText[key] = value;
+            Version++;
         }
         catch (Exception e)
         {
