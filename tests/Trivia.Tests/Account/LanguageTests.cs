@@ -14,9 +14,7 @@ public sealed class LanguageTests
     public void Choosing_a_language_stores_it_and_brings_the_main_screen_back_in_it()
     {
         using var app = new AccountHost();
-        app.OpenSettings();
-        app.Host.Click(AccountHost.Settings + "LanguageRow");
-        app.Host.Advance(0.6f);
+        OpenLanguages(app);
         Assert.True(app.Host.Find(AccountHost.Popups + Popup_SettingLanguage.Name)!.ActiveSelf, "The language row did not open the languages");
         Assert.True(app.Host.Find(Language + "Language_en/Selected")!.ActiveSelf);
         Assert.False(app.Host.Find(Language + "Language_nl/Selected")!.ActiveSelf);
@@ -47,21 +45,24 @@ public sealed class LanguageTests
     public void Popups_opened_before_the_change_come_back_in_the_new_language()
     {
         using var app = new AccountHost();
-        app.OpenSettings();
-        app.Host.Click(AccountHost.Settings + "LanguageRow");
-        app.Host.Advance(0.6f);
+        OpenLanguages(app);
         app.Host.Click(Language + "Language_nl");
         Assert.True(app.Until(() => app.Host.TextsOnScreen().Contains("Spelen")), "The main screen did not come back in Dutch");
 
-        app.OpenSettings();
-        app.Host.Click(AccountHost.Settings + "LanguageRow");
-        app.Host.Advance(0.6f);
+        OpenLanguages(app);
 
         var texts = app.Host.TextsOnScreen();
         Assert.Contains("Instellingen", texts);
         Assert.Contains("Taal", texts);
         Assert.DoesNotContain("Settings", texts);
         Assert.DoesNotContain("Close", texts);
+    }
+
+    static void OpenLanguages(AccountHost app)
+    {
+        app.OpenSettings();
+        app.Host.Click(AccountHost.Settings + "LanguageRow");
+        app.Host.Advance(0.6f);
     }
 
     [Theory]
