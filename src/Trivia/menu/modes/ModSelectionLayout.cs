@@ -15,6 +15,8 @@ namespace Trivia.Menu.Modes;
 public static class ModSelectionLayout
 {
     static readonly Vector2 EntrySize = new(640, 420);
+    static readonly Vector2 PanelSize = new(960, 1560);
+    const float WindowTop = 150, WindowHeight = 1040, FadeHeight = 170;
     static readonly string[] Hints = ["mode_select_standard_hint", "mode_select_progress_hint", "mode_select_versus_hint", "mode_select_battleroyale_hint"];
     static readonly string[] HintFallbacks =
     [
@@ -24,13 +26,15 @@ public static class ModSelectionLayout
 
     public static Node Build()
     {
-        var frame = MenuPopupFrame.Build(PopupNames.ModSelection, new(960, 1560), "mode_select_title", "Choose a mode");
-        var window = frame.Body.Add(new Node("Carousel") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(848, 1040) });
+        var frame = MenuPopupFrame.Build(PopupNames.ModSelection, PanelSize, "mode_select_title", "Choose a mode");
+        var window = frame.Body.Add(new Node("Carousel") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(848, WindowHeight) });
         window.AddComponent(new CarouselViewport());
         var panel = window.Add(new Node("ContentPanel") { Pivot = new(0.5f, 0f), Size = new(848, 3000) });
         var content = panel.Add(new Node("Content") { Stretch = Stretch.Both });
         string[] names = [ModSelection.Standard, ModSelection.Progress, ModSelection.Versus, ModSelection.BattleRoyale];
         var buttons = names.Select((_, mode) => ModeEntry(content, mode)).ToList();
+        EdgeFade(window, atTop: true);
+        EdgeFade(window, atTop: false);
 
         var start = frame.Body.Add(CapsuleButton("StartButton", "UI/button_primary", "mode_select_start", "Start", new(0, 0), 560, MenuStyle.Ink).Node);
         start.Anchor = new(0.5f, 1f);
@@ -47,6 +51,21 @@ public static class ModSelectionLayout
         });
         start.GetComponent<Button>()!.OnClick.AddListener(selection.OnStartGameClicked);
         return frame.Popup;
+    }
+
+    // The neighbouring entries melt into the panel at the window's edges instead of being cut off.
+    static void EdgeFade(Node window, bool atTop)
+    {
+        var edge = atTop ? WindowTop : WindowTop + WindowHeight;
+        var inner = atTop ? edge + FadeHeight : edge - FadeHeight;
+        Color PanelAt(float y, float alpha) => Color.Lerp(PopupStyle.PanelTop, PopupStyle.PanelBottom, y / PanelSize.Y).WithAlpha(alpha);
+        var fade = window.Add(new Node(atTop ? "TopFade" : "BottomFade")
+        {
+            Anchor = new(0.5f, atTop ? 0f : 1f), Pivot = new(0.5f, atTop ? 0f : 1f), Size = new(window.Size.X, FadeHeight),
+        });
+        fade.AddComponent(atTop
+            ? new Image { Color = PanelAt(edge, 1f), GradientColor = PanelAt(inner, 0f), RaycastTarget = false }
+            : new Image { Color = PanelAt(inner, 0f), GradientColor = PanelAt(edge, 1f), RaycastTarget = false });
     }
 
     static Button ModeEntry(Node content, int mode)
