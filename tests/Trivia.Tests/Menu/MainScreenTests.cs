@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
@@ -76,6 +77,21 @@ public class MainScreenTests
         Assert.True(menu.IsOpen(PopupNames.ModSelection));
         Assert.Equal(mode, menu.Profile.GetGameType());
         Assert.Equal(Trivia.Menu.Modes.ModSelection.SelectedScale, menu.PopupComponent<Trivia.Menu.Modes.ModSelection>(PopupNames.ModSelection).modButtons[mode].Node.Scale.X);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("tr")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("nl")]
+    public void Side_button_and_bottom_bar_captions_stay_on_one_line_in_every_language(string language)
+    {
+        using var menu = new MenuHost(install: prefs => prefs.SetString(SettingsConfig.SelectedLanguageKey, language)).BootToMainScene();
+
+        var texts = menu.Host.TextsOnScreen();
+        foreach (var key in new[] { "main_wheel", "main_ranking", "main_challenges", "main_settings", "main_boxes", "map_list_title", "main_play" })
+            Assert.Contains(menu.Manager.GetLocalizedValue(key), texts);
     }
 
     [Fact]
