@@ -10,10 +10,12 @@ public static class InputReader
 {
     public static InputFrame Read(Letterbox box)
     {
+        // The press queue keeps a tap that went down and up between two frames, which the
+        // key-state check misses when frames are slow.
         var keys = new List<Key>();
-        foreach (var (window, game) in KeyMap.Keys)
-            if (Raylib.IsKeyPressed(window) || (game == Key.Backspace && Raylib.IsKeyPressedRepeat(window)))
-                keys.Add(game);
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyMap.Game(pressed) is { } game) keys.Add(game);
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) keys.Add(Key.Backspace);
 
         var typed = new StringBuilder();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

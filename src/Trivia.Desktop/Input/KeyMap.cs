@@ -19,4 +19,9 @@ public static class KeyMap
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
         (KeyboardKey.F11, Key.F11),
     ];
+
+    static readonly Dictionary<KeyboardKey, Key> ByWindowKey = Keys.ToDictionary(pair => pair.Window, pair => pair.Game);
+
+    /// <summary>The game's key for a window key, or null for a key the game does not use.</summary>
+    public static Key? Game(KeyboardKey window) => ByWindowKey.TryGetValue(window, out var game) ? game : null;
 }
