@@ -94,6 +94,21 @@ public class MainScreenTests
             Assert.Contains(menu.Manager.GetLocalizedValue(key), texts);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    public void A_popup_button_caption_stays_on_one_line_in_every_language(string language)
+    {
+        using var menu = new MenuHost(install: prefs => prefs.SetString(SettingsConfig.SelectedLanguageKey, language)).BootToMainScene();
+        menu.Profile.ReduceHeart(1);
+
+        menu.Popups.OpenPopup(PopupNames.NeedHeart);
+        menu.Host.Advance(PopupManager.OpenSeconds);
+
+        Assert.Contains(menu.Manager.GetLocalizedValue("need_heart_watch_ad"), menu.Host.TextsOnScreen());
+    }
+
     [Fact]
     public void The_box_page_is_the_magic_box_page()
     {

@@ -130,7 +130,7 @@ public static class MainMenuLayout
         node.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
         node.AddComponent(new Button());
         node.Add(ScreenParts.Picture("Picture", sprite, new(0, -12), new(150, 150)));
-        OneLine(TextOf(node.Add(ScreenParts.Label("Caption", key, fallback, new(0, 78), new(220, 44), 30, PopupStyle.Body, bold: true))));
+        ScreenParts.OneLine(TextOf(node.Add(ScreenParts.Label("Caption", key, fallback, new(0, 78), new(220, 44), 30, PopupStyle.Body, bold: true))));
         return node;
     }
 
@@ -162,7 +162,7 @@ public static class MainMenuLayout
         button.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -10), new(230, 230)));
         var content = button.Add(new Node("Content") { Stretch = Stretch.Both });
         content.Add(ScreenParts.Picture("Picture", page.Picture, new(0, -26), new(110, 110)));
-        OneLine(TextOf(content.Add(ScreenParts.Label("Name", page.NameKey, page.Fallback, new(0, 52), new(250, 44), 32, MenuStyle.Soft, bold: true))));
+        ScreenParts.OneLine(TextOf(content.Add(ScreenParts.Label("Name", page.NameKey, page.Fallback, new(0, 52), new(250, 44), 32, MenuStyle.Soft, bold: true))));
         var mark = content.Add(new Node("Underline") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -14), Size = new(72, 8) });
         mark.AddComponent(new Image { Color = PopupStyle.Gold, CornerRadius = 4 });
         return button;

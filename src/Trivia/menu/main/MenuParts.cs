@@ -37,18 +37,8 @@ public static class MenuParts
         node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(sprite) });
         var button = node.AddComponent(new Button());
         var text = node.Add(ScreenParts.Label("Label", key, fallback, new(0, -size.Y * 0.05f), new(size.X - size.Y, size.Y * 0.7f), size.Y * 0.38f, label, bold: true));
-        OneLine(TextOf(text));
+        ScreenParts.OneLine(TextOf(text));
         return button;
-    }
-
-    /// <summary>Keeps a text on one line, shrinking it where a language's word is longer than the box.</summary>
-    public static Text OneLine(Text text)
-    {
-        text.Wrap = false;
-        text.BestFit = true;
-        text.MaxSize = (int)text.FontSize;
-        text.MinSize = Math.Min(text.MaxSize, 20);
-        return text;
     }
 
     /// <summary>A round gold badge with a dark number in it.</summary>

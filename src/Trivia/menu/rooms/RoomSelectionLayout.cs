@@ -50,7 +50,7 @@ public static class RoomSelectionLayout
         row.Add(ScreenParts.Picture("Glow", "UI/glow", new(-330, 0), new(200, 200)));
         var icon = row.Add(ScreenParts.Picture("Icon", "Rooms/room_0", new(-330, 0), new(128, 128)));
         var name = row.Add(ScreenParts.Text("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true));
-        OneLine(TextOf(name)).Alignment = Alignment.MiddleLeft;
+        ScreenParts.OneLine(TextOf(name)).Alignment = Alignment.MiddleLeft;
         var (fee, gold) = Counter("Fee", "UI/coin", new(250, 0), 280);
         row.Add(fee);
         row.AddComponent(new Room { goldText = gold, iconImage = icon.GetComponent<Image>()!, roomNameText = TextOf(name) });

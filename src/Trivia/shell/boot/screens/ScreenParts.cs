@@ -49,8 +49,18 @@ public static class ScreenParts
         var node = new Node(name) { LocalPosition = position, Size = new(560, 176) };
         node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(sprite) });
         var button = node.AddComponent(new Button());
-        node.Add(Label("Label", key, fallback, new(0, -8), new(460, 120), 64, labelColor, bold: true));
+        OneLine(node.Add(Label("Label", key, fallback, new(0, -8), new(460, 120), 64, labelColor, bold: true)).GetComponent<Text>()!);
         return button;
+    }
+
+    /// <summary>Keeps a text on one line, shrinking it where a language's word is longer than the box.</summary>
+    public static Text OneLine(Text text)
+    {
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MaxSize = (int)text.FontSize;
+        text.MinSize = Math.Min(text.MaxSize, 20);
+        return text;
     }
 
     /// <summary>A full-screen dim that takes every click, so nothing behind it can be pressed.</summary>
