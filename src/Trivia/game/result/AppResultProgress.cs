@@ -12,6 +12,7 @@ public sealed class AppResultProgress : IResultProgress
     public int GetCurrentExp() => Profile.GetCurrentExp();
     public int GetExpToNextLevel() => Profile.GetExpToNextLevel();
     public void AdjustExpForNextLevel(int winIndex) => Hub.AdjustExpForNextLevel(winIndex);
+    public int ExpAward(int winIndex) => Hub.ExpAward(winIndex);
     public void IncreaseHeart(int count) => Profile.IncreaseHeart(count);
     public int GetLevelStars(int map, int level) => Profile.GetLevelStars(map, level);
     public bool IsMapCompleted(int map) => Profile.IsMapCompleted(map);

@@ -10,6 +10,8 @@ public interface IResultProgress
     int GetExpToNextLevel();
     /// <summary>The experience award of a finished game by its outcome; may raise the level.</summary>
     void AdjustExpForNextLevel(int winIndex);
+    /// <summary>The points that award will be, shown before it is given.</summary>
+    int ExpAward(int winIndex);
     void IncreaseHeart(int count);
     int GetLevelStars(int map, int level);
     bool IsMapCompleted(int map);

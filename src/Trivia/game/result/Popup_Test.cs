@@ -36,7 +36,7 @@ public sealed class Popup_Test : Behaviour
         _reward = reward;
         _winIndex = winIndex;
         if (ResultRules.RefundsHeart(winIndex, questionIndex)) AnimateRewardItem(0, "Heart", 1);
-        AnimateRewardItem(1, "EXP", CalculateExpReward());
+        AnimateRewardItem(1, "EXP", progress.ExpAward(winIndex));
         AnimateRewardItem(2, "Gold", reward);
 
         StopCoroutine(_reveal);
@@ -58,8 +58,6 @@ public sealed class Popup_Test : Behaviour
         if (pattern is not null) text.Value = string.Format(CultureInfo.CurrentCulture, pattern, amount);
         images[index].SetActive(true);
     }
-
-    public int CalculateExpReward() => Result.CalculateExpReward(progress);
 
     /// <summary>
     /// Pops the items in turn. An outcome without a heart refund starts at the experience item,

@@ -91,7 +91,7 @@ public sealed partial class Result : Behaviour, IResultPanel
     public void StartRewards(int winIndex, int questionIndex)
     {
         if (ResultRules.RefundsHeart(winIndex, questionIndex)) AnimateRewardItem(0, "Heart", 1);
-        AnimateRewardItem(1, "EXP", CalculateExpReward());
+        AnimateRewardItem(1, "EXP", CalculateExpReward(winIndex));
         AnimateRewardItem(2, "Gold", _reward);
         StartCoroutine(AnimateReward(_reward));
         StartCoroutine(AnimateStars(_reward));
@@ -120,10 +120,8 @@ public sealed partial class Result : Behaviour, IResultPanel
         popups.GetPopup(Popup_AdsForContinue.PopupName)?.GetComponent<Popup_AdsForContinue>()?.DoStart(Popup_AdsForContinue.InsuranceMoney, fee);
     }
 
-    /// <summary>What the experience item shows: a tenth of the current requirement, not the award itself.</summary>
-    public int CalculateExpReward() => CalculateExpReward(progress);
-
-    internal static int CalculateExpReward(IResultProgress progress) => (int)MathF.Floor(progress.GetExpToNextLevel() * 0.1f);
+    /// <summary>What the experience item shows: the award the outcome gives (a tenth of the requirement would promise points never given).</summary>
+    public int CalculateExpReward(int winIndex) => progress.ExpAward(winIndex);
 
     /// <summary>Fills and shows one reward item; the heart item also refunds the heart.</summary>
     public void AnimateRewardItem(int index, string rewardType, int amount)

@@ -38,21 +38,25 @@ public sealed partial class GameManager
     /// <summary>Experience after a game by its outcome (0 win, 1 loss, 2 withdrawal, 3 tie), raised by the selected pet's bonus.</summary>
     public void AdjustExpForNextLevel(int winIndex)
     {
-        float? baseExp = winIndex switch
-        {
-            0 => playerData.winExp,
-            1 => playerData.loseExp,
-            2 => playerData.withdrawExp,
-            3 => playerData.tieExp,
-            _ => null,
-        };
-        if (baseExp is not { } value)
+        if (BaseExp(winIndex) is null)
         {
             Log.Warning("Invalid winIndex value.");
             return;
         }
-        WithProfile($"AdjustExpForNextLevel({winIndex})", store => store.GainExp(ExpWithPetBonus(value, store.GetPet())));
+        WithProfile($"AdjustExpForNextLevel({winIndex})", store => store.GainExp(ExpAward(winIndex)));
     }
+
+    /// <summary>The points <see cref="AdjustExpForNextLevel"/> gives for that outcome with the selected pet; 0 for an unknown outcome.</summary>
+    public int ExpAward(int winIndex) => BaseExp(winIndex) is { } value ? ExpWithPetBonus(value, Profile?.GetPet() ?? -1) : 0;
+
+    float? BaseExp(int winIndex) => winIndex switch
+    {
+        0 => playerData.winExp,
+        1 => playerData.loseExp,
+        2 => playerData.withdrawExp,
+        3 => playerData.tieExp,
+        _ => null,
+    };
 
     /// <summary>The award in whole points, halves going to the even neighbour.</summary>
     public int ExpWithPetBonus(float baseExp, int petIndex)

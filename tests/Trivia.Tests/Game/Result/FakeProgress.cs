@@ -35,6 +35,7 @@ sealed class FakeProgress : IResultProgress
         Exp = total;
     }
 
+    public int ExpAward(int winIndex) => Awards[winIndex];
     public void IncreaseHeart(int count) => HeartsGiven += count;
     public int GetLevelStars(int map, int level) => LevelStars.GetValueOrDefault((map, level));
     public bool IsMapCompleted(int map) => CompletedMaps.Contains(map);

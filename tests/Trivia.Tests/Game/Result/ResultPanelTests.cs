@@ -19,7 +19,7 @@ public class ResultPanelTests
         Assert.False(result.ItemShown(Heart));
         Assert.Equal([GameOutcome.Loss], result.Progress.AwardsGiven);
         Assert.Equal("Game over", result.Result.winText.Value);
-        Assert.Equal("25 EXP", result.Amount(Exp));
+        Assert.Equal("20 EXP", result.Amount(Exp));
         Assert.Equal("$0", result.Amount(Gold));
     }
 
@@ -56,7 +56,7 @@ public class ResultPanelTests
         Assert.False(heart.ActiveSelf);
         Assert.False(reveal.effectPreabs[Heart].ActiveSelf);
         Assert.Equal(1, reveal.currentIndex);
-        Assert.Equal(["+1 Life", "25 EXP", "$500"], reveal.images.Select(i => i.GetChild(2).GetComponent<Text>()!.Value));
+        Assert.Equal(["+1 Life", "100 EXP", "$500"], reveal.images.Select(i => i.GetChild(2).GetComponent<Text>()!.Value));
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class ResultPanelTests
     }
 
     [Fact]
-    public void A_win_grants_one_heart_and_one_award_whatever_the_experience_item_shows()
+    public void A_win_grants_one_heart_and_the_award_the_experience_item_shows()
     {
         using var result = new ResultHost();
         result.Progress.Requirement = 1000;
@@ -88,7 +88,7 @@ public class ResultPanelTests
         Assert.Equal(1, result.Progress.HeartsGiven);
         Assert.Equal([GameOutcome.Win], result.Progress.AwardsGiven);
         Assert.Equal(70, result.Progress.Exp);
-        Assert.Equal("100 EXP", result.Amount(Exp));
+        Assert.Equal("70 EXP", result.Amount(Exp));
         Assert.Equal("70 / 1,000", result.Result.expText.Value);
         Assert.Equal("You won!", result.Result.winText.Value);
         Assert.Equal(3, result.Sound.Effects.Count(e => e == Popup_Test.RevealSound));
@@ -224,7 +224,7 @@ public class ResultPanelTests
 
         Assert.Equal(50, bar.Value);
         Assert.Equal("50 / 500", result.Result.expText.Value);
-        Assert.Equal("50 EXP", result.Amount(Exp));
+        Assert.Equal("100 EXP", result.Amount(Exp));
     }
 
     [Fact]

@@ -60,10 +60,12 @@ public class GameManagerUtilityTests
     public void The_experience_award_adds_the_pet_bonus_and_rounds_halves_to_even(int petBonus, int winIndex, int awarded)
     {
         using var boot = WithCatalogue(Catalogue([petBonus]));
+        var announced = boot.Manager.ExpAward(winIndex);
 
         boot.Manager.AdjustExpForNextLevel(winIndex);
 
         Assert.Equal($"GainExp {awarded}", boot.Profile!.Calls[^1]);
+        Assert.Equal(awarded, announced);
     }
 
     [Theory]
