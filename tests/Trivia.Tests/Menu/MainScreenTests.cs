@@ -85,12 +85,12 @@ public class MainScreenTests
     [InlineData("es")]
     [InlineData("fr")]
     [InlineData("nl")]
-    public void Side_button_and_bottom_bar_captions_stay_on_one_line_in_every_language(string language)
+    public void The_main_screen_captions_stay_on_one_line_in_every_language(string language)
     {
         using var menu = new MenuHost(install: prefs => prefs.SetString(SettingsConfig.SelectedLanguageKey, language)).BootToMainScene();
 
         var texts = menu.Host.TextsOnScreen();
-        foreach (var key in new[] { "main_wheel", "main_ranking", "main_challenges", "main_settings", "main_boxes", "map_list_title", "main_play" })
+        foreach (var key in new[] { "main_wheel", "main_ranking", "main_challenges", "main_settings", "main_boxes", "map_list_title", "main_play", "ranking_title", "challenges_title" })
             Assert.Contains(menu.Manager.GetLocalizedValue(key), texts);
     }
 

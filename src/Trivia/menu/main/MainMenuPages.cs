@@ -73,7 +73,8 @@ public static class MainMenuPages
         card.AddComponent(new Button()).OnClick.AddListener(open);
         card.Add(ScreenParts.Picture("Glow", "UI/glow", new(-220, 0), new(340, 340)));
         card.Add(ScreenParts.Picture("Picture", picture, new(-220, 0), new(230, 230)));
-        card.Add(ScreenParts.Label("Title", key, fallback, new(130, -10), new(400, 100), 62, PopupStyle.Body, bold: true));
+        // Between the picture and the sparkle, on one line.
+        ScreenParts.OneLine(card.Add(ScreenParts.Label("Title", key, fallback, new(90, -10), new(360, 100), 62, PopupStyle.Body, bold: true)).GetComponent<Text>()!);
         card.Add(ScreenParts.Picture("Arrow", "UI/sparkle", new(310, 0), new(60, 60)));
         return card;
     }
