@@ -32,6 +32,8 @@ public sealed class Ranking : Behaviour
     {
         // The first showing loads in its set-up.
         if (!HasStarted) return;
+        // In the language chosen since the last showing.
+        ShowCacheDuration();
         if (RankingManager.Instance is { } manager && !manager.ShouldUpdateCache(manager.goldRankingCache.lastUpdateTime))
         {
             OnGoldRankingLoaded();
@@ -41,10 +43,15 @@ public sealed class Ranking : Behaviour
         RankingManager.Instance?.LoadRankings();
     }
 
-    protected override void Start()
+    void ShowCacheDuration()
     {
         var minutes = ConfigLoader.Get<SettingsConfig>(App.Current).cacheRankDurationInMinutes;
         cacheText.Value = Format(GameManager.Instance?.GetLocalizedValue("cache_duration_text") ?? "", minutes);
+    }
+
+    protected override void Start()
+    {
+        ShowCacheDuration();
         if (GameManager.Instance is { } game)
         {
             game.CorrectResolutionScale(popupTransform);

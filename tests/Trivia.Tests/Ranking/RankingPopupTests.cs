@@ -1,6 +1,7 @@
 using Trivia.Platform;
 using Trivia.Profile;
 using Trivia.Ranking;
+using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using static Trivia.Tests.Ranking.RankingHost;
 
@@ -197,5 +198,19 @@ public sealed class RankingPopupTests
         Assert.Equal(("Deniz", "5,000,000"), (app.Popup.topThreeRankItems[0].userName.Value, app.Popup.topThreeRankItems[0].userGold.Value));
         Assert.Equal("1", app.Popup.playerRankItem.userIndex.Value);
         Assert.Equal(LocalRankingServer.RivalCount - 2, app.ListRows.Count);
+    }
+
+    [Fact]
+    public void The_cache_note_comes_back_in_the_language_chosen_since_the_last_showing()
+    {
+        using var app = new RankingHost();
+        app.Open();
+        app.Close();
+
+        GameManager.Instance!.OnLanguageChanged(4);
+        Assert.True(app.Until(() => GameManager.Instance!.GetLocalizedValue("main_play") == "Spelen"), "Dutch was not read");
+        app.Open();
+
+        Assert.Equal($"De ranglijst wordt elke {app.CacheMinutes} minuten bijgewerkt.", app.Popup.cacheText.Value);
     }
 }
