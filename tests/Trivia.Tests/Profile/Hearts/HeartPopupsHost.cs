@@ -6,6 +6,7 @@ using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Shell.Boot;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Profile.Hearts;
 
@@ -15,7 +16,7 @@ namespace Trivia.Tests.Profile.Hearts;
 /// </summary>
 sealed class HeartPopupsHost : IDisposable
 {
-    public const string PopupScreen = PopupLayer.Name + "/PopupScreen/";
+    public const string PopupScreen = PopupSteps.PopupScreen;
 
     /// <param name="withAdverts">Whether a recording stand-in takes the offers instead of the app's own advert manager.</param>
     /// <param name="configure">Registers services before the boot.</param>
@@ -43,20 +44,15 @@ sealed class HeartPopupsHost : IDisposable
     /// <summary>What the popup's text node at the path below it says.</summary>
     public string TextOf(string popup, string path) => Popup(popup).Find(path)!.GetComponent<Text>()!.Value;
 
-    public Node Popup(string name) => PopupManager.Instance!.GetPopup(name)!;
+    public Node Popup(string name) => PopupSteps.Popup(name);
 
     /// <summary>Opens the popup and lets it grow in.</summary>
-    public T Open<T>(string name) where T : Component
-    {
-        PopupManager.Instance!.OpenPopup(name);
-        Host.Advance(PopupManager.OpenSeconds);
-        return Popup(name).GetComponent<T>()!;
-    }
+    public T Open<T>(string name) where T : Component => Host.OpenPopup<T>(name);
 
     /// <summary>Clicks a node of the popup by its path below the popup, then lets a closing popup shrink away.</summary>
     public void Click(string popup, string path)
     {
-        Host.Click(PopupScreen + popup + "/" + path);
+        Host.ClickInPopup(popup, path);
         Host.Advance(PopupManager.CloseSeconds);
     }
 

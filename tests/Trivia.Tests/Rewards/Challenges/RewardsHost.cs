@@ -10,6 +10,7 @@ using Trivia.Shell.Popups;
 using Trivia.Tests.Profile;
 using Trivia.Tests.Profile.Hearts;
 using Trivia.Tests.Shell.Boot;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Rewards.Challenges;
 
@@ -20,7 +21,7 @@ namespace Trivia.Tests.Rewards.Challenges;
 /// </summary>
 sealed class RewardsHost : IDisposable
 {
-    public const string PopupScreen = PopupLayer.Name + "/PopupScreen/";
+    public const string PopupScreen = PopupSteps.PopupScreen;
     const string ClosedPort = "http://127.0.0.1:9/";
 
     public RewardsHost(ChallengeItemConfig? challenges = null, PlayerData? playerData = null, bool withAdverts = true)
@@ -54,20 +55,15 @@ sealed class RewardsHost : IDisposable
     public Node MainScreen => Host.Find(Screens.MainScene)!;
     public IEnumerable<string> Logs => Host.App.LogLines.Select(l => l.Message);
 
-    public Node Popup(string name) => PopupManager.Instance!.GetPopup(name)!;
+    public Node Popup(string name) => PopupSteps.Popup(name);
 
     /// <summary>Opens the popup and lets it grow in.</summary>
-    public T Open<T>(string name) where T : Component
-    {
-        PopupManager.Instance!.OpenPopup(name);
-        Host.Advance(PopupManager.OpenSeconds);
-        return Popup(name).GetComponent<T>()!;
-    }
+    public T Open<T>(string name) where T : Component => Host.OpenPopup<T>(name);
 
     /// <summary>Clicks a node of the popup by its path below the popup and lets a closing popup shrink away.</summary>
     public void Click(string popup, string path)
     {
-        Host.Click(PopupScreen + popup + "/" + path);
+        Host.ClickInPopup(popup, path);
         Host.Advance(PopupManager.CloseSeconds);
     }
 

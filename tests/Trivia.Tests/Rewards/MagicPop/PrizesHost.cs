@@ -11,6 +11,7 @@ using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Profile;
 using Trivia.Shell;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Rewards;
 
@@ -20,7 +21,7 @@ namespace Trivia.Tests.Rewards;
 /// </summary>
 sealed class PrizesHost : IDisposable
 {
-    public const string PopupScreen = PopupLayer.Name + "/PopupScreen/";
+    public const string PopupScreen = PopupSteps.PopupScreen;
 
     /// <param name="boxes">Replaces the package's box record.</param>
     /// <param name="dataFolder">A data folder kept from an earlier host (a restart).</param>
@@ -57,19 +58,14 @@ sealed class PrizesHost : IDisposable
     public MagicPopItem? ShownPrize => IsOpen(PopupNames.WinReward) ? Reveal.PopsItem.ToItem() : null;
     public IEnumerable<string> SoundsPlayed => Host.Audio.Voices.Select(voice => System.IO.Path.GetFileNameWithoutExtension(voice.ClipPath));
 
-    public Node Popup(string name) => PopupManager.Instance!.GetPopup(name)!;
+    public Node Popup(string name) => PopupSteps.Popup(name);
 
     public bool IsOpen(string name) => Popup(name).ActiveSelf;
 
     /// <summary>Opens the popup and lets it grow in.</summary>
-    public T Open<T>(string name) where T : Component
-    {
-        PopupManager.Instance!.OpenPopup(name);
-        Host.Advance(PopupManager.OpenSeconds);
-        return Popup(name).GetComponent<T>()!;
-    }
+    public T Open<T>(string name) where T : Component => Host.OpenPopup<T>(name);
 
-    public void Click(string popup, string path) => Host.Click(PopupScreen + popup + "/" + path);
+    public void Click(string popup, string path) => Host.ClickInPopup(popup, path);
 
     public void Dispose() => Host.Dispose();
 }
