@@ -85,7 +85,7 @@ public class BootFlowTests
         {
             seen.UnionWith(boot.Host.TextsOnScreen());
             return manager.networkErrorScreen.ActiveSelf;
-        }, BootHost.ProbeGameSeconds), "The network error panel never showed");
+        }), "The network error panel never showed");
         boot.Host.Advance(3f);
         seen.UnionWith(boot.Host.TextsOnScreen());
 
@@ -102,12 +102,12 @@ public class BootFlowTests
     {
         using var boot = new BootHost(networkUp: false, withProfile: true);
         var manager = boot.Manager;
-        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf, BootHost.ProbeGameSeconds));
+        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf));
 
         boot.Host.Click("GameManager/NetworkErrorScreen/Panel/RetryButton");
         Assert.True(manager.loadingScreen.ActiveSelf);
         Assert.False(manager.networkErrorScreen.ActiveSelf);
-        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf, BootHost.ProbeGameSeconds), "The panel did not come back");
+        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf), "The panel did not come back");
 
         Assert.False(manager.loadingScreen.ActiveSelf);
         Assert.False(boot.Profile!.Node.IsDestroyed);
@@ -119,7 +119,7 @@ public class BootFlowTests
     {
         using var boot = new BootHost(networkUp: false, withProfile: true);
         var manager = boot.Manager;
-        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf, BootHost.ProbeGameSeconds));
+        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf));
         var loads = new List<string>();
         boot.Host.App.Scenes.SceneLoaded += loads.Add;
 

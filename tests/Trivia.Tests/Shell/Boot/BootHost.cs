@@ -39,10 +39,10 @@ sealed class BootHost : IDisposable
     public IEnumerable<string> Errors => Host.App.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     /// <summary>Game time enough for the probe's answer, which a loaded machine may take a while to give in real time.</summary>
-    public const float ProbeGameSeconds = 60;
+    const float ProbeGameSeconds = 60;
 
     /// <summary>Ticks frames until the condition holds; the probe's answer comes in real time, so real time may pass too.</summary>
-    public bool AdvanceUntil(Func<bool> condition, float gameSeconds = 20)
+    public bool AdvanceUntil(Func<bool> condition, float gameSeconds = ProbeGameSeconds)
     {
         var giveUp = DateTime.UtcNow.AddSeconds(30);
         var frames = (int)(gameSeconds / Host.FrameTime);
@@ -60,7 +60,7 @@ sealed class BootHost : IDisposable
     /// <summary>Advances until the main screen is active and through its entry, which takes the loading panels away.</summary>
     public bool BootToMainScene()
     {
-        if (!AdvanceUntil(() => ActiveScreen == Screens.MainScene, ProbeGameSeconds)) return false;
+        if (!AdvanceUntil(() => ActiveScreen == Screens.MainScene)) return false;
         Host.Frame();
         Host.Advance(StartMenuManager.EntrySeconds);
         return true;
