@@ -8,7 +8,7 @@ using Trivia.Profile;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Platform.Net;
+using Trivia.Tests.Shell.Boot;
 using Trivia.Tests.Profile;
 
 namespace Trivia.Tests.Menu.Maps;
@@ -21,13 +21,12 @@ sealed class MapsHost : IDisposable
 {
     public const int Levels = 20;
 
-    readonly LocalHttpServer _server = new();
+    readonly BootHost _boot;
 
     public MapsHost()
     {
-        Host = new HeadlessHost(app =>
+        _boot = new BootHost(configure: app =>
         {
-            app.Services.Register(new ConnectivitySettings { probeUrl = _server.Url("/ranking"), reachabilityOverride = true });
             var package = ConfigLoader.Get<RoadmapConfig>(app);
             app.Services.Register(new RoadmapConfig
             {
@@ -38,15 +37,12 @@ sealed class MapsHost : IDisposable
                 categories = [.. package.categories, package.categories[0]],
             });
             app.Services.Register<IProfileCloud>(new RecordingCloud());
-            GameBoot.Boot(app);
         });
-        Assert.True(AdvanceUntil(() => App.Scenes.ActiveSceneName == Screens.MainScene), "The main screen did not load");
-        Host.Frame();
-        Host.Advance(StartMenuManager.EntrySeconds);
+        Assert.True(_boot.BootToMainScene(), "The main screen did not load");
         SetHearts(5);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _boot.Host;
     public App App => Host.App;
     public PlayerDatabase Profile => PlayerDatabase.Instance;
     public GameManager Manager => Services.Get<GameManager>();
@@ -109,23 +105,7 @@ sealed class MapsHost : IDisposable
         Profile.UpdateDiamonds(diamonds - Profile.GetDiamonds());
     }
 
-    public IEnumerable<string> Errors => App.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => _boot.Errors;
 
-    bool AdvanceUntil(Func<bool> condition)
-    {
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (DateTime.UtcNow < giveUp)
-        {
-            if (condition()) return true;
-            Host.Frame();
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        _server.Dispose();
-    }
+    public void Dispose() => _boot.Dispose();
 }
