@@ -17,7 +17,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void The_ranking_is_drawn_with_its_podium_list_and_the_players_row()
     {
-        using var host = BootedGame();
+        using var host = MainScreenHost.Start();
         PopupManager.Instance!.OpenPopup(RankingLayout.Name);
         var giveUp = DateTime.UtcNow.AddSeconds(20);
         var popup = PopupManager.Instance.GetPopup(RankingLayout.Name)!.GetComponent<Ranking.Ranking>()!;
@@ -33,7 +33,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void The_settings_are_drawn_with_their_controls_language_and_account()
     {
-        using var host = BootedGame();
+        using var host = MainScreenHost.Start();
         PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
         host.Advance(1.2f);
 
@@ -47,7 +47,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void Where_Apple_offers_its_sign_in_the_settings_show_its_row()
     {
-        using var host = BootedGame(app => app.Services.Register<IAppleSignIn>(new LocalAppleSignIn(isSupported: true)));
+        using var host = MainScreenHost.Start(app => app.Services.Register<IAppleSignIn>(new LocalAppleSignIn(isSupported: true)));
         PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
         host.Advance(1.2f);
 
@@ -57,7 +57,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void The_sign_in_page_is_drawn_over_the_busy_game()
     {
-        using var host = BootedGame();
+        using var host = MainScreenHost.Start();
         TypeOnTheFacebookPage(host, "Ada");
 
         var texts = Save(host, "sign-in-page");
@@ -68,7 +68,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void A_player_signed_in_with_Facebook_sees_the_signed_in_row_with_its_sign_out()
     {
-        using var host = BootedGame();
+        using var host = MainScreenHost.Start();
         TypeOnTheFacebookPage(host, "Ada");
         host.Click(GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton");
         host.Advance(2f);
@@ -82,7 +82,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void The_language_list_is_drawn_with_the_language_in_use_marked()
     {
-        using var host = BootedGame();
+        using var host = MainScreenHost.Start();
         PopupManager.Instance!.OpenPopup(Popup_SettingLanguage.Name);
         host.Advance(1f);
 
@@ -93,7 +93,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void The_rename_popup_is_drawn_with_its_price_and_name_box()
     {
-        using var host = BootedGame();
+        using var host = MainScreenHost.Start();
         PopupManager.Instance!.OpenPopup(Popup_ChangeName.Name);
         host.Advance(1f);
 
@@ -109,21 +109,6 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         PopupManager.Instance.GetPopup(Popup_Setting.Name)!.GetComponent<Popup_Setting>()!.SignInWithFacebook();
         host.Advance(0.5f);
         host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: account));
-    }
-
-    static HeadlessHost BootedGame(Action<App>? configure = null)
-    {
-        var host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            configure?.Invoke(app);
-            GameBoot.Boot(app);
-        });
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        host.Advance(2f);
-        return host;
     }
 
     List<string> Save(HeadlessHost host, string name)

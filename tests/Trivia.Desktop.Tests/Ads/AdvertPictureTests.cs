@@ -15,20 +15,6 @@ namespace Trivia.Desktop.Tests.Ads;
 [Collection(OffscreenRenderer.Collection)]
 public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
 {
-    static HeadlessHost BootToMainScreen()
-    {
-        var host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            app.Services.Register<IProfileCloud>(new ProfileCloud(app));
-            GameBoot.Boot(app);
-        });
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
-        host.Frame();
-        return host;
-    }
 
     static void Watch(HeadlessHost host, string rewardType, int amount, float seconds)
     {
@@ -47,7 +33,7 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void An_advert_plays_full_screen_with_its_countdown_and_close_button()
     {
-        using var host = BootToMainScreen();
+        using var host = MainScreenHost.Start();
 
         Watch(host, "heart", 1, 2f);
 
@@ -62,7 +48,7 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void The_extra_reward_popup_says_what_the_advert_added()
     {
-        using var host = BootToMainScreen();
+        using var host = MainScreenHost.Start();
 
         Watch(host, "double_reward_win_gold", 2500, 5.5f);
         host.Advance(PopupManager.OpenSeconds);
@@ -74,7 +60,7 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
     [WindowFact]
     public void The_banner_is_a_strip_across_the_bottom_of_the_game_screen()
     {
-        using var host = BootToMainScreen();
+        using var host = MainScreenHost.Start();
         host.App.Scenes.LoadScene(Screens.GameScene);
         AdManager.Instance!.LoadBannerAd();
         AdManager.Instance!.ShowBannerAd();

@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Rendering;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
@@ -11,15 +12,7 @@ sealed class MenuPictureHost : IDisposable
 {
     public MenuPictureHost()
     {
-        Host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            GameBoot.Boot(app);
-        }, seed: 7);
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (Host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) Host.Frame();
-        Host.Advance(2f);
+        Host = MainScreenHost.Start(seed: 7);
     }
 
     public HeadlessHost Host { get; }

@@ -15,7 +15,7 @@ namespace Trivia.Desktop.Tests.Rewards;
 [Collection(OffscreenRenderer.Collection)]
 public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisposable
 {
-    readonly HeadlessHost _host = BootWithProfile();
+    readonly HeadlessHost _host = MainScreenHost.Start();
 
     PlayerDatabase Profile => PlayerDatabase.Instance;
 
@@ -81,23 +81,6 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
         return _host.TextsOnScreen();
     }
 
-    static HeadlessHost BootWithProfile()
-    {
-        var host = new HeadlessHost(app =>
-        {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
-            GameBoot.Boot(app);
-        });
-        // As a player sees it: the main screen, once its entry has lifted the loading panel.
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (!MainScreenShown(host) && DateTime.UtcNow < giveUp) host.Frame();
-        Assert.True(MainScreenShown(host), "The main screen did not show");
-        return host;
-    }
-
-    static bool MainScreenShown(HeadlessHost host) =>
-        host.App.Scenes.ActiveSceneName == Screens.MainScene && GameManager.Instance is { loadingScreen0.ActiveSelf: false };
 
     public void Dispose() => _host.Dispose();
 }
