@@ -111,15 +111,13 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
         if (frame < timerSprites.Count && timeSlider.Fill?.GetComponent<Image>() is { } fill) fill.Sprite = timerSprites[frame];
     }
 
-    /// <summary>The app was paused (true) or resumed (false).</summary>
-    public void OnApplicationPause(bool paused)
+    public override void OnApplicationPause(bool paused)
     {
         if (paused) MarkAway();
         else ComeBack();
     }
 
-    /// <summary>The app lost (false) or regained (true) the focus.</summary>
-    public void OnApplicationFocus(bool focused)
+    public override void OnApplicationFocus(bool focused)
     {
         if (focused) ComeBack();
         else MarkAway();

@@ -72,6 +72,12 @@ public sealed class HeadlessHost : IDisposable
         App.Tick(FrameTime, new InputFrame(centre, false, []));
     }
 
+    /// <summary>The window is minimised, hidden, shown, focused…, as the desktop's window reports it before a frame.</summary>
+    public void SetWindow(WindowState state) => state.ApplyTo(App);
+
+    /// <summary>One frame that took this long, as after a stall of the machine.</summary>
+    public void Stall(float seconds) => App.Tick(seconds, InputFrame.None);
+
     public void PressKey(Key key) => App.Tick(FrameTime, new InputFrame(null, false, [key]));
 
     public DrawList Draw() => App.Draw();

@@ -16,6 +16,8 @@ public sealed class App : IDisposable
     readonly List<Behaviour> _behaviours = [];
     readonly DrawList _drawList = new();
     bool _disposed;
+    bool _paused;
+    bool _focused = true;
 
     public App(AppOptions options)
     {
@@ -48,8 +50,11 @@ public sealed class App : IDisposable
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Raised once before shutdown: stores flush here.</summary>
+    /// <summary>Raised once at quit, after every behaviour has been disabled: stores flush here.</summary>
     public event Action? Quitting;
+
+    /// <summary>Paused or without focus: game time stands still until the app is back.</summary>
+    public bool IsAway => _paused || !_focused;
 
     /// <summary>Runs the boot (the game's own when none is given) and loads the first screen it registered.</summary>
     public void Start()
@@ -72,7 +77,7 @@ public sealed class App : IDisposable
     public void Tick(float deltaSeconds, InputFrame input)
     {
         CurrentApp.Value = this;
-        Time.Advance(deltaSeconds);
+        Time.Advance(deltaSeconds, IsAway);
         Dispatcher.RunDue(Time.RealtimeSinceStartup);
         Scenes.Tick();
         InputSystem.Process(this, input);
@@ -93,13 +98,37 @@ public sealed class App : IDisposable
     /// <summary>Asks the host to close after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Raises <see cref="Quitting"/> once, then destroys every node and releases the services.</summary>
+    /// <summary>The host's window was minimised or hidden (true) or shown again (false); live behaviours hear of a change.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (_paused == paused) return;
+        _paused = paused;
+        Log.Info(paused ? "The app is paused" : "The app is resumed");
+        foreach (var behaviour in LiveBehaviours()) behaviour.SendPause(paused);
+    }
+
+    /// <summary>The host's window lost (false) or regained (true) the focus; live behaviours hear of a change.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (_focused == focused) return;
+        _focused = focused;
+        Log.Info(focused ? "The app has the focus again" : "The app lost the focus");
+        foreach (var behaviour in LiveBehaviours()) behaviour.SendFocus(focused);
+    }
+
+    /// <summary>
+    /// Quits in order, once: every live behaviour is disabled, top screen first (a popup settles
+    /// what it was in the middle of), the work the outside services had handed back runs, the
+    /// stores flush (<see cref="Quitting"/>); then every node is destroyed and the services released.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         var previous = CurrentApp.Value;
         CurrentApp.Value = this;
+        foreach (var root in Scenes.Roots.Reverse()) Guard(() => root.SetActive(false), $"Disabling {root}");
+        Guard(Dispatcher.RunAllPending, "Finishing the dispatched work");
         Guard(() => Quitting?.Invoke(), "Quitting");
         Sequences.StopAll();
         Tweens.KillAll();
@@ -113,12 +142,19 @@ public sealed class App : IDisposable
     // Start runs for every behaviour due before any Update of the frame, as component engines do.
     void UpdateBehaviours()
     {
-        _behaviours.Clear();
-        foreach (var root in Scenes.Roots) CollectLive(root);
+        LiveBehaviours();
         foreach (var behaviour in _behaviours)
             if (behaviour.IsActiveAndEnabled && !behaviour.HasStarted) behaviour.RunStart();
         foreach (var behaviour in _behaviours)
             if (behaviour.IsActiveAndEnabled && behaviour.HasStarted) behaviour.RunUpdate();
+    }
+
+    List<Behaviour> LiveBehaviours()
+    {
+        CurrentApp.Value = this;
+        _behaviours.Clear();
+        foreach (var root in Scenes.Roots) CollectLive(root);
+        return _behaviours;
     }
 
     void CollectLive(Node node)

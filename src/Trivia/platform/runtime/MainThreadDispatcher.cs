@@ -33,6 +33,22 @@ public sealed class MainThreadDispatcher
         foreach (var action in due) Run(action);
     }
 
+    /// <summary>
+    /// At quit: runs everything queued or delayed, due or not, and what that work queues in turn
+    /// (a few rounds), so that a completion already under way is not lost with the app.
+    /// </summary>
+    internal void RunAllPending()
+    {
+        const int Rounds = 4;
+        for (var round = 0; round < Rounds && (!_queue.IsEmpty || HasDelayed); round++)
+            RunDue(double.MaxValue);
+    }
+
+    bool HasDelayed
+    {
+        get { lock (_delayed) return _delayed.Count > 0; }
+    }
+
     List<Action> TakeDue(double now)
     {
         lock (_delayed)

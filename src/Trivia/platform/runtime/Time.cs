@@ -3,6 +3,9 @@ namespace Trivia.Platform;
 /// <summary>The clock of one app, advanced once per frame by the host's frame time.</summary>
 public sealed class Time
 {
+    /// <summary>The longest step one frame takes: a stall of the host never skips more of a sequence.</summary>
+    public const float MaxFrameStep = 0.25f;
+
     /// <summary>Scaled seconds of the current frame.</summary>
     public float DeltaTime { get; private set; }
     /// <summary>Seconds of the current frame, ignoring <see cref="TimeScale"/>.</summary>
@@ -18,11 +21,12 @@ public sealed class Time
     /// <summary>The frame rate the game asks of the host.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    internal void Advance(float seconds)
+    /// <summary>Moves the clocks on by one frame of at most <see cref="MaxFrameStep"/>; while the app is away game time stands still.</summary>
+    internal void Advance(float seconds, bool away)
     {
-        var real = MathF.Max(0f, seconds);
-        UnscaledDeltaTime = real;
-        DeltaTime = real * MathF.Max(0f, TimeScale);
+        var real = Math.Clamp(seconds, 0f, MaxFrameStep);
+        UnscaledDeltaTime = away ? 0f : real;
+        DeltaTime = UnscaledDeltaTime * MathF.Max(0f, TimeScale);
         Elapsed += DeltaTime;
         RealtimeSinceStartup += real;
         FrameCount++;

@@ -18,6 +18,12 @@ public abstract partial class Behaviour : Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>The app was paused (true: the window was minimised or hidden) or resumed (false).</summary>
+    public virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>The app lost (false) or regained (true) the focus.</summary>
+    public virtual void OnApplicationFocus(bool focused) { }
+
     /// <summary>A disabled behaviour gets no Update; its sequences keep running while its node is shown.</summary>
     public bool Enabled
     {
@@ -67,6 +73,10 @@ public abstract partial class Behaviour : Component
     }
 
     internal void RunUpdate() => Run(Update, nameof(Update));
+
+    internal void SendPause(bool paused) => Run(() => OnApplicationPause(paused), nameof(OnApplicationPause));
+
+    internal void SendFocus(bool focused) => Run(() => OnApplicationFocus(focused), nameof(OnApplicationFocus));
 
     void Enable()
     {
