@@ -2,6 +2,7 @@ using Raylib_cs;
 using Trivia.Desktop.Input;
 using Trivia.Desktop.Rendering;
 using Trivia.Platform;
+using Trivia.Platform.Hosting;
 using Trivia.Platform.Input;
 using Trivia.Platform.Rendering;
 using Trivia.Platform.Typography;
@@ -34,6 +35,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Seconds since the previous frame.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
+
+    /// <summary>What the window reports of itself this frame: minimised, hidden, focused.</summary>
+    public WindowState State => new(Raylib.IsWindowMinimized(), Raylib.IsWindowHidden(), Raylib.IsWindowFocused());
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
