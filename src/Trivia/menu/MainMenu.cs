@@ -19,5 +19,6 @@ public static class MainMenu
         popups.Register(PopupNames.RoomSelection, RoomSelectionLayout.Build);
         popups.Register(PopupNames.VersusMatching, VersusMatchingLayout.Build);
         popups.Register(PopupNames.BattleRoyaleMatching, BattleRoyaleMatchingLayout.Build);
+        popups.Register(QuitQuestionLayout.PopupName, QuitQuestionLayout.Build);
     }
 }
