@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
@@ -7,8 +8,8 @@ namespace Trivia.Account;
 
 /// <summary>
 /// "Popup_Setting", top to bottom: sound and music volumes, vibration and notification switches,
-/// the language row, the account (guest, Facebook, Apple) and the support, deletion, rating and
-/// report buttons.
+/// the language row, the account (guest, Facebook, Apple), the support, deletion, rating and
+/// report buttons, and at the foot the Quit button.
 /// </summary>
 public static class SettingsLayout
 {
@@ -37,6 +38,7 @@ public static class SettingsLayout
         var deletion = FooterButton(footer, "DataDeletionButton", "settings_delete_account", "Delete account", new(215, -65));
         var rate = FooterButton(footer, "RateButton", "settings_rate", "Rate the game", new(-215, 65));
         var report = FooterButton(footer, "ReportButton", "settings_report", "Report a problem", new(215, 65));
+        var quit = QuitButton(body);
 
         var popup = frame.Popup.AddComponent(new Popup_Setting
         {
@@ -65,6 +67,7 @@ public static class SettingsLayout
         deletion.OnClick.AddListener(popup.DataDeletion);
         rate.OnClick.AddListener(() => AppRating.For(App.Current).DirectlyOpen());
         report.OnClick.AddListener(popup.OpenUserReportForm);
+        quit.OnClick.AddListener(() => PopupManager.Instance?.OpenPopup(QuitQuestionLayout.PopupName));
         return frame.Popup;
     }
 
@@ -158,6 +161,17 @@ public static class SettingsLayout
         }
         state.SetActive(false);
         return new AccountButtons([signIn.Node, state], signIn, signOut);
+    }
+
+    // On the panel's foot, under the body, whatever the account rows above it show.
+    static Button QuitButton(Node body)
+    {
+        var button = AccountParts.CapsuleButton("QuitButton", "UI/button_secondary", QuitQuestionLayout.QuitKey, "Quit", new(360, 100), PopupStyle.Body);
+        button.Node.Anchor = new(0.5f, 1f);
+        button.Node.Pivot = new(0.5f, 1f);
+        button.Node.LocalPosition = new(0, 40);
+        body.Add(button.Node);
+        return button;
     }
 
     static Button FooterButton(Node footer, string name, string key, string fallback, Vector2 position)
