@@ -92,6 +92,15 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
         Save(menu, "menu-level-screen", "Back", "Geography", "4");
     }
 
+    [WindowFact]
+    public void Escape_on_the_home_page_asks_whether_to_quit()
+    {
+        using var menu = new MenuPictureHost();
+        menu.Host.PressKey(Trivia.Platform.Input.Key.Escape);
+        menu.Host.Advance(1f);
+        Save(menu, "menu-quit-question", "Quit the game?", "Quit", "Cancel");
+    }
+
     static MenuPictureHost OpenRooms(int gameType)
     {
         var menu = new MenuPictureHost();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Trivia.Desktop.Tests.Window;
@@ -59,7 +60,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Waits until the program has saved its frame (it logs the line after writing the file).</summary>
     public bool WaitForScreenshot(TimeSpan timeout) => WaitForLine("Saved frame", timeout) && File.Exists(ScreenshotPath);
 
-    bool WaitForLine(string text, TimeSpan timeout) =>
+    public bool WaitForLine(string text, TimeSpan timeout) =>
         WaitUntil(() => Output.Contains(text) || _process.HasExited, timeout) && Output.Contains(text);
 
     /// <summary>Closes the window the way a window manager does and returns the exit code, or null when it hangs.</summary>
@@ -67,8 +68,27 @@ public sealed class GameProcess : IDisposable
     {
         if (!WaitUntil(() => X11.RequestClose(_process.Id) || _process.HasExited, timeout))
             return null;
-        return _process.WaitForExit(timeout) ? _process.ExitCode : null;
+        return WaitForExit(timeout);
     }
+
+    [DllImport("libc", SetLastError = true)] static extern int kill(int pid, int signal);
+
+    /// <summary>Sends a POSIX signal (15 SIGTERM, 2 SIGINT, 1 SIGHUP) and returns the exit code, or null when it hangs.</summary>
+    public int? Signal(int signal, TimeSpan timeout)
+    {
+        kill(_process.Id, signal);
+        return WaitForExit(timeout);
+    }
+
+    /// <summary>Acts on the window from outside (destroys it, drops its connection) and returns the exit code, or null when it hangs.</summary>
+    public int? ActOnWindow(Func<int, bool> act, TimeSpan timeout)
+    {
+        if (!WaitUntil(() => act(_process.Id) || _process.HasExited, timeout))
+            return null;
+        return WaitForExit(timeout);
+    }
+
+    int? WaitForExit(TimeSpan timeout) => _process.WaitForExit(timeout) ? _process.ExitCode : null;
 
     static bool WaitUntil(Func<bool> condition, TimeSpan timeout)
     {

@@ -11,3 +11,13 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = Reason;
     }
 }
+
+/// <summary>A table of cases that needs an X display; skipped like <see cref="WindowFactAttribute"/>.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = WindowFactAttribute.Reason;
+    }
+}

@@ -21,6 +21,8 @@ public static unsafe class X11
         nuint type, out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out byte* value);
     [DllImport(Lib)] static extern int XSendEvent(nint display, nuint window, bool propagate, nint mask, ref ClientMessageEvent e);
     [DllImport(Lib)] static extern int XFlush(nint display);
+    [DllImport(Lib)] static extern int XDestroyWindow(nint display, nuint window);
+    [DllImport(Lib)] static extern int XKillClient(nint display, nuint resource);
     [DllImport(Lib)] static extern int XFree(void* data);
     [DllImport(Lib)] static extern int XDisplayWidth(nint display, int screen);
     [DllImport(Lib)] static extern int XDisplayHeight(nint display, int screen);
@@ -59,6 +61,21 @@ public static unsafe class X11
             };
             XSendEvent(display, window, false, 0, ref message);
         }
+        XFlush(display);
+        return windows.Count > 0;
+    });
+
+    /// <summary>Destroys the top-level windows of a process from outside, as another client can; false when it has none.</summary>
+    public static bool DestroyWindows(int processId) => OnWindowsOf(processId, XDestroyWindow);
+
+    /// <summary>Closes the process's connection to the X server, as xkill does; false when it has no window.</summary>
+    public static bool KillClient(int processId) => OnWindowsOf(processId, XKillClient);
+
+    static bool OnWindowsOf(int processId, Func<nint, nuint, int> act) => WithDisplay(display =>
+    {
+        var windows = WindowsOf(display, XDefaultRootWindow(display), (nuint)processId, XInternAtom(display, "_NET_WM_PID", false));
+        if (windows.Count > 0)
+            act(display, windows[0]);
         XFlush(display);
         return windows.Count > 0;
     });

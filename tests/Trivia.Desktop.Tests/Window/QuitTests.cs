@@ -1,0 +1,63 @@
+using Trivia.Platform.Storage;
+using Trivia.Profile;
+
+namespace Trivia.Desktop.Tests.Window;
+
+/// <summary>Every way the program can be asked to end takes the orderly quit: exit code 0, the window's size and the profile saved.</summary>
+[Collection(Rendering.OffscreenRenderer.Collection)]
+public sealed class QuitTests : IClassFixture<NoDisplayNotice>, IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    readonly string _dataFolder = Directory.CreateTempSubdirectory("trivia-quit-").FullName;
+
+    public static TheoryData<string, string> Ways => new()
+    {
+        { "SIGTERM", "Quitting: SIGTERM" },
+        { "SIGINT", "Quitting: SIGINT" },
+        { "SIGHUP", "Quitting: SIGHUP" },
+        { "window destroyed", "Quitting: the window was lost (X error BadDrawable" },
+        { "connection killed", "Quitting: the connection to the X server was lost" },
+        { "quit question", "Quitting: the game asked to quit" },
+    };
+
+    int? Quit(GameProcess game, string way) => way switch
+    {
+        "SIGTERM" => game.Signal(15, Patience),
+        "SIGINT" => game.Signal(2, Patience),
+        "SIGHUP" => game.Signal(1, Patience),
+        "window destroyed" => game.ActOnWindow(X11.DestroyWindows, Patience),
+        "connection killed" => game.ActOnWindow(X11.KillClient, Patience),
+        _ => AnswerTheQuitQuestion(game),
+    };
+
+    static int? AnswerTheQuitQuestion(GameProcess game)
+    {
+        X11.PressKey("Escape");
+        Thread.Sleep(500);
+        X11.PressKey("y");
+        return game.ActOnWindow(_ => false, Patience);
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(Ways))]
+    public void The_program_ends_in_order_and_saves(string way, string logLine)
+    {
+        using var game = new GameProcess(_dataFolder, Screenshot.PathFor("quit-" + way.Replace(' ', '-')), screenshotFrame: 9999);
+        Assert.True(game.WaitForLine("Advertising service initialised", Patience), "The main screen never came:\n" + game.Output);
+        // Past the main screen's entry, so that Escape reaches the home page.
+        Thread.Sleep(2500);
+
+        Assert.Equal(0, Quit(game, way));
+
+        Assert.Contains(logLine, game.Output);
+        var prefs = PrefsStore.InFolder(_dataFolder);
+        Assert.Equal((540, 960), (prefs.GetInt(Trivia.Desktop.WindowSize.WidthKey), prefs.GetInt(Trivia.Desktop.WindowSize.HeightKey)));
+        Assert.True(prefs.HasKey(ProfileKeys.Gold));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}
