@@ -3,36 +3,52 @@ using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
 using Trivia.Tests.Platform;
+using Trivia.Tests.Platform.Storage;
 
 namespace Trivia.Tests.Data;
 
 public sealed class ConfigLoaderTests : ConfigFixture
 {
-    [Fact]
-    public void A_missing_file_is_logged_by_name_and_leaves_the_record_at_its_defaults()
-    {
-        var config = Load<GameConfiguration>(null);
+    const int ShippedBeginningGold = 1000;
 
-        Assert.Equal(10, config.beginningGold);
-        Assert.Equal(13, config.rewards.Count);
-        var error = Assert.Single(Lines(LogLevel.Error));
-        Assert.Contains("config/GameConfiguration.json", error);
-        Assert.Contains("missing", error);
-    }
+    // (the data folder's copy or null for none, the package's copy or null for none, the gold it starts with, the one error line or null)
+    public static TheoryData<string?, string?, int, string?> Fallbacks => new()
+    {
+        { null, """{ "beginningGold": 700 }""", 700, null },
+        { """{ "beginningGold": 42 }""", """{ "beginningGold": 700 }""", 42, null },
+        { "", """{ "beginningGold": 700 }""", 700, "is malformed (* in the data folder; the package's copy is used" },
+        { "[1, 2, 3]", """{ "beginningGold": 700 }""", 700, "is malformed (the top level is Array, not an object) in the data folder; the package's copy is used" },
+        { null, null, ShippedBeginningGold, "is missing in the package; the copy built into the game is used" },
+        { null, """{ "beginningGold": 500, """, ShippedBeginningGold, "is malformed (* in the package; the copy built into the game is used" },
+        { "\"GameConfiguration\"", "x7#!\u0001", ShippedBeginningGold, "is malformed (* in the data folder, is malformed (* in the package; the copy built into the game is used" },
+    };
 
     [Theory]
-    [InlineData("{ \"beginningGold\": 500, ")]
-    [InlineData("")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("\"GameConfiguration\"")]
-    public void A_malformed_file_is_logged_by_name_and_loads_nothing(string json)
+    [MemberData(nameof(Fallbacks))]
+    public void A_record_that_cannot_be_read_falls_back_to_the_package_then_to_the_built_in_copy_with_one_line(string? dataCopy, string? packageCopy, int gold, string? error)
     {
-        var config = Load<GameConfiguration>(json);
+        using var dataFolder = new TempFolder();
+        if (dataCopy is not null) dataFolder.Write("config/GameConfiguration.json", dataCopy);
+        if (packageCopy is not null) Package.Write("config/GameConfiguration.json", packageCopy);
 
-        Assert.Equal(10, config.beginningGold);
-        var error = Assert.Single(Lines(LogLevel.Error));
-        Assert.Contains("config/GameConfiguration.json", error);
-        Assert.Contains("malformed", error);
+        var config = new ConfigLoader(new PackageFolder(Package.Path), Resources, new DataFolder(dataFolder.Path)).Load<GameConfiguration>();
+
+        Assert.Equal(gold, config.beginningGold);
+        var errors = Lines(LogLevel.Error).ToList();
+        if (error is null) Assert.Empty(errors);
+        else Assert.Matches("^Configuration file config/GameConfiguration.json " + System.Text.RegularExpressions.Regex.Escape(error).Replace(@"\*", ".*") + "$", Assert.Single(errors));
+    }
+
+    [Fact]
+    public void The_built_in_copy_keeps_every_catalogue_the_screens_need()
+    {
+        var config = Load<GameConfiguration>("");
+        var players = Load<PlayerData>("{");
+
+        Assert.Equal(4, config.jokerItems.Count);
+        Assert.NotEmpty(config.rooms);
+        Assert.Equal(16, players.avatarItems.Count);
+        Assert.Equal(5, players.rarityColors.Count);
     }
 
     [Theory]
