@@ -18,9 +18,9 @@ public static class QuitQuestionLayout
 
     public static Node Build()
     {
-        var parts = MenuPopupFrame.Build(PopupName, new Vector2(880, 620), QuestionKey, "Quit the game?");
-        var quit = ScreenParts.PictureButton("QuitButton", "UI/button_primary", QuitKey, "Quit", new(-200, 60), MenuStyle.Ink);
-        var cancel = ScreenParts.PictureButton("CancelButton", "UI/button_secondary", "common_cancel", "Cancel", new(200, 60), Color.White);
+        var parts = MenuPopupFrame.Build(PopupName, new Vector2(880, 460), QuestionKey, "Quit the game?");
+        var quit = ScreenParts.PictureButton("QuitButton", "UI/button_primary", QuitKey, "Quit", new(-200, 20), MenuStyle.Ink);
+        var cancel = ScreenParts.PictureButton("CancelButton", "UI/button_secondary", "common_cancel", "Cancel", new(200, 20), Color.White);
         foreach (var button in new[] { quit, cancel })
         {
             button.Node.Size = new(360, 130);
