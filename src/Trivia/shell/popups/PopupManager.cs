@@ -41,7 +41,7 @@ public sealed class PopupManager : Behaviour
         if (popupScreen is not null)
         {
             app.Scenes.DontDestroyOnLoad(popupScreen);
-            popupList.AddRange(popupScreen.Children);
+            popupList.AddRange(popupScreen.Children.Where(child => child.GetComponent<PopupBackdrop>() is null));
         }
         // A later popup of the same name wins.
         foreach (var popup in popupList) popupDictionary[popup.Name] = popup;
@@ -50,6 +50,8 @@ public sealed class PopupManager : Behaviour
     protected override void Update()
     {
         if (Keyboard.Current.WasPressed(Key.Escape) && TopPopup() is { } top) ClosePopup(top.Name);
+        // A popup hidden without ClosePopup hands the dim to the one below it too.
+        RefreshBackdrop();
     }
 
     /// <summary>The popup of that name, or null when none is registered.</summary>
@@ -111,7 +113,7 @@ public sealed class PopupManager : Behaviour
         return _openOrder.LastOrDefault();
     }
 
-    void RefreshBackdrop() => backdrop?.Show(TopPopup() is not null);
+    void RefreshBackdrop() => backdrop?.Cover(TopPopup());
 
     static void PlayClickSound() => AudioManager.Instance?.PlaySFX(ClickSound);
 }
