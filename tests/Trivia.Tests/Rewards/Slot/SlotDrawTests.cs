@@ -70,6 +70,22 @@ public sealed class SlotDrawTests
         Assert.Equal(3, slot._winningSlots.Count);
     }
 
+    [Theory]
+    [InlineData(PrizeBox.Diamond, "5")]
+    [InlineData(PrizeBox.Gold, "10,000")]
+    public void The_package_price_fits_the_play_button_on_one_line(int box, string price)
+    {
+        using var prizes = new PrizesHost();
+        var slot = prizes.Open<Popup_Slot>(PopupNames.Slot);
+        slot.DoStart(box);
+        prizes.Host.Frame();
+
+        var amount = PriceArea(slot).GetChild(0).GetComponent<Text>()!;
+        Assert.Equal(price, amount.Value);
+        Assert.Equal([price], amount.Lines().Select(line => line.Text));
+        Assert.True(amount.Lines()[0].Box.Width <= amount.Node.Width, $"{price} is {amount.Lines()[0].Box.Width} wide in a box of {amount.Node.Width}");
+    }
+
     [Fact]
     public void A_draw_pays_once_ticks_slower_and_slower_and_grants_the_prize_on_the_win_line()
     {
