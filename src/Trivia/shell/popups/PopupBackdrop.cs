@@ -31,6 +31,7 @@ public sealed class PopupBackdrop : Component
     void LieUnder(Node top)
     {
         var index = top.SiblingIndex;
+        if (Node.SiblingIndex == index - 1) return;
         if (Node.SiblingIndex < index) index--;
         Node.SetSiblingIndex(index);
     }
