@@ -104,7 +104,7 @@ public sealed class App : IDisposable
         if (_paused == paused) return;
         _paused = paused;
         Log.Info(paused ? "The app is paused" : "The app is resumed");
-        foreach (var behaviour in LiveBehaviours()) behaviour.SendPause(paused);
+        foreach (var behaviour in LiveBehaviours().ToArray()) behaviour.SendPause(paused);
     }
 
     /// <summary>The host's window lost (false) or regained (true) the focus; live behaviours hear of a change.</summary>
@@ -113,7 +113,7 @@ public sealed class App : IDisposable
         if (_focused == focused) return;
         _focused = focused;
         Log.Info(focused ? "The app has the focus again" : "The app lost the focus");
-        foreach (var behaviour in LiveBehaviours()) behaviour.SendFocus(focused);
+        foreach (var behaviour in LiveBehaviours().ToArray()) behaviour.SendFocus(focused);
     }
 
     /// <summary>
@@ -142,13 +142,14 @@ public sealed class App : IDisposable
     // Start runs for every behaviour due before any Update of the frame, as component engines do.
     void UpdateBehaviours()
     {
-        LiveBehaviours();
-        foreach (var behaviour in _behaviours)
+        var live = LiveBehaviours();
+        foreach (var behaviour in live)
             if (behaviour.IsActiveAndEnabled && !behaviour.HasStarted) behaviour.RunStart();
-        foreach (var behaviour in _behaviours)
+        foreach (var behaviour in live)
             if (behaviour.IsActiveAndEnabled && behaviour.HasStarted) behaviour.RunUpdate();
     }
 
+    // Reuses one list: the frame's behaviours are collected anew every frame.
     List<Behaviour> LiveBehaviours()
     {
         CurrentApp.Value = this;
