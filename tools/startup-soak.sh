@@ -1,17 +1,21 @@
 #!/usr/bin/env bash
 # Starts the game many times under Xvfb, with and without a sound device, and counts the starts
 # that crash. Each start runs until its first frame is presented (plus a moment), then is asked to
-# quit with SIGTERM; a start that dies of a signal of its own, or exits non-zero, is a crash.
+# quit with SIGTERM; a start that dies of a signal of its own is a crash, one that exits non-zero
+# before its first frame ended with an error.
 #
-#   tools/startup-soak.sh [starts per sound set-up, default 500] [parallel starts, default 4]
+#   tools/startup-soak.sh [starts per sound set-up, default 500] [parallel starts, default 4] [display]
 #
 # The sound set-ups: "none" (no sound card: the game runs silent) and "null" (ALSA's null
-# device through a private ~/.asoundrc, so the audio device opens). Logs of crashed starts are
+# device through a private ~/.asoundrc, so the audio device opens). The display: "shared" (one
+# Xvfb, up before any start; the default) or "own" (every start gets an Xvfb of its own, started
+# together with the game, as a session or a test harness may do). Logs of crashed starts are
 # kept in the folder printed at the end.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 starts=${1:-500}
 jobs=${2:-4}
+displays=${3:-shared}
 
 dotnet build src/Trivia.Desktop -c Release -nologo -v q >/dev/null || { echo "Build failed"; exit 1; }
 work=$(mktemp -d /tmp/startup-soak.XXXXXX)
@@ -19,7 +23,8 @@ work=$(mktemp -d /tmp/startup-soak.XXXXXX)
 cp -r src/Trivia.Desktop/bin/Release/net10.0 "$work/bin"
 program=$work/bin/TriviaClimb
 
-display=:$((90 + RANDOM % 400))
+base=$((90 + RANDOM % 400))
+display=:$base
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
 trap 'kill "$xvfb" 2>/dev/null' EXIT
@@ -28,14 +33,20 @@ sleep 1
 mkdir -p "$work/null-home"
 printf 'pcm.!default { type null }\n' >"$work/null-home/.asoundrc"
 
-# One start: prints "ok", "crash <status>" or "hang".
+# One start: prints "ok", "crash <status>", "failed <status>" or "hang".
 start_once() {
   local sound=$1 run=$2 dir log pid status
   dir=$(mktemp -d "$work/run.XXXXXX")
   log=$dir/log
-  local home=$HOME
+  local home=$HOME own=""
   [ "$sound" = null ] && home=$work/null-home
-  DISPLAY=$display HOME=$home TRIVIA_DATA_DIR=$dir/data TRIVIA_PROBE_URL=http://127.0.0.1:9/ \
+  local screen=$display
+  if [ "$displays" = own ]; then
+    screen=:$((base + 1 + run))
+    Xvfb "$screen" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+    own=$!
+  fi
+  DISPLAY=$screen HOME=$home TRIVIA_DATA_DIR=$dir/data TRIVIA_PROBE_URL=http://127.0.0.1:9/ \
     "$program" >"$log" 2>&1 &
   pid=$!
   local waited=0
@@ -51,6 +62,7 @@ start_once() {
   fi
   wait "$pid"
   status=$?
+  [ -n "$own" ] && kill "$own" 2>/dev/null
   # 143: ended by our SIGTERM without a handler; 0: an orderly quit.
   if [ $reached = yes ] && { [ $status -eq 0 ] || [ $status -eq 143 ]; }; then
     echo ok
@@ -58,20 +70,24 @@ start_once() {
   elif [ $reached = no ] && [ $waited -ge 200 ]; then
     echo "hang"
     mv "$dir" "$work/hang-$sound-$run"
-  else
+  elif [ $status -gt 128 ] && [ $status -ne 143 ]; then
     echo "crash $status"
     mv "$dir" "$work/crash-$sound-$run"
+  else
+    echo "failed $status"
+    mv "$dir" "$work/failed-$sound-$run"
   fi
 }
 export -f start_once
-export work display program
+export work display program displays base
 
 for sound in none null; do
   results=$(seq 1 "$starts" | xargs -P "$jobs" -I{} bash -c "start_once $sound {}")
   ok=$(grep -c '^ok' <<<"$results")
   crashes=$(grep -c '^crash' <<<"$results")
+  failed=$(grep -c '^failed' <<<"$results")
   hangs=$(grep -c '^hang' <<<"$results")
-  statuses=$(grep '^crash' <<<"$results" | sort | uniq -c | tr '\n' ' ')
-  echo "sound $sound: $starts starts, $ok ok, $crashes crashed, $hangs hung ${statuses:+($statuses)}"
+  statuses=$(grep -E '^(crash|failed)' <<<"$results" | sort | uniq -c | tr '\n' ' ')
+  echo "sound $sound, $displays display: $starts starts, $ok ok, $crashes crashed, $failed ended with an error, $hangs hung ${statuses:+($statuses)}"
 done
 echo "Logs of failed starts: $work"

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Trivia.Desktop.Input;
+using Trivia.Desktop.Lifecycle;
 using Trivia.Desktop.Rendering;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
@@ -16,13 +17,8 @@ public sealed class DesktopWindow : IDisposable
     readonly DrawListRenderer _renderer;
     readonly FrameProbe _probe = FrameProbe.FromEnvironment();
 
-    public DesktopWindow(int width, int height, string packageFolder)
+    DesktopWindow(string packageFolder, Task<FontAtlas?> semiBold, Task<FontAtlas?> extraBold)
     {
-        // The fonts rasterise on workers while the window and its GL context come up.
-        var semiBold = FontAtlas.PrepareAsync(Path.Combine(packageFolder, "fonts", Fonts.SemiBoldFile));
-        var extraBold = FontAtlas.PrepareAsync(Path.Combine(packageFolder, "fonts", Fonts.ExtraBoldFile));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         // Escape belongs to the game (close popup, go back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -30,6 +26,25 @@ public sealed class DesktopWindow : IDisposable
         SetIcon(Path.Combine(packageFolder, "icon.png"));
         _renderer = new DrawListRenderer(new TextDrawer(semiBold.Result, extraBold.Result, Fonts.ForPackage(packageFolder)));
     }
+
+    /// <summary>Opens the window; null, with a log line, when no display would take it.</summary>
+    public static DesktopWindow? Open(int width, int height, string packageFolder)
+    {
+        if (!XServer.Answers(XServerPatience))
+        {
+            Log.Error($"The window cannot be opened: no X display answers (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}); the game ends");
+            return null;
+        }
+        // The fonts rasterise on workers while the window and its GL context come up.
+        var semiBold = FontAtlas.PrepareAsync(Path.Combine(packageFolder, "fonts", Fonts.SemiBoldFile));
+        var extraBold = FontAtlas.PrepareAsync(Path.Combine(packageFolder, "fonts", Fonts.ExtraBoldFile));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, Title);
+        return new DesktopWindow(packageFolder, semiBold, extraBold);
+    }
+
+    /// <summary>How long a start waits for an X server that is still coming up.</summary>
+    static readonly TimeSpan XServerPatience = TimeSpan.FromSeconds(2);
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 

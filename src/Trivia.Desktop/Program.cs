@@ -18,7 +18,11 @@ public static class Program
         var app = new App(new AppOptions { PackageFolder = package, DataFolder = DataFolderPath.Resolve(), Audio = audio });
         var prefs = PrefsStore.For(app);
         var (width, height) = WindowSize.Load(prefs);
-        var window = new DesktopWindow(width, height, package);
+        if (DesktopWindow.Open(width, height, package) is not { } window)
+        {
+            app.Dispose();
+            return 1;
+        }
         var quit = new OrderlyQuit(app, window, prefs);
         XErrors.Install(connectionLost: () =>
         {

@@ -88,7 +88,8 @@ public sealed class GameProcess : IDisposable
         return WaitForExit(timeout);
     }
 
-    int? WaitForExit(TimeSpan timeout) => _process.WaitForExit(timeout) ? _process.ExitCode : null;
+    /// <summary>The exit code once the program has ended, or null when it is still running.</summary>
+    public int? WaitForExit(TimeSpan timeout) => _process.WaitForExit(timeout) ? _process.ExitCode : null;
 
     static bool WaitUntil(Func<bool> condition, TimeSpan timeout)
     {

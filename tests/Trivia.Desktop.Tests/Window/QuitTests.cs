@@ -30,12 +30,18 @@ public sealed class QuitTests : IClassFixture<NoDisplayNotice>, IDisposable
         _ => AnswerTheQuitQuestion(game),
     };
 
+    // A busy machine may draw the home page late: ask again until the answer is taken.
     static int? AnswerTheQuitQuestion(GameProcess game)
     {
-        X11.PressKey("Escape");
-        Thread.Sleep(500);
-        X11.PressKey("y");
-        return game.ActOnWindow(_ => false, Patience);
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            X11.PressKey("Escape");
+            Thread.Sleep(700);
+            X11.PressKey("y");
+            if (game.WaitForExit(TimeSpan.FromSeconds(2)) is { } code)
+                return code;
+        }
+        return game.WaitForExit(Patience);
     }
 
     [WindowTheory]
@@ -53,6 +59,16 @@ public sealed class QuitTests : IClassFixture<NoDisplayNotice>, IDisposable
         var prefs = PrefsStore.InFolder(_dataFolder);
         Assert.Equal((540, 960), (prefs.GetInt(Trivia.Desktop.WindowSize.WidthKey), prefs.GetInt(Trivia.Desktop.WindowSize.HeightKey)));
         Assert.True(prefs.HasKey(ProfileKeys.Gold));
+    }
+
+    [WindowFact]
+    public void Without_an_X_display_the_program_ends_with_a_clear_line_instead_of_a_crash()
+    {
+        using var game = new GameProcess(_dataFolder, Screenshot.PathFor("no-display"), environment: new Dictionary<string, string> { ["DISPLAY"] = ":987" });
+
+        Assert.Equal(1, game.WaitForExit(Patience));
+
+        Assert.Contains("The window cannot be opened: no X display answers (DISPLAY=:987); the game ends", game.Output);
     }
 
     public void Dispose()
