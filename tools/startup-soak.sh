@@ -8,9 +8,9 @@
 #
 # The sound set-ups: "none" (no sound card: the game runs silent) and "null" (ALSA's null
 # device through a private ~/.asoundrc, so the audio device opens). The display: "shared" (one
-# Xvfb, up before any start; the default) or "own" (every start gets an Xvfb of its own, started
-# together with the game, as a session or a test harness may do). Logs of crashed starts are
-# kept in the folder printed at the end.
+# Xvfb, up before any start; the default) or "xvfb-run" (every start under an `xvfb-run -a` of
+# its own, many at once, as test harnesses run it: now and then two of them pick the same display
+# and the game is refused). Logs of failed starts are kept in the folder printed at the end.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 starts=${1:-500}
@@ -23,8 +23,7 @@ work=$(mktemp -d /tmp/startup-soak.XXXXXX)
 cp -r src/Trivia.Desktop/bin/Release/net10.0 "$work/bin"
 program=$work/bin/TriviaClimb
 
-base=$((90 + RANDOM % 400))
-display=:$base
+display=:$((90 + RANDOM % 400))
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
 trap 'kill "$xvfb" 2>/dev/null' EXIT
@@ -38,16 +37,12 @@ start_once() {
   local sound=$1 run=$2 dir log pid status
   dir=$(mktemp -d "$work/run.XXXXXX")
   log=$dir/log
-  local home=$HOME own=""
+  local home=$HOME
   [ "$sound" = null ] && home=$work/null-home
-  local screen=$display
-  if [ "$displays" = own ]; then
-    screen=:$((base + 1 + run))
-    Xvfb "$screen" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-    own=$!
-  fi
-  DISPLAY=$screen HOME=$home TRIVIA_DATA_DIR=$dir/data TRIVIA_PROBE_URL=http://127.0.0.1:9/ \
-    "$program" >"$log" 2>&1 &
+  local launch=("$program")
+  [ "$displays" = xvfb-run ] && launch=(xvfb-run -a -s "-screen 0 1280x1024x24" "$program")
+  DISPLAY=$display HOME=$home TRIVIA_DATA_DIR=$dir/data TRIVIA_PROBE_URL=http://127.0.0.1:9/ \
+    "${launch[@]}" >"$log" 2>&1 &
   pid=$!
   local waited=0
   while kill -0 "$pid" 2>/dev/null && ! grep -qs 'First frame presented' "$log" && [ $waited -lt 200 ]; do
@@ -58,11 +53,15 @@ start_once() {
   grep -qs 'First frame presented' "$log" && reached=yes
   if kill -0 "$pid" 2>/dev/null; then
     [ $reached = yes ] && sleep 0.3
-    kill -TERM "$pid" 2>/dev/null
+    # Under xvfb-run the game is its child.
+    local game=$pid
+    [ "$displays" = xvfb-run ] && game=$(pgrep -P "$pid" -x TriviaClimb || echo "$pid")
+    kill -TERM "$game" 2>/dev/null
   fi
   wait "$pid"
   status=$?
-  [ -n "$own" ] && kill "$own" 2>/dev/null
+  # xvfb-run's shell reports a crashed game in words.
+  grep -qs 'Segmentation fault' "$log" && status=139
   # 143: ended by our SIGTERM without a handler; 0: an orderly quit.
   if [ $reached = yes ] && { [ $status -eq 0 ] || [ $status -eq 143 ]; }; then
     echo ok
@@ -79,7 +78,7 @@ start_once() {
   fi
 }
 export -f start_once
-export work display program displays base
+export work display program displays
 
 for sound in none null; do
   results=$(seq 1 "$starts" | xargs -P "$jobs" -I{} bash -c "start_once $sound {}")
