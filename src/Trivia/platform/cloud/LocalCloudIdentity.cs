@@ -89,21 +89,32 @@ public sealed class LocalCloudIdentity : ICloudIdentity
 
     const string IdCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
+    // A damaged file is set aside, never overwritten: the users it held can still be recovered from it.
     UsersFile Load()
     {
-        var empty = new UsersFile(null, []);
-        if (!_folder.Exists(FileName) || _folder.ReadBytes(FileName) is not { } bytes) return empty;
+        var path = _folder.FullPath(FileName)!;
+        if (!File.Exists(path) && !Directory.Exists(path)) return new UsersFile(null, []);
+        var (file, problem) = Read(path);
+        if (file is not null) return file;
+        var aside = DamagedFile.SetAside(path, out var failure);
+        Log.Error(aside is not null
+            ? $"Cloud users file {path} is unreadable ({problem}); kept as {aside}, starting signed out"
+            : $"Cloud users file {path} is unreadable ({problem}) and could not be moved aside ({failure}); starting signed out");
+        return new UsersFile(null, []);
+    }
+
+    static (UsersFile? File, string Problem) Read(string path)
+    {
+        if (Directory.Exists(path)) return (null, "it is a folder");
         try
         {
-            var file = JsonSerializer.Deserialize<UsersFile>(bytes);
-            if (file?.Users is not null && file.Users.All(IsWhole)) return file;
-            Log.Error($"Cloud users file {FileName} is incomplete; starting signed out");
+            var file = JsonSerializer.Deserialize<UsersFile>(File.ReadAllBytes(path));
+            return file?.Users is not null && file.Users.All(IsWhole) ? (file, "") : (null, "incomplete");
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cloud users file {FileName} is unreadable ({e.Message}); starting signed out");
+            return (null, e.Message);
         }
-        return empty;
     }
 
     static bool IsWhole(Account? account) =>

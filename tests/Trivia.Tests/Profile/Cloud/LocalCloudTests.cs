@@ -23,6 +23,9 @@ public sealed class LocalCloudTests : IDisposable
         return result ?? throw new InvalidOperationException("the call never completed");
     }
 
+    /// <summary>Another app on the same data folder, as after a restart.</summary>
+    HeadlessHost Reopen() => new(app => app.Scenes.Register(TestHost.ScreenName, () => new Node(TestHost.ScreenName)), dataFolder: _host.DataFolder);
+
     CloudUser SignInGuest() => Await<CloudResult<CloudUser>>(Identity.SignInAnonymously).Value!;
 
     [Fact]
@@ -161,5 +164,39 @@ public sealed class LocalCloudTests : IDisposable
 
         Assert.Equal(CloudStatus.Faulted, result.Status);
         Assert.Contains(_host.App.LogLines, line => line.Level == LogLevel.Error && line.Message.Contains("is unreadable"));
+    }
+
+    public static TheoryData<string?> DamagedUsersFiles => new()
+    {
+        "",
+        "{\"CurrentUserId\": \"ab\", \"Users\": [",
+        "[\"ada\"]",
+        "{\"CurrentUserId\": \"ab\", \"Users\": [{\"UserId\": null, \"IsAnonymous\": true, \"Links\": []}]}",
+        "\u0001\u00ff not json",
+        null, // a folder where the file should be
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedUsersFiles))]
+    public void A_damaged_users_file_is_set_aside_before_a_sign_in_replaces_it(string? content)
+    {
+        var path = Path.Combine(_host.DataFolder, LocalCloudIdentity.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (content is null) Directory.CreateDirectory(path);
+        else File.WriteAllText(path, content);
+
+        using var app = Reopen();
+        var identity = CloudServices.Identity(app.App);
+        Assert.Null(identity.CurrentUser);
+        identity.SignInAnonymously(_ => { });
+        app.Advance(1f);
+
+        var aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, "users.json.corrupt-*"));
+        if (content is null) Assert.True(Directory.Exists(aside));
+        else Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(app.App.LogLines, line => line.Level == LogLevel.Error
+            && line.Message.StartsWith($"Cloud users file {path} is unreadable (") && line.Message.EndsWith($"; kept as {aside}, starting signed out"));
+        using var restarted = Reopen();
+        Assert.Equal(identity.CurrentUser, CloudServices.Identity(restarted.App).CurrentUser);
     }
 }
