@@ -31,7 +31,7 @@ public sealed partial class Popup_Setting
     static IFacebookLogin Facebook => AccountServices.Facebook(RunningApp);
     static IProfileCloud Cloud => PlayerDatabase.Instance.cloud;
 
-    /// <summary>Back to a guest: a new anonymous user that takes over this device's guest document.</summary>
+    /// <summary>Back to a guest: a new anonymous user that continues the most recent guest of this computer.</summary>
     public Task SignInAsGuestAsync()
     {
         var done = new TaskCompletionSource();
@@ -161,21 +161,10 @@ public sealed partial class Popup_Setting
         else RefreshSignInButtons();
     }
 
-    // The guest id kept on this device names the guest document to come back to.
     static void ReturnToGuestProfile(CloudUser user)
     {
         Log.Info("trivia: Signed in as guest with User ID: " + user.UserId);
-        var profile = PlayerDatabase.Instance;
-        var guestUserId = profile.GetGuestUserId();
-        if (guestUserId.Length == 0)
-        {
-            profile.SaveGuestUserId(user.UserId);
-            Cloud.SaveToFirestore();
-        }
-        else
-        {
-            Cloud.LoadPlayerData(guestUserId);
-        }
+        Cloud.ContinueAsGuest(user.UserId);
     }
 
     static void Show(IReadOnlyList<Node> pair, bool inState)
