@@ -2,6 +2,7 @@ using Trivia.Account;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Input;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Game;
 
 namespace Trivia.Tests.Account;
 
@@ -89,6 +90,39 @@ public sealed class SignInTests
         app.SignInAs("ADA");
         Assert.Equal(account, app.Identity.CurrentUser!.UserId);
         Assert.Equal(diamonds, app.Profile.GetDiamonds());
+    }
+
+    [Theory]
+    [InlineData("Facebook", "Ada Lovelace")]
+    [InlineData("Apple", "Grace Hopper")]
+    public void The_signed_in_row_shows_the_accounts_name_over_its_provider(string provider, string account)
+    {
+        using var app = new AccountHost();
+        app.OpenSettings();
+        app.Host.Click(AccountHost.Settings + provider + "SignIn");
+        app.SignInAs(account);
+
+        Assert.Equal(account, app.Identity.CurrentUser!.DisplayName);
+        var texts = app.Host.TextsOnScreen();
+        Assert.Contains(account, texts);
+        Assert.Contains(provider + " · Signed in", texts);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_account_rows_and_the_buttons_below_follow_each_other_with_no_gap(bool appleOffered)
+    {
+        using var app = new AccountHost(new LocalAppleSignIn(isSupported: appleOffered));
+        app.OpenSettings();
+        app.Host.Frame();
+
+        string[] rows = appleOffered ? ["GuestSignedIn", "FacebookSignIn", "AppleSignIn", "Footer"] : ["GuestSignedIn", "FacebookSignIn", "Footer"];
+        var rects = rows.Select(row => CanvasRect.Of(app.Host.Find(AccountHost.Settings + row)!)).ToList();
+        var body = CanvasRect.Of(app.Host.Find(AccountHost.Settings.TrimEnd('/'))!);
+        for (var i = 1; i < rects.Count; i++)
+            Assert.InRange(rects[i].Y - (rects[i - 1].Y + rects[i - 1].Height), 0, 40);
+        Assert.InRange(body.Y + body.Height - (rects[^1].Y + rects[^1].Height), -1, 1);
     }
 
     [Fact]

@@ -72,6 +72,25 @@ public sealed class LocalCloudTests : IDisposable
         Assert.DoesNotContain("ada-secret-token", File.ReadAllText(Path.Combine(_host.DataFolder, LocalCloudIdentity.FileName)));
     }
 
+    [Fact]
+    public void The_accounts_name_is_kept_across_restarts_and_until_a_credential_brings_another()
+    {
+        var token = CloudCredential.FromOAuthIdToken(CloudCredential.AppleProviderId, "grace-token", "nonce", "Grace Hopper");
+        Await<CloudResult<CloudUser>>(done => Identity.SignInWithCredential(token, done));
+        Assert.Equal("Grace Hopper", Identity.CurrentUser!.DisplayName);
+
+        using var restarted = Reopen();
+        var identity = CloudServices.Identity(restarted.App);
+        Assert.Equal("Grace Hopper", identity.CurrentUser!.DisplayName);
+        // Apple gives the name only at the first sign-in of an Apple ID.
+        identity.SignInWithCredential(token with { DisplayName = null }, _ => { });
+        restarted.Advance(1f);
+        Assert.Equal("Grace Hopper", identity.CurrentUser!.DisplayName);
+        identity.SignInWithCredential(token with { DisplayName = "Grace B. Hopper" }, _ => { });
+        restarted.Advance(1f);
+        Assert.Equal("Grace B. Hopper", identity.CurrentUser!.DisplayName);
+    }
+
     [Theory]
     [InlineData(CloudCredential.AppleProviderId, "token", "")]
     [InlineData(CloudCredential.FacebookProviderId, "", null)]
