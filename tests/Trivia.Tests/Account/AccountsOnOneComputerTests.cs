@@ -1,5 +1,6 @@
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Storage;
+using static Trivia.Tests.Account.AccountHost;
 
 namespace Trivia.Tests.Account;
 
@@ -11,11 +12,6 @@ namespace Trivia.Tests.Account;
 [Collection(AccountHost.Collection)]
 public sealed class AccountsOnOneComputerTests
 {
-    const string FacebookSignIn = AccountHost.Settings + "FacebookSignIn";
-    const string FacebookSignOut = AccountHost.Settings + "FacebookSignedIn/SignOutButton";
-    const string AppleSignIn = AccountHost.Settings + "AppleSignIn";
-    const string AppleSignOut = AccountHost.Settings + "AppleSignedIn/SignOutButton";
-
     /// <summary>One step of the evening, and the account values the profile and the signed-in user's document hold after it.</summary>
     sealed record Step(string Story, Action<Evening> Act, int Gold, int Diamonds, int[] Avatars, int[] Pets);
 

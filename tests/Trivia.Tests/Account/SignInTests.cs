@@ -9,9 +9,6 @@ namespace Trivia.Tests.Account;
 [Collection(AccountHost.Collection)]
 public sealed class SignInTests
 {
-    const string Facebook = AccountHost.Settings + "FacebookSignIn";
-    const string Apple = AccountHost.Settings + "AppleSignIn";
-
     [Fact]
     public void A_guest_sees_the_guest_row_ticked_and_the_sign_in_offers()
     {
@@ -44,7 +41,7 @@ public sealed class SignInTests
         var guestGold = app.Profile.GetGold();
         app.OpenSettings();
 
-        app.Host.Click(Facebook);
+        app.Host.Click(AccountHost.FacebookSignIn);
         app.SignInAs("Ada Lovelace");
         var linked = app.Identity.CurrentUser!;
         Assert.False(linked.IsAnonymous);
@@ -57,7 +54,7 @@ public sealed class SignInTests
 
         app.Profile.UpdateGold(1000);
         app.Settle();
-        app.Host.Click(AccountHost.Settings + "FacebookSignedIn/SignOutButton");
+        app.Host.Click(AccountHost.FacebookSignOut);
         app.Settle();
 
         var guest = app.Identity.CurrentUser!;
@@ -76,7 +73,7 @@ public sealed class SignInTests
     {
         using var app = new AccountHost();
         app.OpenSettings();
-        app.Host.Click(Facebook);
+        app.Host.Click(AccountHost.FacebookSignIn);
         app.SignInAs("ada");
         var account = app.Identity.CurrentUser!.UserId;
         app.Profile.UpdateDiamonds(77);
@@ -86,7 +83,7 @@ public sealed class SignInTests
         app.Settle();
         Assert.NotEqual(diamonds, app.Profile.GetDiamonds());
 
-        app.Host.Click(Facebook);
+        app.Host.Click(AccountHost.FacebookSignIn);
         app.SignInAs("ADA");
         Assert.Equal(account, app.Identity.CurrentUser!.UserId);
         Assert.Equal(diamonds, app.Profile.GetDiamonds());
@@ -131,7 +128,7 @@ public sealed class SignInTests
         using var app = new AccountHost();
         var guest = app.Identity.CurrentUser;
         app.OpenSettings();
-        app.Host.Click(Facebook);
+        app.Host.Click(AccountHost.FacebookSignIn);
         app.Host.Advance(0.6f);
         app.Press(Key.Escape);
         app.Settle();
@@ -146,7 +143,7 @@ public sealed class SignInTests
     {
         using var app = new AccountHost();
         app.OpenSettings();
-        app.Host.Click(Apple);
+        app.Host.Click(AccountHost.AppleSignIn);
         app.SignInAs("grace");
 
         var user = app.Identity.CurrentUser!;
@@ -163,7 +160,7 @@ public sealed class SignInTests
         using var app = new AccountHost();
         var guest = app.Identity.CurrentUser;
         app.OpenSettings();
-        app.Host.Click(Apple);
+        app.Host.Click(AccountHost.AppleSignIn);
         Assert.True(app.Until(() => SignInPrompt.Current!.Node.ActiveSelf));
         app.Press(Key.Escape);
         app.Settle();
