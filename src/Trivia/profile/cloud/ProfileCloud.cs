@@ -69,25 +69,25 @@ public sealed class ProfileCloud(App app) : IProfileCloud
     /// Brings the account values of <paramref name="userId"/> into the profile (null
     /// <paramref name="document"/>: it could not be read). Values that already belong to the account
     /// merge with its document. Values of another account are kept aside for that account and
-    /// replaced by the account's: this computer's copy merged with its document, or a new player's,
-    /// except for a guest upgraded into a new account (no document, no copy), which keeps its progress.
-    /// The signed-in user owns the result.
+    /// replaced by the account's own: this computer's copy merged with its document, or a new
+    /// player's. The signed-in user owns the result.
     /// </summary>
     void TakeAccountValues(string userId, CloudSnapshot? document)
     {
         var profile = Profile;
         var owner = Accounts.Owner ?? userId;
         var fields = document is { Exists: true } ? document.Data : null;
-        var copy = owner == userId ? null : Accounts.Take(userId);
-        var upgrade = copy is null && document is { Exists: false } && owner == profile.GetGuestUserId();
-        if (owner == userId || upgrade)
+        if (owner == userId)
         {
             if (fields is not null) PlayerDocument.MergeInto(profile, Records.gameConfig.jokerItems, fields);
         }
         else
         {
             Accounts.Keep(owner, profile.CopyAccountValues());
-            profile.ReplaceAccountValues(copy, fields);
+            var copy = Accounts.Take(userId);
+            // A guest upgraded into a new account (no document, no copy here) takes its progress along.
+            var upgrade = copy is null && document is { Exists: false } && owner == profile.GetGuestUserId();
+            if (!upgrade) profile.ReplaceAccountValues(copy, fields);
         }
         if (auth.CurrentUser is { } user) Accounts.Owner = user.UserId;
     }

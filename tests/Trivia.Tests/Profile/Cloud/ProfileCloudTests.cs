@@ -135,6 +135,26 @@ public sealed class ProfileCloudTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_upgraded_into_an_account_comes_back_from_this_computers_copy_when_its_document_is_damaged()
+    {
+        var guest = UserId;
+        Profile.UpdateGold(400);
+        Profile.UnlockAvatar(4);
+        Settle();
+        Cloud.auth.SignInWithCredential(CloudCredential.FromFacebookAccessToken("ada"), result => Cloud.LoadPlayerData(result.Value!.UserId));
+        Settle();
+        Profile.UpdateGold(1000);
+        Settle();
+        File.WriteAllText(Path.Combine(_app.Host.DataFolder, "cloud", PlayerDocument.Collection, guest + ".json"), "[]");
+
+        Cloud.auth.SignInAnonymously(result => Cloud.ContinueAsGuest(result.Value!.UserId));
+        Settle();
+
+        Assert.Equal(500, Profile.GetGold());
+        Assert.Equal([1, 1, 0, 0, 1, 0], Profile.GetAllAvatarsStatus());
+    }
+
+    [Fact]
     public void Pushes_update_the_document()
     {
         Profile.UpdateGold(50);
