@@ -20,11 +20,7 @@ sealed class AccountCopies(PrefsStore prefs)
     public string? Owner
     {
         get => prefs.HasKey(OwnerKey) ? prefs.GetString(OwnerKey) : null;
-        set
-        {
-            prefs.SetString(OwnerKey, value ?? throw new ArgumentNullException(nameof(value)));
-            prefs.Save();
-        }
+        set => prefs.SetString(OwnerKey, value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     public void Keep(string userId, IReadOnlyDictionary<string, object?> values) =>

@@ -75,21 +75,25 @@ public sealed class ProfileCloud(App app) : IProfileCloud
     void TakeAccountValues(string userId, CloudSnapshot? document)
     {
         var profile = Profile;
-        var owner = Accounts.Owner ?? userId;
+        var accounts = Accounts;
+        var owner = accounts.Owner ?? userId;
         var fields = document is { Exists: true } ? document.Data : null;
+        // The new owner and the old owner's copy are in place before any value changes: every save
+        // on the way (each unlock saves) files the values under the right account.
+        accounts.Owner = auth.CurrentUser?.UserId ?? userId;
         if (owner == userId)
         {
             if (fields is not null) PlayerDocument.MergeInto(profile, Records.gameConfig.jokerItems, fields);
         }
         else
         {
-            Accounts.Keep(owner, profile.CopyAccountValues());
-            var copy = Accounts.Take(userId);
+            accounts.Keep(owner, profile.CopyAccountValues());
+            var copy = accounts.Take(userId);
             // A guest upgraded into a new account (no document, no copy here) takes its progress along.
             var upgrade = copy is null && document is { Exists: false } && owner == profile.GetGuestUserId();
             if (!upgrade) profile.ReplaceAccountValues(copy, fields);
         }
-        if (auth.CurrentUser is { } user) Accounts.Owner = user.UserId;
+        PrefsStore.For(app).Save();
     }
 
     /// <summary>Replaces the current user's document with the whole local profile.</summary>
