@@ -70,8 +70,11 @@ public sealed class FontFace
     {
         if (IsFallback || HasGlyph(codepoint)) return codepoint;
         if (NearestShapes.TryGetValue(codepoint, out var near) && HasGlyph(near)) return near;
-        return HasGlyph(MissingMark) ? MissingMark : '?';
+        return Mark;
     }
+
+    /// <summary>The missing mark, or a question mark in a font without it.</summary>
+    public int Mark => HasGlyph(MissingMark) ? MissingMark : '?';
 
     /// <summary>Every character the font draws itself, in codepoint order.</summary>
     public IReadOnlyList<int> Codepoints => [.. _glyphOfCodepoint.Keys.Order()];
