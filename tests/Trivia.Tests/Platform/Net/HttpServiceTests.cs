@@ -53,10 +53,12 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }
 
-    [Fact]
-    public void A_server_that_does_not_answer_times_out()
+    [Theory]
+    [InlineData("/slow")]
+    [InlineData("/stall-body")]
+    public void A_server_that_does_not_answer_times_out(string path)
     {
-        var (result, thread) = GetAndWait(_server.Url("/slow"), timeoutSeconds: 0.2);
+        var (result, thread) = GetAndWait(_server.Url(path), timeoutSeconds: 0.2);
 
         Assert.Equal(new HttpResult(0, "Timed out after 0.2 s", ""), result);
         Assert.Equal(Environment.CurrentManagedThreadId, thread);

@@ -6,7 +6,7 @@ namespace Trivia.Tests.Platform.Net;
 
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1, friendly and hostile by path: "/ranking" answers 200,
-/// "/broken" 500, "/slow" never answers, "/redirect?to=X" sends a 302 to X (with no target when X is left out), "/reset" and
+/// "/broken" 500, "/slow" never answers, "/stall-body" stops halfway through its body, "/redirect?to=X" sends a 302 to X (with no target when X is left out), "/reset" and
 /// "/reset-body" break the connection (before the answer, halfway through its body), "/huge"
 /// announces a body of <see cref="HugeBytes"/>, "/endless" streams one without end; anything
 /// else is 404.
@@ -56,6 +56,11 @@ public sealed class LocalHttpServer : IDisposable
                 switch (path)
                 {
                     case "/slow":
+                        await Task.Delay(Timeout.Infinite, _stop.Token);
+                        return;
+                    case "/stall-body":
+                        await stream.WriteAsync(Head("200 OK", 10_000));
+                        await stream.WriteAsync(new byte[100]);
                         await Task.Delay(Timeout.Infinite, _stop.Token);
                         return;
                     case "/reset":
