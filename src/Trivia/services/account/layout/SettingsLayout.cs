@@ -17,7 +17,7 @@ public static class SettingsLayout
     const float RowStep = 140;
     const float AccountTop = 740;
     const float FooterHeight = 250;
-    const float QuitRowHeight = 130;
+    const float QuitRowHeight = 150;
     const float FrameMargins = 150 + 56;
 
     public static Node Build()
@@ -178,7 +178,7 @@ public static class SettingsLayout
     // Under the footer, on a row of its own.
     static Button QuitButton(Node body, float top)
     {
-        var button = AccountParts.CapsuleButton("QuitButton", "UI/button_secondary", QuitQuestionLayout.QuitKey, "Quit", new(360, 100), PopupStyle.Body);
+        var button = AccountParts.CapsuleButton("QuitButton", "UI/button_secondary", QuitQuestionLayout.QuitKey, "Quit", new(410, 120), PopupStyle.Body);
         AccountParts.AtTop(body, button.Node, top);
         return button;
     }
