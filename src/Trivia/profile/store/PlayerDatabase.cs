@@ -21,6 +21,7 @@ public sealed partial class PlayerDatabase : Behaviour
 
     App _app = null!;
     PrefsStore _prefs = null!;
+    readonly ProfileNotices _notices = new();
 
     /// <summary>The live profile of the running app.</summary>
     public static PlayerDatabase Instance => Live ?? throw new InvalidOperationException("No PlayerDatabase is live in this app");
@@ -49,6 +50,8 @@ public sealed partial class PlayerDatabase : Behaviour
         cloud = _app.Services.Get<IProfileCloud>();
         StartCoroutine(InitializePlayerData());
     }
+
+    protected override void Update() => _notices.Tick(_app, _prefs);
 
     IEnumerator InitializePlayerData()
     {
