@@ -66,6 +66,9 @@ public sealed partial class PlayerDatabase : Behaviour
     /// <summary>Restores the limitless-hearts state; belongs to the heart rules of the profile.</summary>
     partial void LoadLimitlessHeartsData();
 
+    /// <summary>Makes the changes and saves them in one write: a crash keeps all of them or none.</summary>
+    public void SaveTogether(Action changes) => _prefs.SaveTogether(changes);
+
     bool IsSet(string flagKey) => _prefs.GetInt(flagKey) == 1;
 
     void StoreAndSave(string key, int value)
