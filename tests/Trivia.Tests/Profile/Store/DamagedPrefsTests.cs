@@ -21,7 +21,7 @@ public sealed class DamagedPrefsTests : IDisposable
 
     string PrefsPath => _data.File(PrefsStore.FileName);
 
-    public static TheoryData<string> Damages => ["empty", "half", "random bytes", "wrong shape", "a folder"];
+    public static TheoryData<string> Damages => ["empty", "half", "random bytes", "wrong shape", "a folder", "100 MB"];
 
     void Damage(string damage)
     {
@@ -34,6 +34,9 @@ public sealed class DamagedPrefsTests : IDisposable
             case "random bytes": File.WriteAllBytes(PrefsPath, [.. Enumerable.Range(0, 700).Select(i => (byte)(i * 37 % 251))]); break;
             case "wrong shape": File.WriteAllText(PrefsPath, """[{"gold":4321,"diamonds":77,"level":3}]"""); break;
             case "a folder": Directory.CreateDirectory(Path.Combine(PrefsPath, "inside")); break;
+            case "100 MB":
+                using (var file = File.Create(PrefsPath)) file.SetLength(100L << 20);
+                break;
         }
     }
 
