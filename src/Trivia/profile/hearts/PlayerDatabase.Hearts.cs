@@ -63,7 +63,8 @@ public sealed partial class PlayerDatabase
         KeepHeartClockInBounds();
         if (hearts >= MaxHearts) return;
         var elapsed = (UtcNow - lastHeartTime).TotalSeconds;
-        var earned = (int)(elapsed / RecoveryIntervalSeconds);
+        // Capped before the cast: a stamp from year 1 is billions of intervals ago.
+        var earned = (int)Math.Min(elapsed / RecoveryIntervalSeconds, MaxHearts);
         if (earned < 1) return;
         hearts = Math.Min(hearts + earned, MaxHearts);
         lastHeartTime = UtcNow;

@@ -102,6 +102,16 @@ public sealed class HeartClockTests : IDisposable
         Assert.Equal(DateStamp.Format(Now), disk.GetString(ProfileKeys.LastHeartTime));
     }
 
+    [Fact]
+    public void A_stamp_from_year_one_refills_the_hearts_without_overflowing()
+    {
+        Store(hearts: 0, lastHeartTime: DateTime.MinValue);
+
+        using var boot = Start(recoverySeconds: 1);
+
+        Assert.Equal("5", Bar(boot).heartText!.Value);
+    }
+
     [Theory]
     [InlineData(5 * 60, true)]
     [InlineData(10 * 60, true)]
