@@ -12,6 +12,8 @@ sealed class PrefsFileWriter(string path, string backupPath)
     bool _running;
     bool _hasOutcome;
     string? _lastError;
+    // Touched by one writing run at a time only.
+    bool _backupFailing;
 
     /// <summary>Hands over a snapshot the caller no longer changes; returns at once.</summary>
     public void Write(IReadOnlyDictionary<string, object> snapshot)
@@ -90,11 +92,13 @@ sealed class PrefsFileWriter(string path, string backupPath)
         try
         {
             AtomicFile.Write(backupPath, bytes);
+            _backupFailing = false;
         }
         catch (Exception e)
         {
             // The file holds the values; only the spare copy is behind.
-            Log.Warning($"Could not refresh the preferences backup {backupPath}: {e.Message}");
+            if (!_backupFailing) Log.Warning($"Could not refresh the preferences backup {backupPath}: {e.Message}");
+            _backupFailing = true;
         }
         return null;
     }
