@@ -27,13 +27,7 @@ public sealed class FullDataFolderTests : IDisposable
 
     const string InfoPopup = $"{PopupLayer.Name}/PopupScreen/{PopupNames.Info}";
 
-    BootHost Start()
-    {
-        var boot = new BootHost(dataFolder: _data.Path);
-        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
-        boot.Host.Advance(1);
-        return boot;
-    }
+    BootHost Start() => BootHost.OnMainScreen(_data.Path);
 
     [Fact]
     public void The_texts_come_from_the_package_and_the_screens_are_labelled()

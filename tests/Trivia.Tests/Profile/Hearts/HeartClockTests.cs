@@ -32,16 +32,11 @@ public sealed class HeartClockTests : IDisposable
         Assert.True(prefs.Flush());
     }
 
-    BootHost Start(int recoverySeconds = 300)
+    BootHost Start(int recoverySeconds = 300) => BootHost.OnMainScreen(_data.Path, app =>
     {
-        var boot = new BootHost(dataFolder: _data.Path, configure: app =>
-        {
-            app.Services.Register<TimeProvider>(_clock);
-            ConfigLoader.Get<PlayerData>(app).With(nameof(PlayerData.maxHearts), 5).With(nameof(PlayerData.heartRecoveryDuration), recoverySeconds);
-        });
-        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
-        return boot;
-    }
+        app.Services.Register<TimeProvider>(_clock);
+        ConfigLoader.Get<PlayerData>(app).With(nameof(PlayerData.maxHearts), 5).With(nameof(PlayerData.heartRecoveryDuration), recoverySeconds);
+    });
 
     static PrefsStore OnDisk(BootHost boot)
     {

@@ -96,14 +96,7 @@ public sealed class DamagedPrefsTests : IDisposable
         Assert.False(boot.Host.Find($"{PopupLayer.Name}/PopupScreen/{PopupNames.Info}")!.ActiveSelf);
     }
 
-    BootHost Start()
-    {
-        var boot = new BootHost(dataFolder: _data.Path);
-        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
-        // The cloud load of the start.
-        boot.Host.Advance(1);
-        return boot;
-    }
+    BootHost Start() => BootHost.OnMainScreen(_data.Path);
 
     /// <summary>A first run that ends with the player's values saved locally and in the cloud; returns the user id.</summary>
     string PlayOnce()

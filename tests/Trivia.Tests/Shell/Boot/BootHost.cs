@@ -33,6 +33,15 @@ sealed class BootHost : IDisposable
         }, dataFolder: dataFolder);
     }
 
+    /// <summary>A start on a kept data folder brought to the main screen, and a second more for the start's cloud load.</summary>
+    public static BootHost OnMainScreen(string dataFolder, Action<App>? configure = null)
+    {
+        var boot = new BootHost(configure: configure, dataFolder: dataFolder);
+        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
+        boot.Host.Advance(1);
+        return boot;
+    }
+
     public HeadlessHost Host { get; }
     public ConnectivitySettings Connectivity { get; }
     public RecordingProfileStore? Profile { get; private set; }
