@@ -30,7 +30,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; null, with a log line, when no display would take it.</summary>
     public static DesktopWindow? Open(int width, int height, string packageFolder)
     {
-        if (!XServer.Answers(XServerPatience))
+        using var server = XServer.Connect(XServerPatience);
+        if (server is null)
         {
             Log.Error($"The window cannot be opened: no X display answers (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}); the game ends");
             return null;
