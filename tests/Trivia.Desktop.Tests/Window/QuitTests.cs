@@ -10,15 +10,26 @@ public sealed class QuitTests : IClassFixture<NoDisplayNotice>, IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     readonly string _dataFolder = Directory.CreateTempSubdirectory("trivia-quit-").FullName;
 
-    public static TheoryData<string, string> Ways => new()
+    public static TheoryData<string, string> Ways()
     {
-        { "SIGTERM", "Quitting: SIGTERM" },
-        { "SIGINT", "Quitting: SIGINT" },
-        { "SIGHUP", "Quitting: SIGHUP" },
-        { "window destroyed", "Quitting: the window was lost (X error BadDrawable" },
-        { "connection killed", "Quitting: the connection to the X server was lost" },
-        { "quit question", "Quitting: the game asked to quit" },
-    };
+        var ways = new TheoryData<string, string>
+        {
+            { "SIGTERM", "Quitting: SIGTERM" },
+            { "SIGHUP", "Quitting: SIGHUP" },
+            { "window destroyed", "Quitting: the window was lost (X error BadDrawable" },
+            { "connection killed", "Quitting: the connection to the X server was lost" },
+            { "quit question", "Quitting: the game asked to quit" },
+        };
+        // Started from a background job, the tests pass on an ignored SIGINT, which the game rightly keeps ignoring.
+        if (!Ignores(signal: 2)) ways.Add("SIGINT", "Quitting: SIGINT");
+        return ways;
+    }
+
+    static bool Ignores(int signal)
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line[7..].Trim(), 16) & (1UL << (signal - 1))) != 0;
+    }
 
     int? Quit(GameProcess game, string way) => way switch
     {

@@ -114,7 +114,7 @@ public sealed class SignInTests
         app.OpenSettings();
         app.Host.Frame();
 
-        string[] rows = appleOffered ? ["GuestSignedIn", "FacebookSignIn", "AppleSignIn", "Footer"] : ["GuestSignedIn", "FacebookSignIn", "Footer"];
+        string[] rows = appleOffered ? ["GuestSignedIn", "FacebookSignIn", "AppleSignIn", "Footer", "QuitButton"] : ["GuestSignedIn", "FacebookSignIn", "Footer", "QuitButton"];
         var rects = rows.Select(row => CanvasRect.Of(app.Host.Find(AccountHost.Settings + row)!)).ToList();
         var body = CanvasRect.Of(app.Host.Find(AccountHost.Settings.TrimEnd('/'))!);
         for (var i = 1; i < rects.Count; i++)

@@ -17,7 +17,8 @@ public static class SettingsLayout
     const float RowStep = 140;
     const float AccountTop = 740;
     const float FooterHeight = 250;
-    const float QuitRowHeight = 150;
+    const float QuitGap = 15;
+    const float QuitRowHeight = QuitGap + 120;
     const float FrameMargins = 150 + 56;
 
     public static Node Build()
@@ -43,7 +44,7 @@ public static class SettingsLayout
         var deletion = FooterButton(footer, "DataDeletionButton", "settings_delete_account", "Delete account", new(215, -65));
         var rate = FooterButton(footer, "RateButton", "settings_rate", "Rate the game", new(-215, 65));
         var report = FooterButton(footer, "ReportButton", "settings_report", "Report a problem", new(215, 65));
-        var quit = QuitButton(body, footerTop + FooterHeight + 15);
+        var quit = QuitButton(body, footerTop + FooterHeight + QuitGap);
 
         var popup = frame.Popup.AddComponent(new Popup_Setting
         {
