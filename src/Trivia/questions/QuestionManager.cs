@@ -30,12 +30,16 @@ public sealed partial class QuestionManager : Behaviour
     int _firstQuestionIndex;
     bool _firstQuestionsCompleted;
     bool _created;
+    SeenQuestions _seen = null!;
 
     /// <summary>Settings, profile and records the bank reads; the running game's when not set.</summary>
     public IQuestionContext? Context { get; set; }
 
     /// <summary>No game can be played: the database is missing or unreadable, or holds too few questions.</summary>
     public bool IsUnavailable { get; private set; }
+
+    /// <summary>The question on screen now, null before the first one.</summary>
+    public ShownQuestion? Shown { get; private set; }
 
     /// <summary>Raised by <see cref="StartGame"/> or its loading when the game has no questions to show.</summary>
     public event Action? Unavailable;
@@ -44,7 +48,11 @@ public sealed partial class QuestionManager : Behaviour
 
     protected override void Awake() => EnsureCreated();
 
-    protected override void OnDestroy() => db?.Dispose();
+    protected override void OnDestroy()
+    {
+        if (_created) _seen.Save();
+        db?.Dispose();
+    }
 
     public void StartGame()
     {
@@ -128,6 +136,7 @@ public sealed partial class QuestionManager : Behaviour
         {
             Log.Error("Database could not be initialized: " + e.Message);
         }
+        _seen = SeenQuestions.Load(DataFolder.For(app));
         var prefs = PrefsStore.For(app);
         _firstQuestionIndex = Math.Max(0, prefs.GetInt(FirstQuestionIndexKey, 0));
         _firstQuestionsCompleted = prefs.GetInt(FirstQuestionsCompletedKey, 0) == 1;
@@ -135,6 +144,8 @@ public sealed partial class QuestionManager : Behaviour
 
     void Present(Question question, string[] answers)
     {
+        _seen.Add(question.table, question.rowid);
+        Shown = new ShownQuestion(question, answers);
         var settings = Settings;
         _gameSceneUIManager?.SetQuestion(
             settings.ConvertSpecialCharacters(question.question.text),
