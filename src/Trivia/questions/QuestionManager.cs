@@ -115,6 +115,21 @@ public sealed partial class QuestionManager : Behaviour
         _skipQuestionJokerCount++;
     }
 
+    /// <summary>
+    /// Stores the player's report of the question on screen, with the answer at <paramref name="chosenIndex"/>
+    /// (none when out of range); false when there is no question or it could not be stored.
+    /// </summary>
+    public bool ReportShownQuestion(string reason, int chosenIndex)
+    {
+        if (Shown is not { } shown) return false;
+        var app = App.Current;
+        var clock = app.Services.TryGet(out TimeProvider provider) ? provider : TimeProvider.System;
+        var chosen = chosenIndex >= 0 && chosenIndex < shown.Answers.Count ? shown.Answers[chosenIndex] : null;
+        var report = new QuestionReport(shown.Question.table, shown.Question.rowid, shown.Question.question.text,
+            shown.Answers, chosen, reason, Settings.Language, clock.GetUtcNow());
+        return QuestionReportFile.Submit(app, report);
+    }
+
     /// <summary>The onboarding table for the interface language and the device's region.</summary>
     public string GetFirstQuestionsTableName() => QuestionTables.FirstQuestions(Settings.Language, Settings.Region);
 

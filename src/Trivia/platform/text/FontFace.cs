@@ -45,9 +45,14 @@ public sealed class FontFace
     /// <summary>Distance from one baseline to the next at an em size.</summary>
     public float LineStep(float emSize) => (Ascender - Descender + LineGap) * emSize / UnitsPerEm;
 
+    // French puts a narrow no-break space before ! ? : ; which fonts often lack: it takes the width
+    // of the thin space (drawn as nothing, like every space) and the line breaker never splits at it.
+    const int NarrowNoBreakSpace = 0x202F, ThinSpace = 0x2009;
+
     public float Advance(int codepoint, float emSize)
     {
         if (IsFallback) return FallbackAdvance * emSize;
+        if (codepoint == NarrowNoBreakSpace && !HasGlyph(codepoint)) codepoint = ThinSpace;
         var glyph = _glyphOfCodepoint.GetValueOrDefault(codepoint);
         var advance = _advances[Math.Min(glyph, _advances.Length - 1)];
         return advance * emSize / UnitsPerEm;
