@@ -20,7 +20,7 @@ public sealed unsafe class FontAtlas
 
     /// <summary>
     /// Latin-1, Latin Extended-A (Turkish ğ Ğ ı İ ş Ş), Devanagari, and the typographic
-    /// punctuation and currency signs that translations use.
+    /// punctuation, French's narrow no-break space and the currency signs that translations use.
     /// </summary>
     public static int[] Codepoints() =>
     [
@@ -28,6 +28,7 @@ public sealed unsafe class FontAtlas
         .. Enumerable.Range(0xA0, 0x180 - 0xA0),
         .. Enumerable.Range(0x900, 0x980 - 0x900),
         .. Enumerable.Range(0x2010, 0x2028 - 0x2010),
+        0x202F,
         0x20AC, 0x20B9, 0x20BA,
     ];
 

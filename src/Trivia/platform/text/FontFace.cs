@@ -12,6 +12,8 @@ public sealed class FontFace
     /// <summary>Advance of every glyph when no font could be read, as a share of the em.</summary>
     const float FallbackAdvance = 0.5f;
 
+    const int NarrowNoBreakSpace = 0x202F, ThinSpace = 0x2009;
+
     readonly Dictionary<int, ushort> _glyphOfCodepoint;
     readonly ushort[] _advances;
 
@@ -23,6 +25,10 @@ public sealed class FontFace
         Ascender = ascender;
         Descender = descender;
         LineGap = lineGap;
+        // French puts a narrow no-break space before ! ? : ; which fonts often lack: it is the thin
+        // space then (drawn as nothing, like every space), and the line breaker never splits at it.
+        if (!glyphOfCodepoint.ContainsKey(NarrowNoBreakSpace) && glyphOfCodepoint.TryGetValue(ThinSpace, out var thin))
+            glyphOfCodepoint[NarrowNoBreakSpace] = thin;
         _glyphOfCodepoint = glyphOfCodepoint;
         _advances = advances;
     }
@@ -45,14 +51,9 @@ public sealed class FontFace
     /// <summary>Distance from one baseline to the next at an em size.</summary>
     public float LineStep(float emSize) => (Ascender - Descender + LineGap) * emSize / UnitsPerEm;
 
-    // French puts a narrow no-break space before ! ? : ; which fonts often lack: it takes the width
-    // of the thin space (drawn as nothing, like every space) and the line breaker never splits at it.
-    const int NarrowNoBreakSpace = 0x202F, ThinSpace = 0x2009;
-
     public float Advance(int codepoint, float emSize)
     {
         if (IsFallback) return FallbackAdvance * emSize;
-        if (codepoint == NarrowNoBreakSpace && !HasGlyph(codepoint)) codepoint = ThinSpace;
         var glyph = _glyphOfCodepoint.GetValueOrDefault(codepoint);
         var advance = _advances[Math.Min(glyph, _advances.Length - 1)];
         return advance * emSize / UnitsPerEm;
