@@ -23,7 +23,8 @@ sealed class RowidSampler(SqliteConnection connection, Platform.Random random)
         // The excluded rowids never become candidates, so the query need not test them again.
         var filter = draw with { Excluded = null };
         var conditions = filter.Conditions;
-        command.CommandText = $"SELECT rowid AS {QuestionRow.IdColumn}, * FROM {table} WHERE rowid IN (SELECT value FROM json_each($rowids))" +
+        // NOT INDEXED: one lookup per candidate, where the difficulty index would walk a third of the table.
+        command.CommandText = $"SELECT rowid AS {QuestionRow.IdColumn}, * FROM {table} NOT INDEXED WHERE rowid IN (SELECT value FROM json_each($rowids))" +
                               (conditions.Length > 0 ? " AND " + conditions : "") + ";";
         command.Parameters.AddWithValue("$rowids", $"[{string.Join(",", candidates)}]");
         foreach (var (name, value) in filter.Bound) command.Parameters.AddWithValue(name, value);
