@@ -25,7 +25,7 @@ public static class ContentWords
             all any some each every other another such same about after before during over under
             between through out up down off per famous traditional common commonly made make makes
             following best largest smallest biggest highest longest number world country city year
-            years people person thing things new old big small long
+            years people person thing things new old big small long stand stands
             """),
         ["tr"] = Words("""
             ve veya ile bir bu şu o da de mi mı mu mü ne hangi hangisi hangisidir nedir kim kimdir kaç

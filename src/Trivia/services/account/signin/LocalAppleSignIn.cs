@@ -28,7 +28,7 @@ public sealed class LocalAppleSignIn(bool isSupported) : IAppleSignIn
         }
         prompt.Ask("Apple", account => _pending.Enqueue(account is null
             ? () => failed(Cancelled)
-            : () => succeeded(new AppleIdCredential(account, Encoding.UTF8.GetBytes(TokenPrefix + account.ToLowerInvariant())))));
+            : () => succeeded(new AppleIdCredential(account, Encoding.UTF8.GetBytes(TokenPrefix + account.ToLowerInvariant()), account))));
     }
 
     public void Update()

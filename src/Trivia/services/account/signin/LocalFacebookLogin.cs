@@ -13,6 +13,7 @@ public sealed class LocalFacebookLogin : IFacebookLogin
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn => AccessToken is not null;
     public string? AccessToken { get; private set; }
+    public string? ProfileName { get; private set; }
 
     public void Init(Action initialized)
     {
@@ -32,10 +33,16 @@ public sealed class LocalFacebookLogin : IFacebookLogin
         }
         prompt.Ask("Facebook", account =>
         {
-            AccessToken = account is null ? AccessToken : TokenPrefix + account.ToLowerInvariant();
-            answered(account is null ? FacebookLoginResult.Cancelled : new FacebookLoginResult(true));
+            if (account is null)
+            {
+                answered(FacebookLoginResult.Cancelled);
+                return;
+            }
+            AccessToken = TokenPrefix + account.ToLowerInvariant();
+            ProfileName = account;
+            answered(new FacebookLoginResult(true));
         });
     }
 
-    public void LogOut() => AccessToken = null;
+    public void LogOut() => (AccessToken, ProfileName) = (null, null);
 }
