@@ -1,0 +1,96 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Trivia.Server.Accounts;
+using Trivia.Server.Storage;
+using Trivia.Server.Web;
+
+namespace Trivia.Server.Players;
+
+/// <summary>
+/// The player documents ("playerData"): read, replace and update fields, only by their owner.
+/// Every write raises the version; a write with a stale If-Match is answered 409 and changes nothing.
+/// </summary>
+static class PlayerRoutes
+{
+    // Updates without If-Match retry this often when another write slips in between read and write.
+    const int UpdateAttempts = 5;
+
+    public static void MapPlayerRoutes(this IEndpointRouteBuilder routes)
+    {
+        const string Route = "/v1/players/{userId}";
+        routes.MapGet(Route, Read);
+        routes.MapPut(Route, Replace);
+        routes.MapPatch(Route, Update);
+    }
+
+    static async Task<IResult> Read(string userId, HttpRequest request, SessionTokens tokens, IGameStore store)
+    {
+        if (await OwnerRefusal(userId, request, tokens) is { } refusal) return refusal;
+        if (await store.GetDocumentAsync(userId) is not { } document) return ApiResults.NotFound("no document for this player yet");
+        request.HttpContext.Response.Headers.ETag = DocumentVersion.ETag(document.Version);
+        return Results.Text(document.Json, "application/json", Encoding.UTF8);
+    }
+
+    static async Task<IResult> Replace(string userId, HttpRequest request, SessionTokens tokens, IGameStore store, TimeProvider clock)
+    {
+        if (await OwnerRefusal(userId, request, tokens) is { } refusal) return refusal;
+        var (expected, malformed) = DocumentVersion.FromIfMatch(request);
+        if (malformed) return ApiResults.BadRequest("If-Match must be an ETag that this server gave");
+        var (body, bodyRefusal) = await JsonBody.ReadObjectAsync(request);
+        if (bodyRefusal is not null) return bodyRefusal;
+        using var _ = body;
+        var document = body!.RootElement;
+        if (DocumentRules.Problem(document) is { } problem) return ApiResults.BadRequest(problem);
+        var version = await store.WriteDocumentAsync(userId, document.GetRawText(), DocumentRules.RankingOf(document), expected, Now(clock));
+        return version is { } saved ? Saved(request, saved) : ApiResults.Conflict();
+    }
+
+    static async Task<IResult> Update(string userId, HttpRequest request, SessionTokens tokens, IGameStore store, TimeProvider clock)
+    {
+        if (await OwnerRefusal(userId, request, tokens) is { } refusal) return refusal;
+        var (expected, malformed) = DocumentVersion.FromIfMatch(request);
+        if (malformed) return ApiResults.BadRequest("If-Match must be an ETag that this server gave");
+        var (body, bodyRefusal) = await JsonBody.ReadObjectAsync(request);
+        if (bodyRefusal is not null) return bodyRefusal;
+        using var _ = body;
+        var fields = body!.RootElement;
+        if (!fields.EnumerateObject().Any()) return ApiResults.BadRequest("name at least one field to update");
+        if (DocumentRules.Problem(fields) is { } problem) return ApiResults.BadRequest(problem);
+
+        for (var attempt = 0; attempt < UpdateAttempts; attempt++)
+        {
+            if (await store.GetDocumentAsync(userId) is not { } stored) return ApiResults.NotFound("no document for this player yet: PUT it first");
+            if (expected is not null && expected != stored.Version) return ApiResults.Conflict();
+            var merged = JsonNode.Parse(stored.Json)!.AsObject();
+            foreach (var field in fields.EnumerateObject()) merged[field.Name] = JsonNode.Parse(field.Value.GetRawText());
+            var json = merged.ToJsonString();
+            if (Encoding.UTF8.GetByteCount(json) > ServerSettings.MaxBodyBytes)
+                return ApiResults.Error(StatusCodes.Status413PayloadTooLarge, "the document would grow beyond its size limit");
+            using var mergedDocument = JsonDocument.Parse(json);
+            var version = await store.WriteDocumentAsync(userId, json, DocumentRules.RankingOf(mergedDocument.RootElement), stored.Version, Now(clock));
+            if (version is { } saved) return Saved(request, saved);
+            if (expected is not null) return ApiResults.Conflict();
+        }
+        return ApiResults.Conflict();
+    }
+
+    static async Task<IResult?> OwnerRefusal(string userId, HttpRequest request, SessionTokens tokens)
+    {
+        var (outcome, caller) = await tokens.CallerAsync(request);
+        return outcome switch
+        {
+            SessionTokens.Outcome.Missing => ApiResults.Unauthorized(),
+            SessionTokens.Outcome.Invalid => ApiResults.Unauthorized("the session token is unknown or expired"),
+            _ => caller == userId ? null : ApiResults.Forbidden(),
+        };
+    }
+
+    static IResult Saved(HttpRequest request, long version)
+    {
+        request.HttpContext.Response.Headers.ETag = DocumentVersion.ETag(version);
+        return Results.Json(new { version });
+    }
+
+    static long Now(TimeProvider clock) => clock.GetUtcNow().ToUnixTimeMilliseconds();
+}
