@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.Platform.Cloud;
 
 namespace Trivia.Account;
 
@@ -30,10 +31,10 @@ public sealed class LocalFacebookLogin : IFacebookLogin
             answered(FacebookLoginResult.Cancelled);
             return;
         }
-        prompt.Ask("Facebook", account =>
+        prompt.Ask("Facebook", given =>
         {
-            AccessToken = account is null ? AccessToken : TokenPrefix + account.ToLowerInvariant();
-            answered(account is null ? FacebookLoginResult.Cancelled : new FacebookLoginResult(true));
+            AccessToken = given is null ? AccessToken : DesktopSignInToken.Of(TokenPrefix, given.Account, given.Password);
+            answered(given is null ? FacebookLoginResult.Cancelled : new FacebookLoginResult(true));
         });
     }
 
