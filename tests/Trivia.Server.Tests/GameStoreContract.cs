@@ -68,11 +68,11 @@ public abstract class GameStoreContract : IAsyncLifetime
         await Store.AddTokenAsync("t1", "u", expiresAt: 100);
         await Store.AddTokenAsync("t2", "u", expiresAt: 100);
 
-        Assert.Equal("u", await Store.FindTokenUserAsync("t1", now: 99));
-        Assert.Null(await Store.FindTokenUserAsync("t1", now: 100));
+        Assert.Equal(("u", 100L), await Store.FindTokenAsync("t1", now: 99));
+        Assert.Null(await Store.FindTokenAsync("t1", now: 100));
         await Store.RevokeTokenAsync("t2");
-        Assert.Null(await Store.FindTokenUserAsync("t2", now: 50));
-        Assert.Null(await Store.FindTokenUserAsync("unknown", now: 50));
+        Assert.Null(await Store.FindTokenAsync("t2", now: 50));
+        Assert.Null(await Store.FindTokenAsync("unknown", now: 50));
     }
 
     [SkippableFact]
@@ -88,6 +88,27 @@ public abstract class GameStoreContract : IAsyncLifetime
         Assert.Equal(3, await Store.WriteDocumentAsync("u", "{\"a\":4}", Ranked("A", 4), expectedVersion: null, now: 5));
 
         Assert.Equal(new StoredDocument("{\"a\":4}", 3), await Store.GetDocumentAsync("u"));
+    }
+
+    [SkippableFact]
+    public async Task Concurrent_updates_of_one_document_each_land_and_a_stale_or_missing_one_is_told()
+    {
+        await Store.CreateUserAsync("u", isAnonymous: true, now: 1);
+        Assert.Equal(DocumentUpdateStatus.Missing, (await Store.UpdateDocumentAsync("u", null, stored => (stored.Json, Ranked("A", 0)), now: 1)).Status);
+        await Store.WriteDocumentAsync("u", "", Ranked("A", 0), expectedVersion: null, now: 1);
+
+        // Each update appends its number: none may be lost to another's read-modify-write.
+        var updates = Enumerable.Range(0, 20).Select(i => Task.Run(() =>
+            Store.UpdateDocumentAsync("u", null, stored => (stored.Json + i + ",", Ranked("A", i)), now: 2)));
+        var results = await Task.WhenAll(updates);
+
+        Assert.All(results, result => Assert.Equal(DocumentUpdateStatus.Saved, result.Status));
+        var final = (await Store.GetDocumentAsync("u"))!;
+        Assert.Equal(21, final.Version);
+        Assert.Equal(Enumerable.Range(0, 20), final.Json.TrimEnd(',').Split(',').Select(int.Parse).Order());
+        Assert.Equal(new DocumentUpdate(DocumentUpdateStatus.Stale, 21), await Store.UpdateDocumentAsync("u", 3, stored => ("x", Ranked("A", 0)), now: 3));
+        Assert.Equal(new DocumentUpdate(DocumentUpdateStatus.Unchanged, 21), await Store.UpdateDocumentAsync("u", 21, _ => null, now: 3));
+        Assert.Equal(final, await Store.GetDocumentAsync("u"));
     }
 
     [SkippableFact]

@@ -10,12 +10,10 @@ namespace Trivia.Server.Players;
 /// <summary>
 /// The player documents ("playerData"): read, replace and update fields, only by their owner.
 /// Every write raises the version; a write with a stale If-Match is answered 409 and changes nothing.
+/// An update changes its fields under the store's lock on the document, so concurrent updates all land.
 /// </summary>
 static class PlayerRoutes
 {
-    // Updates without If-Match retry this often when another write slips in between read and write.
-    const int UpdateAttempts = 5;
-
     public static void MapPlayerRoutes(this IEndpointRouteBuilder routes)
     {
         const string Route = "/v1/players/{userId}";
@@ -58,21 +56,25 @@ static class PlayerRoutes
         if (!fields.EnumerateObject().Any()) return ApiResults.BadRequest("name at least one field to update");
         if (DocumentRules.Problem(fields) is { } problem) return ApiResults.BadRequest(problem);
 
-        for (var attempt = 0; attempt < UpdateAttempts; attempt++)
+        var update = await store.UpdateDocumentAsync(userId, expected, stored => Merge(stored, fields), Now(clock));
+        return update.Status switch
         {
-            if (await store.GetDocumentAsync(userId) is not { } stored) return ApiResults.NotFound("no document for this player yet: PUT it first");
-            if (expected is not null && expected != stored.Version) return ApiResults.Conflict();
-            var merged = JsonNode.Parse(stored.Json)!.AsObject();
-            foreach (var field in fields.EnumerateObject()) merged[field.Name] = JsonNode.Parse(field.Value.GetRawText());
-            var json = merged.ToJsonString();
-            if (Encoding.UTF8.GetByteCount(json) > ServerSettings.MaxBodyBytes)
-                return ApiResults.Error(StatusCodes.Status413PayloadTooLarge, "the document would grow beyond its size limit");
-            using var mergedDocument = JsonDocument.Parse(json);
-            var version = await store.WriteDocumentAsync(userId, json, DocumentRules.RankingOf(mergedDocument.RootElement), stored.Version, Now(clock));
-            if (version is { } saved) return Saved(request, saved);
-            if (expected is not null) return ApiResults.Conflict();
-        }
-        return ApiResults.Conflict();
+            DocumentUpdateStatus.Saved => Saved(request, update.Version),
+            DocumentUpdateStatus.Missing => ApiResults.NotFound("no document for this player yet: PUT it first"),
+            DocumentUpdateStatus.Stale => ApiResults.Conflict(),
+            _ => ApiResults.Error(StatusCodes.Status413PayloadTooLarge, "the document would grow beyond its size limit"),
+        };
+    }
+
+    // The fields replace their namesakes; null when the document would outgrow its limit.
+    static (string Json, RankingFields Ranking)? Merge(StoredDocument stored, JsonElement fields)
+    {
+        var merged = JsonNode.Parse(stored.Json)!.AsObject();
+        foreach (var field in fields.EnumerateObject()) merged[field.Name] = JsonNode.Parse(field.Value.GetRawText());
+        var json = merged.ToJsonString();
+        if (Encoding.UTF8.GetByteCount(json) > ServerSettings.MaxBodyBytes) return null;
+        using var document = JsonDocument.Parse(json);
+        return (json, DocumentRules.RankingOf(document.RootElement));
     }
 
     static async Task<IResult?> OwnerRefusal(string userId, HttpRequest request, SessionTokens tokens)

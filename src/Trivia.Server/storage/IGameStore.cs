@@ -25,8 +25,8 @@ public interface IGameStore
 
     Task AddTokenAsync(string tokenHash, string userId, long expiresAt);
 
-    /// <summary>The user of an unexpired token, or null.</summary>
-    Task<string?> FindTokenUserAsync(string tokenHash, long now);
+    /// <summary>The user of an unexpired token and when it expires, or null.</summary>
+    Task<(string UserId, long ExpiresAt)?> FindTokenAsync(string tokenHash, long now);
 
     Task RevokeTokenAsync(string tokenHash);
 
@@ -38,6 +38,13 @@ public interface IGameStore
     /// creates or replaces.
     /// </summary>
     Task<long?> WriteDocumentAsync(string userId, string json, RankingFields ranking, long? expectedVersion, long now);
+
+    /// <summary>
+    /// Changes a stored document while no other write can touch it: <paramref name="change"/> gets it
+    /// and returns the new document, or null to leave it as it is.
+    /// </summary>
+    Task<DocumentUpdate> UpdateDocumentAsync(string userId, long? expectedVersion,
+        Func<StoredDocument, (string Json, RankingFields Ranking)?> change, long now);
 
     /// <summary>The best <paramref name="limit"/> players by ranking gold, ties by user id.</summary>
     Task<IReadOnlyList<RankingRow>> TopGoldAsync(int limit);
@@ -54,6 +61,10 @@ public sealed record UserRecord(string UserId, bool IsAnonymous, IReadOnlyList<s
 public sealed record CredentialRecord(string Provider, string AccountKey, string UserId, string PasswordHash);
 
 public sealed record StoredDocument(string Json, long Version);
+
+public enum DocumentUpdateStatus { Saved, Missing, Stale, Unchanged }
+
+public sealed record DocumentUpdate(DocumentUpdateStatus Status, long Version = 0);
 
 /// <summary>The document's values that the ranking shows, kept beside it in indexed columns.</summary>
 public sealed record RankingFields(string PlayerName, long RankingGold, int Level, int CurrentAvatarId);

@@ -7,4 +7,6 @@ public sealed class PostgresGameStore(string connectionString) : SqlGameStore(Np
 {
     // Any fixed number: the instances of this server agree on it.
     protected override string MigrationLock => "SELECT pg_advisory_xact_lock(151515)";
+
+    protected override string LockForUpdate => " FOR UPDATE";
 }

@@ -17,9 +17,20 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
     /// <summary>Settings the database file keeps, set before migrating.</summary>
     protected virtual Task PrepareAsync(DbConnection connection, CancellationToken cancellationToken) => Task.CompletedTask;
 
+    /// <summary>A pooled connection, ready for use.</summary>
+    protected virtual async Task<DbConnection> OpenAsync(CancellationToken cancellationToken = default) =>
+        await dataSource.OpenConnectionAsync(cancellationToken);
+
+    /// <summary>What locks a row read for an update until the transaction ends, where the engine needs it.</summary>
+    protected virtual string LockForUpdate => "";
+
+    /// <summary>Held around every write: an engine with one writer at a time queues writers here rather than inside itself.</summary>
+    protected virtual Task<IAsyncDisposable?> WriterTurnAsync() => Task.FromResult<IAsyncDisposable?>(null);
+
     public async Task MigrateAsync(CancellationToken cancellationToken = default)
     {
-        await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
+        await using var turn = await WriterTurnAsync();
+        await using var connection = await OpenAsync(cancellationToken);
         await PrepareAsync(connection, cancellationToken);
         await ExecuteAsync(connection, null, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
         await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
@@ -37,7 +48,7 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
     {
         try
         {
-            await using var connection = await dataSource.OpenConnectionAsync(cancellationToken);
+            await using var connection = await OpenAsync(cancellationToken);
             return Convert.ToInt32(await ScalarAsync(connection, null, "SELECT 1")) == 1;
         }
         catch (DbException)
@@ -48,13 +59,14 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
 
     public async Task CreateUserAsync(string userId, bool isAnonymous, long now)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var turn = await WriterTurnAsync();
+        await using var connection = await OpenAsync();
         await InsertUser(connection, null, userId, isAnonymous, now);
     }
 
     public async Task<UserRecord?> FindUserAsync(string userId)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var connection = await OpenAsync();
         var anonymous = await ScalarAsync(connection, null, "SELECT is_anonymous FROM users WHERE user_id = @u", ("u", userId));
         if (anonymous is null) return null;
         var providers = await QueryAsync(connection, "SELECT provider FROM credentials WHERE user_id = @u ORDER BY provider",
@@ -64,7 +76,7 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
 
     public async Task<CredentialRecord?> FindCredentialAsync(string provider, string accountKey)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var connection = await OpenAsync();
         var found = await QueryAsync(connection, "SELECT user_id, password_hash FROM credentials WHERE provider = @p AND account_key = @k",
             reader => new CredentialRecord(provider, accountKey, reader.GetString(0), reader.GetString(1)), ("p", provider), ("k", accountKey));
         return found.SingleOrDefault();
@@ -72,7 +84,8 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
 
     public async Task<bool> AddCredentialAsync(CredentialRecord credential, bool createUser, long now)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var turn = await WriterTurnAsync();
+        await using var connection = await OpenAsync();
         await using var transaction = await connection.BeginTransactionAsync();
         if (createUser) await InsertUser(connection, transaction, credential.UserId, isAnonymous: false, now);
         else await ExecuteAsync(connection, transaction, "UPDATE users SET is_anonymous = 0 WHERE user_id = @u", ("u", credential.UserId));
@@ -90,27 +103,30 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
 
     public async Task AddTokenAsync(string tokenHash, string userId, long expiresAt)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var turn = await WriterTurnAsync();
+        await using var connection = await OpenAsync();
         await ExecuteAsync(connection, null, "INSERT INTO tokens (token_hash, user_id, expires_at) VALUES (@h, @u, @e)",
             ("h", tokenHash), ("u", userId), ("e", expiresAt));
     }
 
-    public async Task<string?> FindTokenUserAsync(string tokenHash, long now)
+    public async Task<(string UserId, long ExpiresAt)?> FindTokenAsync(string tokenHash, long now)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
-        return await ScalarAsync(connection, null, "SELECT user_id FROM tokens WHERE token_hash = @h AND expires_at > @n",
-            ("h", tokenHash), ("n", now)) as string;
+        await using var connection = await OpenAsync();
+        var found = await QueryAsync(connection, "SELECT user_id, expires_at FROM tokens WHERE token_hash = @h AND expires_at > @n",
+            reader => (reader.GetString(0), Convert.ToInt64(reader.GetValue(1))), ("h", tokenHash), ("n", now));
+        return found is [var token] ? token : null;
     }
 
     public async Task RevokeTokenAsync(string tokenHash)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var turn = await WriterTurnAsync();
+        await using var connection = await OpenAsync();
         await ExecuteAsync(connection, null, "DELETE FROM tokens WHERE token_hash = @h", ("h", tokenHash));
     }
 
     public async Task<StoredDocument?> GetDocumentAsync(string userId)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var connection = await OpenAsync();
         var found = await QueryAsync(connection, "SELECT document, version FROM players WHERE user_id = @u",
             reader => new StoredDocument(reader.GetString(0), Convert.ToInt64(reader.GetValue(1))), ("u", userId));
         return found.SingleOrDefault();
@@ -132,20 +148,40 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
         List<(string, object?)> parameters = [("u", userId), ("d", json), ("n", ranking.PlayerName), ("g", ranking.RankingGold),
             ("l", ranking.Level), ("a", ranking.CurrentAvatarId), ("t", now)];
         if (expectedVersion is { } expected) parameters.Add(("v", expected));
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var turn = await WriterTurnAsync();
+        await using var connection = await OpenAsync();
         var version = await ScalarAsync(connection, null, sql, [.. parameters]);
         return version is null ? null : Convert.ToInt64(version);
     }
 
+    public async Task<DocumentUpdate> UpdateDocumentAsync(string userId, long? expectedVersion,
+        Func<StoredDocument, (string Json, RankingFields Ranking)?> change, long now)
+    {
+        await using var turn = await WriterTurnAsync();
+        await using var connection = await OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        var found = await QueryAsync(connection, transaction, $"SELECT document, version FROM players WHERE user_id = @u{LockForUpdate}",
+            reader => new StoredDocument(reader.GetString(0), Convert.ToInt64(reader.GetValue(1))), ("u", userId));
+        if (found is not [var stored]) return new DocumentUpdate(DocumentUpdateStatus.Missing);
+        if (expectedVersion is { } expected && expected != stored.Version) return new DocumentUpdate(DocumentUpdateStatus.Stale, stored.Version);
+        if (change(stored) is not var (json, ranking)) return new DocumentUpdate(DocumentUpdateStatus.Unchanged, stored.Version);
+        await ExecuteAsync(connection, transaction,
+            "UPDATE players SET document = @d, version = @v, player_name = @n, ranking_gold = @g, level = @l, current_avatar_id = @a, updated_at = @t WHERE user_id = @u",
+            ("u", userId), ("d", json), ("v", stored.Version + 1), ("n", ranking.PlayerName), ("g", ranking.RankingGold),
+            ("l", ranking.Level), ("a", ranking.CurrentAvatarId), ("t", now));
+        await transaction.CommitAsync();
+        return new DocumentUpdate(DocumentUpdateStatus.Saved, stored.Version + 1);
+    }
+
     public async Task<IReadOnlyList<RankingRow>> TopGoldAsync(int limit)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var connection = await OpenAsync();
         return await QueryAsync(connection, $"SELECT {RankingColumns} FROM players ORDER BY ranking_gold DESC, user_id LIMIT @n", RowOf, ("n", limit));
     }
 
     public async Task<(RankingRow Row, long Place)?> GoldPlaceAsync(string userId)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var connection = await OpenAsync();
         var found = await QueryAsync(connection, $"SELECT {RankingColumns} FROM players WHERE user_id = @u", RowOf, ("u", userId));
         if (found is not [var row]) return null;
         // Two range scans of the ranking index: players with more gold, then ties ahead by id.
@@ -157,7 +193,8 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
 
     public async Task AddReportAsync(string reportId, string? userId, string json, long now)
     {
-        await using var connection = await dataSource.OpenConnectionAsync();
+        await using var turn = await WriterTurnAsync();
+        await using var connection = await OpenAsync();
         await ExecuteAsync(connection, null, "INSERT INTO reports (report_id, user_id, report, created_at) VALUES (@r, @u, @j, @t)",
             ("r", reportId), ("u", userId), ("j", json), ("t", now));
     }
@@ -184,9 +221,13 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
         return value is DBNull ? null : value;
     }
 
-    static async Task<List<T>> QueryAsync<T>(DbConnection connection, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters)
+    static Task<List<T>> QueryAsync<T>(DbConnection connection, string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters) =>
+        QueryAsync(connection, null, sql, read, parameters);
+
+    static async Task<List<T>> QueryAsync<T>(DbConnection connection, DbTransaction? transaction, string sql, Func<DbDataReader, T> read,
+        params (string Name, object? Value)[] parameters)
     {
-        await using var command = Command(connection, null, sql, parameters);
+        await using var command = Command(connection, transaction, sql, parameters);
         await using var reader = await command.ExecuteReaderAsync();
         var rows = new List<T>();
         while (await reader.ReadAsync()) rows.Add(read(reader));
