@@ -32,29 +32,21 @@ static class PlayerRoutes
 
     static async Task<IResult> Replace(string userId, HttpRequest request, SessionTokens tokens, IGameStore store, TimeProvider clock)
     {
-        if (await OwnerRefusal(userId, request, tokens) is { } refusal) return refusal;
-        var (expected, malformed) = DocumentVersion.FromIfMatch(request);
-        if (malformed) return ApiResults.BadRequest("If-Match must be an ETag that this server gave");
-        var (body, bodyRefusal) = await JsonBody.ReadObjectAsync(request);
-        if (bodyRefusal is not null) return bodyRefusal;
+        var (expected, body, refusal) = await ReadWrite(userId, request, tokens);
+        if (refusal is not null) return refusal;
         using var _ = body;
         var document = body!.RootElement;
-        if (DocumentRules.Problem(document) is { } problem) return ApiResults.BadRequest(problem);
         var version = await store.WriteDocumentAsync(userId, document.GetRawText(), DocumentRules.RankingOf(document), expected, Now(clock));
         return version is { } saved ? Saved(request, saved) : ApiResults.Conflict();
     }
 
     static async Task<IResult> Update(string userId, HttpRequest request, SessionTokens tokens, IGameStore store, TimeProvider clock)
     {
-        if (await OwnerRefusal(userId, request, tokens) is { } refusal) return refusal;
-        var (expected, malformed) = DocumentVersion.FromIfMatch(request);
-        if (malformed) return ApiResults.BadRequest("If-Match must be an ETag that this server gave");
-        var (body, bodyRefusal) = await JsonBody.ReadObjectAsync(request);
-        if (bodyRefusal is not null) return bodyRefusal;
+        var (expected, body, refusal) = await ReadWrite(userId, request, tokens);
+        if (refusal is not null) return refusal;
         using var _ = body;
         var fields = body!.RootElement;
         if (!fields.EnumerateObject().Any()) return ApiResults.BadRequest("name at least one field to update");
-        if (DocumentRules.Problem(fields) is { } problem) return ApiResults.BadRequest(problem);
 
         var update = await store.UpdateDocumentAsync(userId, expected, stored => Merge(stored, fields), Now(clock));
         return update.Status switch
@@ -75,6 +67,19 @@ static class PlayerRoutes
         if (Encoding.UTF8.GetByteCount(json) > ServerSettings.MaxBodyBytes) return null;
         using var document = JsonDocument.Parse(json);
         return (json, DocumentRules.RankingOf(document.RootElement));
+    }
+
+    /// <summary>A write's If-Match and body, once the owner, the header and the body's fields have passed.</summary>
+    static async Task<(long? Expected, JsonDocument? Body, IResult? Refusal)> ReadWrite(string userId, HttpRequest request, SessionTokens tokens)
+    {
+        if (await OwnerRefusal(userId, request, tokens) is { } refusal) return (null, null, refusal);
+        var (expected, malformed) = DocumentVersion.FromIfMatch(request);
+        if (malformed) return (null, null, ApiResults.BadRequest("If-Match must be an ETag that this server gave"));
+        var (body, bodyRefusal) = await JsonBody.ReadObjectAsync(request);
+        if (bodyRefusal is not null) return (null, null, bodyRefusal);
+        if (DocumentRules.Problem(body!.RootElement) is not { } problem) return (expected, body, null);
+        body.Dispose();
+        return (null, null, ApiResults.BadRequest(problem));
     }
 
     static async Task<IResult?> OwnerRefusal(string userId, HttpRequest request, SessionTokens tokens)

@@ -70,16 +70,23 @@ public sealed class ServerQueueTests : IDisposable
         Assert.True(signedIn!.IsCompleted, signedIn.Error);
     }
 
+    /// <summary>The guest signed in, then the server goes away and a first change fails to reach it.</summary>
+    List<CloudResult> OfflineAfterAChange(string field, int value)
+    {
+        SignInAsGuest();
+        _server.Down = true;
+        var results = new List<CloudResult>();
+        _store.Update("playerData", Owner, field, value, results.Add);
+        Until(() => results.Count == 1);
+        return results;
+    }
+
     List<string> Sent() => [.. _server.Requests.Where(line => !line.StartsWith("POST v1/auth/anonymous"))];
 
     [Fact]
     public void Changes_made_while_the_server_is_away_are_kept_across_a_restart_and_sent_in_order()
     {
-        SignInAsGuest();
-        _server.Down = true;
-        var results = new List<CloudResult>();
-        _store.Update("playerData", Owner, "gold", 10, results.Add);
-        Until(() => results.Count == 1);
+        var results = OfflineAfterAChange("gold", 10);
         _store.Update("playerData", Owner, "diamonds", 3, results.Add);
         _store.Update("playerData", Owner, "gold", 20, results.Add);
 
@@ -179,11 +186,7 @@ public sealed class ServerQueueTests : IDisposable
     [Fact]
     public void A_full_write_takes_in_the_changes_still_waiting_before_it()
     {
-        SignInAsGuest();
-        _server.Down = true;
-        var results = new List<CloudResult>();
-        _store.Update("playerData", Owner, "gold", 1, results.Add);
-        Until(() => results.Count == 1);
+        var results = OfflineAfterAChange("gold", 1);
         _store.Update("playerData", Owner, "diamonds", 2, results.Add);
         _store.Write("playerData", Owner, new Dictionary<string, object?> { ["gold"] = 1, ["diamonds"] = 2 }, results.Add);
         _server.Down = false;
