@@ -75,7 +75,8 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         host.Advance(2f);
 
         var texts = Save(host, "settings-popup-facebook");
-        Assert.Contains("Signed in", texts);
+        Assert.Contains("Ada", texts);
+        Assert.Contains("Facebook · Signed in", texts);
         Assert.Contains("Sign out", texts);
         Assert.DoesNotContain("Sign in with Facebook", texts);
     }

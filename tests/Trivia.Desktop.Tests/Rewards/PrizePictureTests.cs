@@ -60,6 +60,18 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
     }
 
     [WindowFact]
+    public void The_gold_box_reel_shows_its_price_on_one_line()
+    {
+        using var host = MainScreenHost.Start();
+        var slot = Open<Popup_Slot>(host, PopupNames.Slot);
+        slot.DoStart(PrizeBox.Gold);
+        host.Frame();
+        Save(host, "slot-gold-ready");
+        Assert.Contains("Gold Box", host.TextsOnScreen());
+        Assert.Contains("10,000", host.TextsOnScreen());
+    }
+
+    [WindowFact]
     public void The_box_page_of_the_main_screen_is_drawn_with_both_chests_and_an_opening_one()
     {
         using var host = MainScreenHost.Start();

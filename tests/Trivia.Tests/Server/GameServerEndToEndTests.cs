@@ -48,7 +48,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
 
     static CloudUser? UserOf(AppGameHost game) => CloudServices.Identity(game.App).CurrentUser;
 
-    static bool Settled(AppGameHost game) => game.App.Services.Get<ServerQueue>().KeptCount == 0;
+    static bool Settled(AppGameHost game) => game.App.Services.Get<ServerQueue>().IsIdle;
 
     sealed record Row(string userId, string playerName, int ranking_gold, int level, int currentAvatarId);
 
@@ -61,12 +61,12 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
     [Fact]
     public async Task A_guest_s_win_reaches_the_server_s_ranking_and_a_second_computer_signs_in_to_the_same_profile()
     {
-        string userId;
+        string guestId, accountId;
         int gold;
         using (var first = Game())
         {
             Assert.True(first.Until(() => UserOf(first) is { IsAnonymous: true } && Settled(first)), "The guest sign-in did not reach the server");
-            userId = UserOf(first)!.UserId;
+            guestId = UserOf(first)!.UserId;
 
             first.StartStandardGame();
             for (var question = 0; question < 12; question++)
@@ -77,24 +77,27 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
             Assert.Equal(1_000_000, first.Profile.GetRankingGold());
             Assert.True(first.Until(() => Settled(first)), "The win's changes did not reach the server");
             var top = (await ServerRanking())[0];
-            Assert.Equal((userId, 1_000_000), (top.userId, top.ranking_gold));
+            Assert.Equal((guestId, 1_000_000), (top.userId, top.ranking_gold));
 
             first.Manager.LoadScene(Screens.MainScene);
             first.WaitForScreen(Screens.MainScene);
+            // The guest's progress goes into the new account.
             SignInThroughSettings(first);
-            Assert.Equal(new CloudUser(userId, false, [CloudCredential.FacebookProviderId]), UserOf(first));
+            accountId = UserOf(first)!.UserId;
+            Assert.Equal(new CloudUser(accountId, false, [CloudCredential.FacebookProviderId], Name), UserOf(first));
+            Assert.Equal(1_000_000, first.Profile.GetRankingGold());
             gold = first.Profile.GetGold();
             Assert.Empty(first.Errors);
         }
 
         using var second = Game();
         Assert.True(second.Until(() => UserOf(second) is { IsAnonymous: true } && Settled(second)));
-        Assert.NotEqual(userId, UserOf(second)!.UserId);
+        Assert.DoesNotContain(UserOf(second)!.UserId, new[] { guestId, accountId });
         Assert.Equal(0, second.Profile.GetRankingGold());
 
         SignInThroughSettings(second);
 
-        Assert.Equal(userId, UserOf(second)!.UserId);
+        Assert.Equal(accountId, UserOf(second)!.UserId);
         Assert.True(second.Until(() => second.Profile.GetRankingGold() == 1_000_000), "The account's document did not load");
         Assert.Equal(gold, second.Profile.GetGold());
         Assert.Empty(second.Errors);

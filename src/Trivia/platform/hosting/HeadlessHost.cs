@@ -67,9 +67,14 @@ public sealed class HeadlessHost : IDisposable
     public void Click(string path)
     {
         var node = Find(path) ?? throw new InvalidOperationException($"No node at \"{path}\"");
-        var centre = Vector2.Transform(node.LocalRect.Center, node.WorldMatrix);
-        App.Tick(FrameTime, new InputFrame(centre, true, []));
-        App.Tick(FrameTime, new InputFrame(centre, false, []));
+        ClickAt(Vector2.Transform(node.LocalRect.Center, node.WorldMatrix));
+    }
+
+    /// <summary>Presses and releases the pointer at a point of the reference canvas, through the input system.</summary>
+    public void ClickAt(Vector2 point)
+    {
+        App.Tick(FrameTime, new InputFrame(point, true, []));
+        App.Tick(FrameTime, new InputFrame(point, false, []));
     }
 
     public void PressKey(Key key) => App.Tick(FrameTime, new InputFrame(null, false, [key]));

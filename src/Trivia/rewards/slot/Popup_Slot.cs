@@ -48,6 +48,9 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
     public bool _spinning { get; private set; }
     public int _index { get; private set; }
 
+    // Paid for and not yet granted: a draw cut short grants its prize then, and only once.
+    bool _prizeOwed;
+
     public Node winningEffect => _winningEffect;
 
     static MagicPopConfig Config => GameManager.Instance?.magicPopConfig ?? ConfigLoader.Get<MagicPopConfig>(App.Current);
@@ -113,6 +116,7 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
         playButton.Interactable = false;
         ResetReel();
         _spinning = true;
+        _prizeOwed = true;
         StartCoroutine(Draw());
     }
 
@@ -177,6 +181,7 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
     {
         var prize = View(ReelDraw.WinLine);
         prize.SetItem(prize, isSelected: true);
+        _prizeOwed = false;
         GameManager.Instance?.RewardMagicPop(prize);
         return prize;
     }
@@ -221,13 +226,19 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
         if (!_spinning) PopupManager.Instance?.ClosePopup(PopupNames.Slot);
     }
 
-    // Hidden some other way mid-draw (Escape closes the top popup): the paid draw still ends with its prize.
+    // Hidden mid-draw (the app quitting, the popup taken away by code): the paid draw still ends
+    // with its prize, granted once, and a toast tells the player what it was.
     protected override void OnDisable()
     {
         if (!_spinning) return;
-        Log.Info("The reel was closed during a draw; its prize is granted at once");
-        SetWinningCombination(DetermineWinningSlotIndex());
-        GrantWinLine();
+        if (_prizeOwed)
+        {
+            Log.Info("The reel was hidden during a draw; its prize is granted at once");
+            SetWinningCombination(DetermineWinningSlotIndex());
+            GrantWinLine();
+        }
+        var prize = View(ReelDraw.WinLine);
+        PrizeReveal.Announce(prize.LocalizedNames, prize.ItemAmounts);
         SetWinningEffect(false);
         EndDraw();
     }

@@ -101,11 +101,14 @@ public static class SlotLayout
         var button = new Node("PlayButton") { LocalPosition = position, Size = new(600, 176) };
         button.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
         button.AddComponent(new Button());
-        button.Add(ScreenParts.Label("Label", "slot_play", "Draw", new(-120, -8), new(280, 110), 64, ShellStyle.Ink, bold: true));
-        var price = button.Add(new Node("Price") { LocalPosition = new(130, -8), Size = new(240, 110) });
-        price.Add(ScreenParts.Text("Amount", "", new(-30, 0), new(170, 100), 56, ShellStyle.Ink, bold: true));
-        price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(85, 0), new(80, 80)));
-        price.Add(ScreenParts.Picture("Coin", "UI/coin", new(85, 0), new(80, 80)));
+        // Both texts stay on one line, shrinking where a language's word or a price is too long.
+        var label = button.Add(ScreenParts.Label("Label", "slot_play", "Draw", new(-150, -8), new(250, 110), 64, ShellStyle.Ink, bold: true));
+        ScreenParts.OneLine(label.GetComponent<Text>()!);
+        var price = button.Add(new Node("Price") { LocalPosition = new(140, -8), Size = new(280, 110) });
+        var amount = price.Add(ScreenParts.Text("Amount", "", new(-45, 0), new(200, 100), 56, ShellStyle.Ink, bold: true));
+        ScreenParts.OneLine(amount.GetComponent<Text>()!);
+        price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(95, 0), new(80, 80)));
+        price.Add(ScreenParts.Picture("Coin", "UI/coin", new(95, 0), new(80, 80)));
         return button;
     }
 }

@@ -13,7 +13,8 @@ namespace Trivia.Rewards.Wheel;
 /// <summary>
 /// "Popup_SpinWheel": one free spin every few hours. A spin turns the wheel one to three turns
 /// along its curve with a tick every few degrees; the slice under the pointer is paid at once and
-/// shown in the prize popup. The spin counts when it starts.
+/// shown in the prize popup. The spin counts when it starts; a wheel closed mid-spin pays the
+/// slice it was going to stop on.
 /// </summary>
 public sealed class FortuneWheel : Behaviour
 {
@@ -43,6 +44,16 @@ public sealed class FortuneWheel : Behaviour
     public required Node wheelParent { get; init; }
     public required Text spinText { get; init; }
     public TimeSpan spinInterval { get; private set; } = TimeSpan.FromHours(6);
+
+    // The spin under way until its prize popup opens: its slice, whether paid yet, and where the wheel stops.
+    sealed class RunningSpin(WheelItem slice, float endRotation)
+    {
+        public WheelItem Slice { get; } = slice;
+        public float EndRotation { get; } = endRotation;
+        public bool Paid { get; set; }
+    }
+
+    RunningSpin? _running;
 
     static App App => App.Current;
     static GameManager? Manager => GameManager.Instance;
@@ -86,25 +97,57 @@ public sealed class FortuneWheel : Behaviour
     }
 
     // Refreshed every frame, also while the wheel turns.
-    protected override void Update() => spinText.Value = SpinLabel(Now - PlayerDatabase.Instance.LoadLastSpinTime());
+    protected override void Update()
+    {
+        var now = Now;
+        spinText.Value = SpinLabel(now - LastSpin(now));
+    }
 
-    /// <summary>"spin" once the interval has passed since the last spin, else the time left in the language's format.</summary>
+    /// <summary>
+    /// The stored last spin; one further ahead than a whole interval (the clock was set back) counts
+    /// as now and is saved so, or the wheel would stay locked until the clock caught up.
+    /// </summary>
+    DateTime LastSpin(DateTime now)
+    {
+        var profile = PlayerDatabase.Instance;
+        var last = profile.LoadLastSpinTime();
+        if (last - now <= spinInterval) return last;
+        Log.Warning($"The last spin, {last:u}, lies more than a spin interval ahead of the clock; the wait starts now");
+        profile.SaveLastSpinTime(now);
+        return now;
+    }
+
+    /// <summary>"spin" once the interval has passed since the last spin, else the time left in the language's format, whole hours included.</summary>
     public string SpinLabel(TimeSpan sinceLastSpin)
     {
         if (sinceLastSpin >= spinInterval) return Localized("spin");
         var remaining = spinInterval - sinceLastSpin;
-        var time = string.Format(CultureInfo.InvariantCulture, ConfigLoader.Get<SettingsConfig>(App).GetLocalizedTimeFormat(), remaining.Hours, remaining.Minutes, remaining.Seconds);
+        var time = string.Format(CultureInfo.InvariantCulture, ConfigLoader.Get<SettingsConfig>(App).GetLocalizedTimeFormat(), (int)remaining.TotalHours, remaining.Minutes, remaining.Seconds);
         return string.Format(CultureInfo.InvariantCulture, Localized("next_spin_duration"), time);
     }
 
     public void Spin()
     {
-        var profile = PlayerDatabase.Instance;
         var now = Now;
-        if (now - profile.LoadLastSpinTime() < spinInterval) return;
-        profile.SaveLastSpinTime(now);
+        if (now - LastSpin(now) < spinInterval) return;
+        PlayerDatabase.Instance.SaveLastSpinTime(now);
         StopCoroutine(spinSequence);
+        Settle();
         spinSequence = StartCoroutine(SpinSequence());
+    }
+
+    // Closed mid-spin (or the app quitting): the spin was spent, so its slice is paid now, once,
+    // and a toast names it since the prize popup will not.
+    protected override void OnDisable() => Settle();
+
+    void Settle()
+    {
+        if (_running is not { } spin) return;
+        _running = null;
+        rotationRoot.Rotation = spin.EndRotation;
+        if (!spin.Paid) Manager?.RewardWheelItem(spin.Slice);
+        PrizeReveal.Announce(PrizeKind(spin.Slice.id), spin.Slice.amount);
+        spinSequence = null;
     }
 
     public void OnClosePopup()
@@ -126,6 +169,8 @@ public sealed class FortuneWheel : Behaviour
 
         var target = App.Random.Range(minAngle, maxAngle);
         var startRotation = rotationRoot.Rotation;
+        var winner = items[WinningIndex(CounterClockwise(startRotation), target, items.Count)];
+        var spin = _running = new RunningSpin(winner, startRotation - target);
         var progress = 0f;
         var previousAngle = 0f;
         var tickBudget = angleToProduceSound;
@@ -147,7 +192,6 @@ public sealed class FortuneWheel : Behaviour
         onRotationComplete.Invoke();
         lanterns.Play(Win);
 
-        var winner = items[WinningIndex(CounterClockwise(startRotation), target, items.Count)];
         var picture = winner.image.Node;
         for (var elapsed = 0f; elapsed < itemScaleDuration; elapsed += App.Time.DeltaTime)
         {
@@ -156,9 +200,11 @@ public sealed class FortuneWheel : Behaviour
         }
         picture.Scale = new(itemScaleAmount);
 
+        spin.Paid = true;
         Manager?.RewardWheelItem(winner);
         yield return Wait.Seconds(0.5f);
 
+        _running = null;
         var kind = PrizeKind(winner.id);
         var percent = WinProbability(items.Count);
         PrizeReveal.Open(reveal => reveal.DoStartDetails(0, winner.amount, null, percent, picture.Name, kind, false, true));

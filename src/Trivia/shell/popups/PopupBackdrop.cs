@@ -3,22 +3,36 @@ using Trivia.Platform;
 namespace Trivia.Shell.Popups;
 
 /// <summary>
-/// The dim over the screen while a popup is open: fades in with the first popup, out after the
-/// last, and while shown takes the clicks meant for the screen below.
+/// The dim behind the top popup: fades in with the first popup, out after the last, and lies
+/// right under the top one, so that it takes every click meant for the screen and the popups below.
 /// </summary>
 public sealed class PopupBackdrop : Component
 {
+    public const string Name = "Backdrop";
     public const float ShownAlpha = 0.65f;
     const float FadeSeconds = 0.25f;
 
     Tween? _fade;
+    bool _shown;
 
-    public void Show(bool shown)
+    /// <summary>Lies under <paramref name="top"/>, a sibling of this node; null fades the dim away.</summary>
+    public void Cover(Node? top)
     {
-        var image = Node.GetComponent<Image>()!;
+        if (top is not null) LieUnder(top);
+        var shown = top is not null;
+        if (shown == _shown) return;
+        _shown = shown;
         _fade?.Kill();
         if (shown) Node.SetActive(true);
-        _fade = image.FadeTo(shown ? ShownAlpha : 0f, FadeSeconds);
+        _fade = Node.GetComponent<Image>()!.FadeTo(shown ? ShownAlpha : 0f, FadeSeconds);
         if (!shown) _fade.OnComplete(() => Node.SetActive(false));
+    }
+
+    void LieUnder(Node top)
+    {
+        var index = top.SiblingIndex;
+        if (Node.SiblingIndex == index - 1) return;
+        if (Node.SiblingIndex < index) index--;
+        Node.SetSiblingIndex(index);
     }
 }

@@ -10,6 +10,8 @@ namespace Trivia.Shell.Popups;
 public static class PopupFrame
 {
     public const string ClosePicture = "UI/close";
+    /// <summary>The name every popup gives its close button; Escape presses it.</summary>
+    public const string CloseButtonName = "CloseButton";
     const float Corner = 56f;
     const float TitleHeight = 150f;
 
@@ -37,7 +39,7 @@ public static class PopupFrame
 
         var body = panel.Add(new Node("Body") { Stretch = Stretch.Both, Margin = new(56, title is null ? 56 : TitleHeight, 56, 56) });
 
-        var close = panel.Add(new Node("CloseButton") { Anchor = new(1f, 0f), LocalPosition = new(-28, 28), Size = new(120, 120) });
+        var close = panel.Add(new Node(CloseButtonName) { Anchor = new(1f, 0f), LocalPosition = new(-28, 28), Size = new(120, 120) });
         close.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ClosePicture) });
         var button = close.AddComponent(new Button());
         button.OnClick.AddListener(() => PopupManager.Instance?.ClosePopup(name));

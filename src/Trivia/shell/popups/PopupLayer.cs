@@ -3,8 +3,8 @@ using Trivia.Platform;
 namespace Trivia.Shell.Popups;
 
 /// <summary>
-/// The app-wide layer above every screen: the dim, the registered popups (hidden) and the toasts.
-/// Put it in the first screen; it survives every screen change from then on.
+/// The app-wide layer above every screen: the registered popups (hidden) with the dim among them,
+/// and the toasts. Put it in the first screen; it survives every screen change from then on.
 /// </summary>
 public static class PopupLayer
 {
@@ -16,12 +16,12 @@ public static class PopupLayer
     {
         var layer = new Node(Name) { Stretch = Stretch.Both, SortingOrder = SortingOrder };
 
-        var dim = layer.Add(new Node("Backdrop") { Stretch = Stretch.Both });
+        var popups = layer.Add(new Node("PopupScreen") { Stretch = Stretch.Both });
+        // The dim shares the popups' parent so that it can lie right under the top one.
+        var dim = popups.Add(new Node(PopupBackdrop.Name) { Stretch = Stretch.Both });
         dim.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0f) });
         var backdrop = dim.AddComponent(new PopupBackdrop());
         dim.SetActive(false);
-
-        var popups = layer.Add(new Node("PopupScreen") { Stretch = Stretch.Both });
         foreach (var popup in PopupRegistry.Current.BuildAll()) popups.Add(popup);
 
         var toasts = layer.Add(new Node("Toasts") { Stretch = Stretch.Both });

@@ -7,7 +7,7 @@ namespace Trivia.Shell.Popups;
 
 /// <summary>
 /// Finds the app's popups by node name on the popup layer and animates them in and out.
-/// Escape closes the popup on top.
+/// Escape presses the close button of the popup on top, so it is refused where that button is.
 /// </summary>
 public sealed class PopupManager : Behaviour
 {
@@ -41,7 +41,7 @@ public sealed class PopupManager : Behaviour
         if (popupScreen is not null)
         {
             app.Scenes.DontDestroyOnLoad(popupScreen);
-            popupList.AddRange(popupScreen.Children);
+            popupList.AddRange(popupScreen.Children.Where(child => child.GetComponent<PopupBackdrop>() is null));
         }
         // A later popup of the same name wins.
         foreach (var popup in popupList) popupDictionary[popup.Name] = popup;
@@ -49,7 +49,9 @@ public sealed class PopupManager : Behaviour
 
     protected override void Update()
     {
-        if (Keyboard.Current.WasPressed(Key.Escape) && TopPopup() is { } top) ClosePopup(top.Name);
+        if (Keyboard.Current.WasPressed(Key.Escape) && TopPopup() is { } top) Escape(top);
+        // A popup hidden without ClosePopup hands the dim to the one below it too.
+        RefreshBackdrop();
     }
 
     /// <summary>The popup of that name, or null when none is registered.</summary>
@@ -91,6 +93,20 @@ public sealed class PopupManager : Behaviour
         popupDictionary[popup.Name] = popup;
     }
 
+    // A popup without a close button of its own (one that closes on any tap) just closes.
+    void Escape(Node top)
+    {
+        if (CloseButtonOf(top) is { } close) close.Click();
+        else ClosePopup(top.Name);
+    }
+
+    /// <summary>The popup's close button, a shown one first; a hidden one refuses the close as the player would find it.</summary>
+    static Button? CloseButtonOf(Node popup)
+    {
+        var closes = popup.Descendants().Where(node => node.Name == PopupFrame.CloseButtonName && node.GetComponent<Button>() is not null).ToList();
+        return (closes.FirstOrDefault(node => node.ActiveInHierarchy) ?? closes.FirstOrDefault())?.GetComponent<Button>();
+    }
+
     Node? Find(string popupName)
     {
         var popup = GetPopup(popupName);
@@ -111,7 +127,7 @@ public sealed class PopupManager : Behaviour
         return _openOrder.LastOrDefault();
     }
 
-    void RefreshBackdrop() => backdrop?.Show(TopPopup() is not null);
+    void RefreshBackdrop() => backdrop?.Cover(TopPopup());
 
     static void PlayClickSound() => AudioManager.Instance?.PlaySFX(ClickSound);
 }

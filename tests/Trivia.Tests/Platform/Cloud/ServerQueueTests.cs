@@ -218,26 +218,31 @@ public sealed class ServerQueueTests : IDisposable
     }
 
     [Fact]
-    public void A_guest_signing_in_sends_its_token_to_be_linked_and_a_sign_out_is_sent_after_waiting_changes()
+    public void A_credential_makes_its_own_user_its_sign_out_follows_the_waiting_changes_and_the_guest_s_document_stays_readable()
     {
         SignInAsGuest();
         _script = (line, _) => line.StartsWith("POST v1/auth/signin")
-            ? new Reply(HttpStatusCode.OK, $$"""{"userId":"{{Owner}}","token":"account-token","providers":["facebook.com"]}""")
+            ? new Reply(HttpStatusCode.OK, """{"userId":"account1","token":"account-token","providers":["facebook.com"]}""")
             : new Reply(HttpStatusCode.OK, "{}", "\"2\"");
         CloudResult<CloudUser>? signedIn = null;
-        _identity.SignInWithCredential(CloudCredential.FromFacebookAccessToken(DesktopSignInToken.Of("facebook-local:", "Ann", "pass word")),
+        _identity.SignInWithCredential(CloudCredential.FromFacebookAccessToken(DesktopSignInToken.Of("facebook-local:", "Ann", "pass word"), "Ann"),
             result => signedIn = result);
         Until(() => signedIn is not null);
-        _store.Update("playerData", Owner, "gold", 5, _ => { });
+        _store.Update("playerData", "account1", "gold", 5, _ => { });
         _identity.SignOut();
         Until(() => _server.Requests.Any(line => line.StartsWith("POST v1/auth/signout")));
+        CloudResult<CloudSnapshot>? guestDocument = null;
+        _store.Read("playerData", Owner, result => guestDocument = result);
+        Until(() => guestDocument is not null);
 
-        Assert.Equal(new CloudUser(Owner, false, ["facebook.com"]), signedIn!.Value);
+        Assert.Equal(new CloudUser("account1", false, ["facebook.com"], "Ann"), signedIn!.Value);
         Assert.Null(_identity.CurrentUser);
+        // The guest's token does not go with the sign-in: the server would turn the guest into the account.
         Assert.Equal([
-            "POST v1/auth/signin Bearer=guest-token {\"provider\":\"facebook.com\",\"name\":\"ann\",\"password\":\"pass word\",\"nonce\":null,\"hashedNonce\":null}",
-            "PATCH v1/players/owner1 Bearer=account-token {\"gold\":5}",
+            "POST v1/auth/signin {\"provider\":\"facebook.com\",\"name\":\"ann\",\"password\":\"pass word\",\"nonce\":null,\"hashedNonce\":null}",
+            "PATCH v1/players/account1 Bearer=account-token {\"gold\":5}",
             "POST v1/auth/signout Bearer=account-token",
+            "GET v1/players/owner1 Bearer=guest-token",
         ], Sent());
     }
 

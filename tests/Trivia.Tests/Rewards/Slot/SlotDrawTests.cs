@@ -70,6 +70,22 @@ public sealed class SlotDrawTests
         Assert.Equal(3, slot._winningSlots.Count);
     }
 
+    [Theory]
+    [InlineData(PrizeBox.Diamond, "5")]
+    [InlineData(PrizeBox.Gold, "10,000")]
+    public void The_package_price_fits_the_play_button_on_one_line(int box, string price)
+    {
+        using var prizes = new PrizesHost();
+        var slot = prizes.Open<Popup_Slot>(PopupNames.Slot);
+        slot.DoStart(box);
+        prizes.Host.Frame();
+
+        var amount = PriceArea(slot).GetChild(0).GetComponent<Text>()!;
+        Assert.Equal(price, amount.Value);
+        Assert.Equal([price], amount.Lines().Select(line => line.Text));
+        Assert.True(amount.Lines()[0].Box.Width <= amount.Node.Width, $"{price} is {amount.Lines()[0].Box.Width} wide in a box of {amount.Node.Width}");
+    }
+
     [Fact]
     public void A_draw_pays_once_ticks_slower_and_slower_and_grants_the_prize_on_the_win_line()
     {
@@ -175,39 +191,65 @@ public sealed class SlotDrawTests
         Assert.True(prizes.IsOpen(PopupNames.NeedGold));
     }
 
-    [Fact]
-    public void The_close_buttons_do_nothing_while_the_reel_turns()
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("escape")]
+    public void The_reel_refuses_to_close_while_it_turns_by_button_and_by_escape_alike(string way)
     {
         var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
         using var _ = prizes;
+        void TryToClose()
+        {
+            if (way == "escape") prizes.Host.PressKey(Key.Escape);
+            else prizes.Click(PopupNames.Slot, "Panel/CloseButton");
+            prizes.Host.Advance(PopupManager.CloseSeconds + 0.1f);
+        }
 
         slot.StartSpin();
         prizes.Host.Advance(1f);
-        slot.closeButtons[0].Click();
-        prizes.Host.Advance(PopupManager.CloseSeconds + 0.1f);
+        TryToClose();
         Assert.True(prizes.IsOpen(PopupNames.Slot));
+        Assert.True(slot._spinning);
 
         prizes.Host.Advance(WholeDraw);
-        slot.closeButtons[0].Click();
+        PopupManager.Instance!.ClosePopup(PopupNames.WinReward);
         prizes.Host.Advance(PopupManager.CloseSeconds + 0.1f);
+        TryToClose();
         Assert.False(prizes.IsOpen(PopupNames.Slot));
+        Assert.Equal((0, 200), (prizes.Profile.GetDiamonds(), prizes.Profile.GetGold()));
     }
 
-    [Fact]
-    public void A_reel_closed_by_escape_during_a_draw_still_grants_the_paid_prize()
+    // The prize is granted about 4.1 s into a draw and its popup opens half a second later.
+    [Theory]
+    [InlineData(1f, "hidden")]
+    [InlineData(1f, "destroyed")]
+    [InlineData(4.3f, "hidden")]
+    [InlineData(4.3f, "destroyed")]
+    public void A_draw_cut_short_grants_its_prize_once_and_a_toast_announces_it(float seconds, string how)
     {
         var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
         using var _ = prizes;
+        var popup = prizes.Popup(PopupNames.Slot);
 
         slot.StartSpin();
-        prizes.Host.Advance(1f);
-        prizes.Host.PressKey(Key.Escape);
-        prizes.Host.Advance(1f);
+        prizes.Host.Advance(seconds);
+        if (how == "destroyed") popup.Destroy();
+        else popup.SetActive(false);
+        prizes.Host.Frame();
 
-        Assert.False(prizes.IsOpen(PopupNames.Slot));
-        Assert.Equal(0, prizes.Profile.GetDiamonds());
-        Assert.Equal(200, prizes.Profile.GetGold());
+        Assert.Equal((0, 200), (prizes.Profile.GetDiamonds(), prizes.Profile.GetGold()));
         Assert.False(slot._spinning);
+        Assert.Contains("You got a prize! Gold (x200)", prizes.Host.TextsOnScreen());
+
+        // Settling again, or the rest of the draw's time, pays nothing more.
+        if (how == "hidden")
+        {
+            popup.SetActive(true);
+            popup.SetActive(false);
+        }
+        prizes.Host.Advance(WholeDraw);
+        Assert.Equal((0, 200), (prizes.Profile.GetDiamonds(), prizes.Profile.GetGold()));
+        Assert.Null(prizes.ShownPrize);
     }
 
     [Fact]

@@ -161,22 +161,75 @@ public sealed class FortuneWheelTests
         Assert.Equal("Spin", wheel.spinText.Value);
     }
 
-    [Fact]
-    public void Closing_the_wheel_mid_spin_loses_the_prize_but_the_spin_still_counts()
+    [Theory]
+    [InlineData("turning", "closed")]
+    [InlineData("turning", "destroyed")]
+    [InlineData("paid, not yet shown", "closed")]
+    [InlineData("paid, not yet shown", "destroyed")]
+    public void A_wheel_closed_mid_spin_pays_the_slice_it_was_stopping_on_once_and_the_spin_still_counts(string moment, string how)
     {
         var (prizes, wheel) = Open();
         using var _ = prizes;
-        var (gold, diamonds) = (prizes.Profile.GetGold(), prizes.Profile.GetDiamonds());
+        var popup = prizes.Popup(PopupNames.SpinWheel);
+        (int Gold, int Diamonds) Purse() => (prizes.Profile.GetGold(), prizes.Profile.GetDiamonds());
+        var before = Purse();
 
         wheel.Spin();
-        prizes.Host.Advance(0.5f);
-        wheel.OnClosePopup();
-        prizes.Host.Advance(WholeSpin);
+        if (moment == "turning") prizes.Host.Advance(0.5f);
+        else
+            for (var frame = 0; frame < WholeSpin * 60 && Purse() == before; frame++) prizes.Host.Frame();
+        if (how == "destroyed") popup.Destroy();
+        else wheel.OnClosePopup();
+        prizes.Host.Advance(PopupManager.CloseSeconds + 0.1f);
 
-        Assert.False(prizes.IsOpen(PopupNames.SpinWheel));
-        Assert.Equal((gold, diamonds), (prizes.Profile.GetGold(), prizes.Profile.GetDiamonds()));
-        Assert.Null(prizes.ShownPrize);
+        // The wheel stands where the spin would have stopped, one to three turns on.
+        Assert.InRange(-wheel.rotationRoot.Rotation, wheel.minAngle, wheel.maxAngle);
+        var slice = wheel.items[FortuneWheel.WinningIndex(0f, FortuneWheel.CounterClockwise(wheel.rotationRoot.Rotation), wheel.items.Count)];
+        var paid = slice.id == "gold" ? (before.Gold + slice.amount, before.Diamonds) : (before.Gold, before.Diamonds + slice.amount);
+        Assert.Equal(paid, Purse());
+        Assert.Contains($"You got a prize! {(slice.id == "gold" ? "Gold" : "Diamonds")} (x{slice.amount:N0})", prizes.Host.TextsOnScreen());
         Assert.StartsWith("Next spin in", wheel.SpinLabel(prizes.Clock.GetLocalNow().DateTime - prizes.Profile.LoadLastSpinTime()));
+
+        // Showing and closing it again, or the rest of the spin's time, pays nothing more.
+        if (how == "closed")
+        {
+            prizes.Open<FortuneWheel>(PopupNames.SpinWheel);
+            wheel.OnClosePopup();
+        }
+        prizes.Host.Advance(WholeSpin);
+        Assert.Equal(paid, Purse());
+        Assert.Null(prizes.ShownPrize);
+    }
+
+    // The spin interval is 6 hours.
+    [Theory]
+    [InlineData(30.0, "Next spin in 6h 0m 0s", true)]
+    [InlineData(24.0 * 365, "Next spin in 6h 0m 0s", true)]
+    [InlineData(2.0, "Next spin in 8h 0m 0s", false)]
+    public void A_last_spin_further_ahead_than_the_interval_counts_as_now(double hoursAhead, string label, bool resetToNow)
+    {
+        var (prizes, wheel) = Open();
+        using var _ = prizes;
+        var now = prizes.Clock.GetLocalNow().DateTime;
+        var stored = now.AddHours(hoursAhead);
+        prizes.Profile.SaveLastSpinTime(stored);
+
+        prizes.Host.Frame();
+        Assert.Equal(label, wheel.spinText.Value);
+        Assert.Equal(resetToNow ? now : stored, prizes.Profile.LoadLastSpinTime());
+
+        prizes.Clock.Advance(TimeSpan.FromHours(resetToNow ? 6 : 8));
+        prizes.Host.Frame();
+        Assert.Equal("Spin", wheel.spinText.Value);
+    }
+
+    [Fact]
+    public void A_countdown_longer_than_a_day_keeps_its_whole_hours()
+    {
+        var (prizes, wheel) = Open();
+        using var _ = prizes;
+
+        Assert.Equal("Next spin in 26h 0m 0s", wheel.SpinLabel(TimeSpan.FromHours(-20)));
     }
 
     [Fact]

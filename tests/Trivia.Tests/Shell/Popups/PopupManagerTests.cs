@@ -199,6 +199,31 @@ public class PopupManagerTests
         Assert.False(popups.Popup(Info).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("refuses", true)]
+    [InlineData("hidden", true)]
+    [InlineData("missing", false)]
+    public void Escape_does_what_the_close_button_does(string closeButton, bool staysOpen)
+    {
+        using var popups = PopupHost.Create(app => PopupRegistry.For(app).Register(Shop, () =>
+        {
+            var frame = PopupFrame.Build(Shop, new Vector2(800, 600), Shop);
+            switch (closeButton)
+            {
+                case "refuses": frame.Close.OnClick.RemoveAllListeners(); break;
+                case "hidden": frame.Close.Node.SetActive(false); break;
+                default: frame.Close.Node.Destroy(); break;
+            }
+            return frame.Popup;
+        }));
+        popups.OpenFully(Shop);
+
+        popups.Host.PressKey(Key.Escape);
+        popups.Host.Advance(PopupManager.CloseSeconds);
+
+        Assert.Equal(staysOpen, popups.Popup(Shop).ActiveSelf);
+    }
+
     [Fact]
     public void The_close_button_closes_its_popup_and_the_screen_below_takes_clicks_only_once_no_popup_is_open()
     {

@@ -6,7 +6,8 @@ namespace Trivia.Platform.Cloud.Http;
 /// <summary>
 /// The player documents on a game server ("playerData" only). Writes and updates go through the
 /// kept queue: they reach the server in order, however long it is away; a failure tells the caller
-/// that the change waits. A read comes after the changes made before it.
+/// that the change waits. A read comes after the changes made before it. Only the signed-in user
+/// writes, as on the server; a guest of this computer's document may also be read.
 /// </summary>
 public sealed class HttpDocumentStore(ServerQueue queue, HttpCloudIdentity identity) : ICloudDocumentStore
 {
@@ -14,14 +15,15 @@ public sealed class HttpDocumentStore(ServerQueue queue, HttpCloudIdentity ident
 
     public void Read(string collection, string documentId, Action<CloudResult<CloudSnapshot>> completed)
     {
-        if (Refusal(collection, documentId) is { } refusal)
+        var token = identity.TokenFor(documentId);
+        if ((token is null ? Refusal(collection, documentId) : CollectionProblem(collection)) is { } refusal)
         {
             queue.Later(() => completed(CloudResult<CloudSnapshot>.Fault(refusal)));
             return;
         }
         queue.Enqueue(new ServerQueue.Request
         {
-            Kind = ServerQueue.Kind.Read, Method = "GET", Path = PathOf(documentId), Token = identity.Token, UserId = documentId,
+            Kind = ServerQueue.Kind.Read, Method = "GET", Path = PathOf(documentId), Token = token, UserId = documentId,
             Answered = answer => completed(Snapshot(answer)),
         });
     }
@@ -59,12 +61,15 @@ public sealed class HttpDocumentStore(ServerQueue queue, HttpCloudIdentity ident
     // As on the server: a signed-in player reaches only their own document.
     string? Refusal(string collection, string documentId)
     {
-        if (collection != Collection) return $"The game server keeps no collection \"{collection}\"";
+        if (CollectionProblem(collection) is { } problem) return problem;
         var user = identity.CurrentUser?.UserId;
         if (user == documentId) return null;
         Log.Warning($"Refused a call for {collection}/{documentId} by {(user is null ? "a signed-out caller" : "user " + user)}");
         return $"Permission denied: {collection}/{documentId} belongs to another user";
     }
+
+    static string? CollectionProblem(string collection) =>
+        collection == Collection ? null : $"The game server keeps no collection \"{collection}\"";
 
     static string PathOf(string documentId) => "v1/players/" + Uri.EscapeDataString(documentId);
 

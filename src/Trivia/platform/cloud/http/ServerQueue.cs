@@ -84,6 +84,9 @@ public sealed class ServerQueue
 
     public int KeptCount => _requests.Count(request => request.IsKept);
 
+    /// <summary>Nothing waits and nothing is on its way.</summary>
+    public bool IsIdle => _inFlight is null && _requests.Count == 0;
+
     public void Enqueue(Request request)
     {
         if (request.IsKept)

@@ -31,7 +31,8 @@ public sealed class LocalAppleSignIn(bool isSupported) : IAppleSignIn
         prompt.Ask("Apple", given => _pending.Enqueue(given is null
             ? () => failed(Cancelled)
             : () => succeeded(new AppleIdCredential(given.Account,
-                Encoding.UTF8.GetBytes(DesktopSignInToken.Of(TokenPrefix, given.Account, given.Password, given.Password is null ? null : hashedNonce))))));
+                Encoding.UTF8.GetBytes(DesktopSignInToken.Of(TokenPrefix, given.Account, given.Password, given.Password is null ? null : hashedNonce)),
+                given.Account))));
     }
 
     public void Update()

@@ -14,6 +14,7 @@ public sealed class LocalFacebookLogin : IFacebookLogin
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn => AccessToken is not null;
     public string? AccessToken { get; private set; }
+    public string? ProfileName { get; private set; }
 
     public void Init(Action initialized)
     {
@@ -33,10 +34,16 @@ public sealed class LocalFacebookLogin : IFacebookLogin
         }
         prompt.Ask("Facebook", given =>
         {
-            AccessToken = given is null ? AccessToken : DesktopSignInToken.Of(TokenPrefix, given.Account, given.Password);
-            answered(given is null ? FacebookLoginResult.Cancelled : new FacebookLoginResult(true));
+            if (given is null)
+            {
+                answered(FacebookLoginResult.Cancelled);
+                return;
+            }
+            AccessToken = DesktopSignInToken.Of(TokenPrefix, given.Account, given.Password);
+            ProfileName = given.Account;
+            answered(new FacebookLoginResult(true));
         });
     }
 
-    public void LogOut() => AccessToken = null;
+    public void LogOut() => (AccessToken, ProfileName) = (null, null);
 }
