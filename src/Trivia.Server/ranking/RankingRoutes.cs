@@ -20,20 +20,13 @@ static class RankingRoutes
         var (caller, userId) = await tokens.CallerAsync(request);
         if (caller == SessionTokens.Outcome.Invalid) return ApiResults.Unauthorized("the session token is unknown or expired");
 
-        var top = (await cache.TopAsync()).Take(limit).ToList();
-        var rows = top.Select((row, index) => Wire(row, index + 1L)).ToList();
+        var cached = await cache.TopAsync();
+        // What most callers ask (the whole list, no token) is answered as it was written.
+        if (userId is null && limit >= cached.Rows.Count) return Results.Bytes(cached.Json, "application/json");
+        var top = cached.Rows.Take(limit).ToList();
+        var rows = top.Select((row, index) => GoldRankingCache.Wire(row, index + 1L)).ToList();
         if (userId is not null && top.All(row => row.UserId != userId) && await store.GoldPlaceAsync(userId) is { } own)
-            rows.Add(Wire(own.Row, own.Place));
+            rows.Add(GoldRankingCache.Wire(own.Row, own.Place));
         return Results.Json(rows);
     }
-
-    static object Wire(RankingRow row, long place) => new
-    {
-        userId = row.UserId,
-        playerName = row.PlayerName,
-        ranking_gold = row.RankingGold,
-        level = row.Level,
-        currentAvatarId = row.CurrentAvatarId,
-        place,
-    };
 }
