@@ -3,9 +3,14 @@ using System.Diagnostics;
 
 namespace Trivia.ServerLoad;
 
-/// <summary>Request times by kind, and the requests that did not succeed.</summary>
-sealed class LatencyStats
+/// <summary>
+/// Request times by kind, and the requests that did not succeed. At most <paramref name="inFlight"/>
+/// requests are on their way at once, as through a load balancer's pool of connections; a request's
+/// time starts when it gets its turn.
+/// </summary>
+sealed class LatencyStats(int inFlight)
 {
+    readonly SemaphoreSlim _turns = new(inFlight, inFlight);
     readonly ConcurrentDictionary<string, ConcurrentBag<double>> _milliseconds = new();
     int _errors;
 
@@ -15,8 +20,11 @@ sealed class LatencyStats
     /// <summary>Times one request; an answer other than the expected status counts as an error. The answer is disposed unless kept.</summary>
     public async Task<HttpResponseMessage> Time(string kind, Func<Task<HttpResponseMessage>> send, bool keep = false, int expected = 200)
     {
+        await _turns.WaitAsync();
+        HttpResponseMessage answer;
         var started = Stopwatch.GetTimestamp();
-        var answer = await send();
+        try { answer = await send(); }
+        finally { _turns.Release(); }
         _milliseconds.GetOrAdd(kind, _ => []).Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if ((int)answer.StatusCode != expected)
         {

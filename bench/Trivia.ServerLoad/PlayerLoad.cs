@@ -7,8 +7,8 @@ namespace Trivia.ServerLoad;
 
 /// <summary>
 /// Simulated players, all at once on loopback: each signs in as a guest, writes its document, then
-/// for a number of rounds reads it, updates two fields and reads the ranking. Bounded by the rounds
-/// and by a time limit, whichever comes first.
+/// for a number of rounds reads it, updates two fields and reads the ranking. Their requests share
+/// a bounded number of connections. Bounded by the rounds and by a time limit, whichever comes first.
 /// </summary>
 static class PlayerLoad
 {
@@ -19,10 +19,10 @@ static class PlayerLoad
 
     sealed record Session(string userId, string token);
 
-    public static async Task<Result> RunPlayers(Uri server, int players, int rounds, TimeSpan limit)
+    public static async Task<Result> RunPlayers(Uri server, int players, int rounds, int inFlight, TimeSpan limit)
     {
-        using var client = Client(server);
-        var stats = new LatencyStats();
+        using var client = Client(server, inFlight);
+        var stats = new LatencyStats(inFlight);
         using var stop = new CancellationTokenSource(limit);
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, players).Select(player => Task.Run(() => Play(client, stats, player, rounds, stop.Token))));
@@ -30,10 +30,10 @@ static class PlayerLoad
     }
 
     /// <summary>The same number of clients and requests against an endpoint that only answers a fixed JSON.</summary>
-    public static async Task<Result> RunFixed(Uri server, int clients, int requestsEach, TimeSpan limit)
+    public static async Task<Result> RunFixed(Uri server, int clients, int requestsEach, int inFlight, TimeSpan limit)
     {
-        using var client = Client(server);
-        var stats = new LatencyStats();
+        using var client = Client(server, inFlight);
+        var stats = new LatencyStats(inFlight);
         using var stop = new CancellationTokenSource(limit);
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(async () =>
@@ -84,7 +84,7 @@ static class PlayerLoad
         }
     }
 
-    static HttpClient Client(Uri server) => new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
+    static HttpClient Client(Uri server, int connections) => new(new SocketsHttpHandler { MaxConnectionsPerServer = connections })
     {
         BaseAddress = server,
         Timeout = TimeSpan.FromSeconds(30),

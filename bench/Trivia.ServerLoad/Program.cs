@@ -1,21 +1,23 @@
 using Microsoft.AspNetCore.Builder;
 using Trivia.ServerLoad;
 
-// The game server under load on loopback. Options: --players 1000 --rounds 10 --seconds 120 --rows 1000000;
+// The game server under load on loopback. Options: --players 1000 --in-flight 64 --rounds 30 --seconds 120 --rows 1000000;
 // PostgreSQL runs when TRIVIA_TEST_POSTGRES names a server (bench/server-load.sh starts one).
 var players = Option("--players", 1000);
-var rounds = Option("--rounds", 10);
+var rounds = Option("--rounds", 30);
+var inFlight = Option("--in-flight", 64);
 var limit = TimeSpan.FromSeconds(Option("--seconds", 120));
 var rows = Option("--rows", 1_000_000);
 var postgres = Environment.GetEnvironmentVariable("TRIVIA_TEST_POSTGRES");
 var requestsPerPlayer = 2 + 3 * rounds;
-Console.WriteLine($"{players} players at once, {requestsPerPlayer} requests each (sign in, write, then {rounds} × read, update, ranking), at most {limit.TotalSeconds:0} s a run; {rows:N0} seeded players");
+Console.WriteLine($"{players} players at once, {requestsPerPlayer} requests each (sign in, write, then {rounds} × read, update, ranking), " +
+    $"at most {inFlight} on their way at once, at most {limit.TotalSeconds:0} s a run; {rows:N0} seeded players");
 
 var results = new List<(string Name, PlayerLoad.Result Result)>();
 await using (var fixedServer = await FixedAnswerServer.StartAsync())
 {
-    await PlayerLoad.RunFixed(new Uri(fixedServer.Urls.Single()), players, 3, limit); // warm-up
-    results.Add(("fixed JSON (ceiling)", await PlayerLoad.RunFixed(new Uri(fixedServer.Urls.Single()), players, requestsPerPlayer, limit)));
+    await PlayerLoad.RunFixed(new Uri(fixedServer.Urls.Single()), players, 3, inFlight, limit); // warm-up
+    results.Add(("fixed JSON (ceiling)", await PlayerLoad.RunFixed(new Uri(fixedServer.Urls.Single()), players, requestsPerPlayer, inFlight, limit)));
     await fixedServer.StopAsync();
 }
 
@@ -40,8 +42,8 @@ foreach (var open in stores)
     ]);
     await server.StartAsync();
     var address = new Uri(server.Urls.Single());
-    await PlayerLoad.RunPlayers(address, Math.Min(players, 100), 2, limit); // warm-up
-    results.Add(($"{store.Engine} game server", await PlayerLoad.RunPlayers(address, players, rounds, limit)));
+    await PlayerLoad.RunPlayers(address, Math.Min(players, 100), 2, inFlight, limit); // warm-up
+    results.Add(($"{store.Engine} game server", await PlayerLoad.RunPlayers(address, players, rounds, inFlight, limit)));
     await server.StopAsync();
     await server.DisposeAsync();
 }
