@@ -81,12 +81,23 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
 
             first.Manager.LoadScene(Screens.MainScene);
             first.WaitForScreen(Screens.MainScene);
-            // The guest's progress goes into the new account.
+            // The guest becomes the new account: same user, same document, one row on the ranking.
             SignInThroughSettings(first);
             accountId = UserOf(first)!.UserId;
-            Assert.Equal(new CloudUser(accountId, false, [CloudCredential.FacebookProviderId], Name), UserOf(first));
+            Assert.Equal(new CloudUser(guestId, false, [CloudCredential.FacebookProviderId], Name), UserOf(first));
             Assert.Equal(1_000_000, first.Profile.GetRankingGold());
             gold = first.Profile.GetGold();
+            var rows = (await ServerRanking()).Where(row => row.ranking_gold == 1_000_000).ToList();
+            Assert.Equal([guestId], rows.Select(row => row.userId));
+
+            // Signing out: the account is no guest of this computer any more, so a new player starts.
+            first.Host.Click(AccountHost.FacebookSignOut);
+            Assert.True(first.Until(() => UserOf(first) is { IsAnonymous: true } && Settled(first)), "The sign-out did not reach the server");
+            Assert.NotEqual(guestId, UserOf(first)!.UserId);
+            Assert.True(first.Until(() => first.Profile.GetRankingGold() == 0), "The guest kept the account's ranking gold");
+            var newPlayer = first.App.Services.Get<Trivia.Profile.IGameRecords>().gameConfig;
+            Assert.Equal((newPlayer.beginningGold, newPlayer.beginningDiamond), (first.Profile.GetGold(), first.Profile.GetDiamonds()));
+            Assert.Equal([guestId], (await ServerRanking()).Where(row => row.ranking_gold == 1_000_000).Select(row => row.userId));
             Assert.Empty(first.Errors);
         }
 

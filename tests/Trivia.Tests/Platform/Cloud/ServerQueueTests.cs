@@ -217,17 +217,51 @@ public sealed class ServerQueueTests : IDisposable
         Assert.Null(_identity.CurrentUser);
     }
 
-    [Fact]
-    public void A_credential_makes_its_own_user_its_sign_out_follows_the_waiting_changes_and_the_guest_s_document_stays_readable()
+    /// <summary>Signs in to a Facebook account that the script answers with <paramref name="userId"/>; <paramref name="meanwhile"/> runs before the answer.</summary>
+    CloudUser SignInWithFacebook(string userId, Action? meanwhile = null)
     {
-        SignInAsGuest();
         _script = (line, _) => line.StartsWith("POST v1/auth/signin")
-            ? new Reply(HttpStatusCode.OK, """{"userId":"account1","token":"account-token","providers":["facebook.com"]}""")
+            ? new Reply(HttpStatusCode.OK, $$"""{"userId":"{{userId}}","token":"account-token","providers":["facebook.com"]}""")
             : new Reply(HttpStatusCode.OK, "{}", "\"2\"");
         CloudResult<CloudUser>? signedIn = null;
         _identity.SignInWithCredential(CloudCredential.FromFacebookAccessToken(DesktopSignInToken.Of("facebook-local:", "Ann", "pass word"), "Ann"),
             result => signedIn = result);
+        meanwhile?.Invoke();
         Until(() => signedIn is not null);
+        Assert.True(signedIn!.IsCompleted, signedIn.Error);
+        return signedIn.Value!;
+    }
+
+    [Fact]
+    public void A_guest_s_sign_in_carries_its_token_and_the_guest_linked_in_place_is_a_guest_no_more()
+    {
+        SignInAsGuest();
+
+        // A change made while the sign-in is on its way goes with the account's token once the guest is linked.
+        var linked = SignInWithFacebook(Owner, meanwhile: () => _store.Update("playerData", Owner, "gold", 5, _ => { }));
+        Until(() => _queue.IsIdle);
+        _identity.SignOut();
+        CloudResult<CloudSnapshot>? guestDocument = null;
+        _store.Read("playerData", Owner, result => guestDocument = result);
+        Until(() => guestDocument is not null);
+
+        Assert.Equal(new CloudUser(Owner, false, ["facebook.com"], "Ann"), linked);
+        Assert.Equal([
+            "POST v1/auth/signin Bearer=guest-token {\"provider\":\"facebook.com\",\"name\":\"ann\",\"password\":\"pass word\",\"nonce\":null,\"hashedNonce\":null}",
+            "PATCH v1/players/owner1 Bearer=account-token {\"gold\":5}",
+            "POST v1/auth/signout Bearer=account-token",
+        ], Sent());
+        // Its old token is no longer kept: the signed-out computer cannot read the account's document as a guest's.
+        Assert.StartsWith("Permission denied", guestDocument!.Error);
+        Start();
+        Assert.Null(_identity.TokenFor(Owner));
+    }
+
+    [Fact]
+    public void A_sign_in_to_an_existing_account_leaves_the_guest_s_document_readable_and_sign_out_follows_the_waiting_changes()
+    {
+        SignInAsGuest();
+        var signedIn = SignInWithFacebook("account1");
         _store.Update("playerData", "account1", "gold", 5, _ => { });
         _identity.SignOut();
         Until(() => _server.Requests.Any(line => line.StartsWith("POST v1/auth/signout")));
@@ -235,11 +269,11 @@ public sealed class ServerQueueTests : IDisposable
         _store.Read("playerData", Owner, result => guestDocument = result);
         Until(() => guestDocument is not null);
 
-        Assert.Equal(new CloudUser("account1", false, ["facebook.com"], "Ann"), signedIn!.Value);
+        Assert.Equal(new CloudUser("account1", false, ["facebook.com"], "Ann"), signedIn);
         Assert.Null(_identity.CurrentUser);
-        // The guest's token does not go with the sign-in: the server would turn the guest into the account.
+        Assert.True(guestDocument!.IsCompleted);
         Assert.Equal([
-            "POST v1/auth/signin {\"provider\":\"facebook.com\",\"name\":\"ann\",\"password\":\"pass word\",\"nonce\":null,\"hashedNonce\":null}",
+            "POST v1/auth/signin Bearer=guest-token {\"provider\":\"facebook.com\",\"name\":\"ann\",\"password\":\"pass word\",\"nonce\":null,\"hashedNonce\":null}",
             "PATCH v1/players/account1 Bearer=account-token {\"gold\":5}",
             "POST v1/auth/signout Bearer=account-token",
             "GET v1/players/owner1 Bearer=guest-token",

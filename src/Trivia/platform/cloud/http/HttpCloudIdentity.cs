@@ -5,11 +5,13 @@ namespace Trivia.Platform.Cloud.Http;
 
 /// <summary>
 /// The identity service of a game server: guests and credential sign-ins answered by the server,
-/// the session (user and token) kept in the data folder so it survives restarts. A credential's
-/// first sign-in makes a new user, as the identity service promises; the profile carries a guest's
-/// progress into it. The guests of this computer keep their tokens here, so that their documents
-/// can still be read when the player comes back to the most recent guest. The names the providers
-/// gave are kept here too, as the server keeps account names only as fingerprints.
+/// the session (user and token) kept in the data folder so it survives restarts. A guest signing in
+/// to a new account sends its own token along, and the server turns the guest into the account:
+/// same user id, same document. The guests of this computer keep their tokens here, so that their
+/// documents can still be read when the player comes back to the most recent guest; a guest that
+/// became an account is no longer one of them. The names the providers gave are kept here too, as
+/// the server keeps account names only as fingerprints. The file holds secrets: only its owner
+/// may read it.
 /// </summary>
 public sealed class HttpCloudIdentity : ICloudIdentity
 {
@@ -69,8 +71,7 @@ public sealed class HttpCloudIdentity : ICloudIdentity
             ["nonce"] = credential.RawNonce,
             ["hashedNonce"] = parts.HashedNonce,
         });
-        // No guest's token goes along: the server would turn that guest into the account.
-        SignIn("v1/auth/signin", body, null, isAnonymous: false, completed, displayName);
+        SignIn("v1/auth/signin", body, _session is { IsAnonymous: true } guest ? guest.Token : null, isAnonymous: false, completed, displayName);
     }
 
     /// <summary>Immediate; the server is told (revoking the token) after the changes made before it.</summary>
@@ -114,8 +115,12 @@ public sealed class HttpCloudIdentity : ICloudIdentity
         catch (JsonException) { session = null; }
         if (session is not { userId: { Length: > 0 } userId, token: { Length: > 0 } token })
             return CloudResult<CloudUser>.Fault("The game server's sign-in answer is unreadable");
+        var earlier = _session;
         _session = new Session(userId, token, isAnonymous, session.providers ?? []);
         if (isAnonymous) _guests[userId] = token;
+        else if (_guests.Remove(userId) && earlier?.UserId == userId)
+            // The guest became the account: its changes still waiting go under the account's token.
+            _queue.ReplaceToken(earlier.Token, token);
         if (displayName is not null) _names[userId] = displayName;
         Save();
         return CloudResult<CloudUser>.Of(CurrentUser!);
@@ -138,5 +143,5 @@ public sealed class HttpCloudIdentity : ICloudIdentity
         return empty;
     }
 
-    void Save() => _folder.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(new SessionFile(_session, _guests, _names)));
+    void Save() => _folder.WritePrivateBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(new SessionFile(_session, _guests, _names)));
 }
