@@ -48,6 +48,8 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
 
     static CloudUser? UserOf(AppGameHost game) => CloudServices.Identity(game.App).CurrentUser;
 
+    static string? TokenOf(AppGameHost game) => game.App.Services.Get<HttpCloudIdentity>().Token;
+
     static bool Settled(AppGameHost game) => game.App.Services.Get<ServerQueue>().IsIdle;
 
     sealed record Row(string userId, string playerName, int ranking_gold, int level, int currentAvatarId);
@@ -67,6 +69,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
         {
             Assert.True(first.Until(() => UserOf(first) is { IsAnonymous: true } && Settled(first)), "The guest sign-in did not reach the server");
             guestId = UserOf(first)!.UserId;
+            List<string?> tokens = [TokenOf(first)];
 
             first.StartStandardGame();
             for (var question = 0; question < 12; question++)
@@ -84,6 +87,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
             // The guest becomes the new account: same user, same document, one row on the ranking.
             SignInThroughSettings(first);
             accountId = UserOf(first)!.UserId;
+            tokens.Add(TokenOf(first));
             Assert.Equal(new CloudUser(guestId, false, [CloudCredential.FacebookProviderId], Name), UserOf(first));
             Assert.Equal(1_000_000, first.Profile.GetRankingGold());
             gold = first.Profile.GetGold();
@@ -98,7 +102,12 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
             var newPlayer = first.App.Services.Get<Trivia.Profile.IGameRecords>().gameConfig;
             Assert.Equal((newPlayer.beginningGold, newPlayer.beginningDiamond), (first.Profile.GetGold(), first.Profile.GetDiamonds()));
             Assert.Equal([guestId], (await ServerRanking()).Where(row => row.ranking_gold == 1_000_000).Select(row => row.userId));
+            tokens.Add(TokenOf(first));
             Assert.Empty(first.Errors);
+            // No session token nor the password reaches the game's log.
+            Assert.Equal(3, tokens.Distinct().Count(token => token is { Length: > 0 }));
+            foreach (var secret in tokens.Append(Password))
+                Assert.DoesNotContain(first.App.LogLines, line => line.Message.Contains(secret!));
         }
 
         using var second = Game();

@@ -280,6 +280,23 @@ public sealed class ServerQueueTests : IDisposable
         ], Sent());
     }
 
+    [UnixFact, System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_files_that_hold_tokens_are_readable_by_their_owner_only()
+    {
+        var folder = DataFolder.For(_host.App);
+        // A temporary file left behind by a crash, readable by all, must not pass its mode on.
+        var session = folder.FullPath(HttpCloudIdentity.FileName)!;
+        Directory.CreateDirectory(Path.GetDirectoryName(session)!);
+        File.WriteAllText(session + ".tmp", "");
+        File.SetUnixFileMode(session + ".tmp", (UnixFileMode)0b110_100_100);
+
+        OfflineAfterAChange("gold", 1);
+
+        Assert.Equal(1, _queue.KeptCount);
+        foreach (var file in new[] { HttpCloudIdentity.FileName, ServerQueue.FileName })
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.FullPath(file)!));
+    }
+
     [Fact]
     public void A_sign_in_without_a_password_or_a_call_for_another_player_s_document_is_refused_here()
     {
