@@ -28,6 +28,7 @@ public static class ServerApp
         services.AddHostedService<StoreSetup>();
         services.AddSingleton<SessionTokens>();
         services.AddSingleton<Passwords>();
+        services.AddSingleton<AppleNonces>();
         services.AddSingleton<GoldRankingCache>();
         services.AddClientRateLimits();
 

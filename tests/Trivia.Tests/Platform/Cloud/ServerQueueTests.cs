@@ -17,6 +17,7 @@ public sealed class ServerQueueTests : IDisposable
     ServerQueue _queue = null!;
     HttpCloudIdentity _identity = null!;
     HttpDocumentStore _store = null!;
+    readonly Microsoft.Extensions.Time.Testing.FakeTimeProvider _clock = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
 
     public ServerQueueTests()
     {
@@ -46,7 +47,7 @@ public sealed class ServerQueueTests : IDisposable
         var folder = DataFolder.For(_host.App);
         _connection = new ServerConnection(new Uri("http://game.test/"), _host.App.Dispatcher, _server);
         _queue = new ServerQueue(_connection, folder, _host.App.Dispatcher);
-        _identity = new HttpCloudIdentity(_queue, folder);
+        _identity = new HttpCloudIdentity(_queue, folder, _clock);
         _store = new HttpDocumentStore(_queue, _identity);
     }
 
@@ -278,6 +279,20 @@ public sealed class ServerQueueTests : IDisposable
             "POST v1/auth/signout Bearer=account-token",
             "GET v1/players/owner1 Bearer=guest-token",
         ], Sent());
+    }
+
+    [Fact]
+    public void An_apple_sign_in_carries_its_nonces_and_when_it_was_issued()
+    {
+        var rawNonce = new string('n', 44);
+        CloudResult<CloudUser>? signedIn = null;
+        var token = DesktopSignInToken.Of("apple-local:", "Ann", "pass word", "hashed");
+
+        _identity.SignInWithCredential(CloudCredential.FromOAuthIdToken(CloudCredential.AppleProviderId, token, rawNonce), result => signedIn = result);
+        Until(() => signedIn is not null);
+
+        Assert.Equal([$$"""POST v1/auth/signin {"provider":"apple.com","name":"ann","password":"pass word","nonce":"{{rawNonce}}","hashedNonce":"hashed","issuedAt":1800000000}"""],
+            Sent());
     }
 
     [UnixFact, System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

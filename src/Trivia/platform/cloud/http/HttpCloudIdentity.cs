@@ -28,15 +28,17 @@ public sealed class HttpCloudIdentity : ICloudIdentity
 
     readonly ServerQueue _queue;
     readonly DataFolder _folder;
+    readonly TimeProvider _clock;
     Session? _session;
     // User id → token of each guest this computer signed in, and → the name a provider gave.
     readonly Dictionary<string, string> _guests;
     readonly Dictionary<string, string> _names;
 
-    public HttpCloudIdentity(ServerQueue queue, DataFolder folder)
+    public HttpCloudIdentity(ServerQueue queue, DataFolder folder, TimeProvider? clock = null)
     {
         _queue = queue;
         _folder = folder;
+        _clock = clock ?? TimeProvider.System;
         var file = Load();
         (_session, _guests, _names) = (file.Current, file.Guests ?? [], file.Names ?? []);
         queue.TokenRefused += Refused;
@@ -63,14 +65,17 @@ public sealed class HttpCloudIdentity : ICloudIdentity
             _queue.Later(() => completed(CloudResult<CloudUser>.Fault("The game server signs in with an account name and a password")));
             return;
         }
-        var body = JsonSerializer.Serialize(new Dictionary<string, string?>
+        var fields = new Dictionary<string, object?>
         {
             ["provider"] = credential.ProviderId,
             ["name"] = parts.Account,
             ["password"] = password,
             ["nonce"] = credential.RawNonce,
             ["hashedNonce"] = parts.HashedNonce,
-        });
+        };
+        // As Apple's identity token says when it was issued: the server takes it for a few minutes, once.
+        if (credential.RawNonce is not null) fields["issuedAt"] = _clock.GetUtcNow().ToUnixTimeSeconds();
+        var body = JsonSerializer.Serialize(fields);
         SignIn("v1/auth/signin", body, _session is { IsAnonymous: true } guest ? guest.Token : null, isAnonymous: false, completed, displayName);
     }
 
