@@ -17,6 +17,10 @@ sealed class AccountHost : IDisposable
     public const string Collection = "Account games";
     public const string Popups = "PopupCanvas/PopupScreen/";
     public const string Settings = Popups + Popup_Setting.Name + "/Panel/Body/";
+    public const string FacebookSignIn = Settings + "FacebookSignIn";
+    public const string FacebookSignOut = Settings + "FacebookSignedIn/SignOutButton";
+    public const string AppleSignIn = Settings + "AppleSignIn";
+    public const string AppleSignOut = Settings + "AppleSignedIn/SignOutButton";
 
     readonly BootHost _boot;
 

@@ -2,15 +2,13 @@ using Trivia.Account;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Input;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Game;
 
 namespace Trivia.Tests.Account;
 
 [Collection(AccountHost.Collection)]
 public sealed class SignInTests
 {
-    const string Facebook = AccountHost.Settings + "FacebookSignIn";
-    const string Apple = AccountHost.Settings + "AppleSignIn";
-
     [Fact]
     public void A_guest_sees_the_guest_row_ticked_and_the_sign_in_offers()
     {
@@ -43,7 +41,7 @@ public sealed class SignInTests
         var guestGold = app.Profile.GetGold();
         app.OpenSettings();
 
-        app.Host.Click(Facebook);
+        app.Host.Click(AccountHost.FacebookSignIn);
         app.SignInAs("Ada Lovelace");
         var linked = app.Identity.CurrentUser!;
         Assert.False(linked.IsAnonymous);
@@ -56,7 +54,7 @@ public sealed class SignInTests
 
         app.Profile.UpdateGold(1000);
         app.Settle();
-        app.Host.Click(AccountHost.Settings + "FacebookSignedIn/SignOutButton");
+        app.Host.Click(AccountHost.FacebookSignOut);
         app.Settle();
 
         var guest = app.Identity.CurrentUser!;
@@ -75,7 +73,7 @@ public sealed class SignInTests
     {
         using var app = new AccountHost();
         app.OpenSettings();
-        app.Host.Click(Facebook);
+        app.Host.Click(AccountHost.FacebookSignIn);
         app.SignInAs("ada");
         var account = app.Identity.CurrentUser!.UserId;
         app.Profile.UpdateDiamonds(77);
@@ -85,10 +83,43 @@ public sealed class SignInTests
         app.Settle();
         Assert.NotEqual(diamonds, app.Profile.GetDiamonds());
 
-        app.Host.Click(Facebook);
+        app.Host.Click(AccountHost.FacebookSignIn);
         app.SignInAs("ADA");
         Assert.Equal(account, app.Identity.CurrentUser!.UserId);
         Assert.Equal(diamonds, app.Profile.GetDiamonds());
+    }
+
+    [Theory]
+    [InlineData("Facebook", "Ada Lovelace")]
+    [InlineData("Apple", "Grace Hopper")]
+    public void The_signed_in_row_shows_the_accounts_name_over_its_provider(string provider, string account)
+    {
+        using var app = new AccountHost();
+        app.OpenSettings();
+        app.Host.Click(AccountHost.Settings + provider + "SignIn");
+        app.SignInAs(account);
+
+        Assert.Equal(account, app.Identity.CurrentUser!.DisplayName);
+        var texts = app.Host.TextsOnScreen();
+        Assert.Contains(account, texts);
+        Assert.Contains(provider + " · Signed in", texts);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_account_rows_and_the_buttons_below_follow_each_other_with_no_gap(bool appleOffered)
+    {
+        using var app = new AccountHost(new LocalAppleSignIn(isSupported: appleOffered));
+        app.OpenSettings();
+        app.Host.Frame();
+
+        string[] rows = appleOffered ? ["GuestSignedIn", "FacebookSignIn", "AppleSignIn", "Footer"] : ["GuestSignedIn", "FacebookSignIn", "Footer"];
+        var rects = rows.Select(row => CanvasRect.Of(app.Host.Find(AccountHost.Settings + row)!)).ToList();
+        var body = CanvasRect.Of(app.Host.Find(AccountHost.Settings.TrimEnd('/'))!);
+        for (var i = 1; i < rects.Count; i++)
+            Assert.InRange(rects[i].Y - (rects[i - 1].Y + rects[i - 1].Height), 0, 40);
+        Assert.InRange(body.Y + body.Height - (rects[^1].Y + rects[^1].Height), -1, 1);
     }
 
     [Fact]
@@ -97,7 +128,7 @@ public sealed class SignInTests
         using var app = new AccountHost();
         var guest = app.Identity.CurrentUser;
         app.OpenSettings();
-        app.Host.Click(Facebook);
+        app.Host.Click(AccountHost.FacebookSignIn);
         app.Host.Advance(0.6f);
         app.Press(Key.Escape);
         app.Settle();
@@ -112,7 +143,7 @@ public sealed class SignInTests
     {
         using var app = new AccountHost();
         app.OpenSettings();
-        app.Host.Click(Apple);
+        app.Host.Click(AccountHost.AppleSignIn);
         app.SignInAs("grace");
 
         var user = app.Identity.CurrentUser!;
@@ -129,7 +160,7 @@ public sealed class SignInTests
         using var app = new AccountHost();
         var guest = app.Identity.CurrentUser;
         app.OpenSettings();
-        app.Host.Click(Apple);
+        app.Host.Click(AccountHost.AppleSignIn);
         Assert.True(app.Until(() => SignInPrompt.Current!.Node.ActiveSelf));
         app.Press(Key.Escape);
         app.Settle();

@@ -16,6 +16,7 @@ public sealed class RecordingCloud : IProfileCloud
     }
 
     public void SignInAsGuest() => Calls.Add("SignInAsGuest");
+    public void ContinueAsGuest(string guestUserId) => Calls.Add("ContinueAsGuest " + guestUserId);
     public void LoadPlayerData(string userId) => Calls.Add("LoadPlayerData " + userId);
     public void SaveToFirestore() => Calls.Add("SaveToFirestore");
     public void UpdateFirestoreData(string key, int value) => Calls.Add($"{key}={value}");

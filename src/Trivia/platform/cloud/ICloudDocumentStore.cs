@@ -4,6 +4,9 @@ namespace Trivia.Platform.Cloud;
 /// The cloud document store: documents by collection and id, each a map of field name to value.
 /// Every call finishes later; its completion runs on the main thread at a frame tick. A document
 /// belongs to the user whose id it carries: writes by anyone else are refused with a faulted result.
+/// Reads are open to a signed-in user: a new guest reads the document of the guest it continues.
+/// A missing document reads as not existing, which the game takes for a new account; a read that
+/// fails must fault, never report a missing document.
 /// </summary>
 public interface ICloudDocumentStore
 {

@@ -2,17 +2,23 @@ namespace Trivia.Platform.Cloud;
 
 /// <summary>
 /// The cloud identity service. Sign-ins finish later: their completion runs on the main thread at
-/// a frame tick, after the new user has become <see cref="CurrentUser"/>.
+/// a frame tick, after the new user has become <see cref="CurrentUser"/>. A user id names one
+/// account for good, and each account's player document is its own: the game never copies one
+/// account's progress into another except when a guest signs in to a new account (an upgrade).
 /// </summary>
 public interface ICloudIdentity
 {
     /// <summary>Null while signed out. Kept across app starts.</summary>
     CloudUser? CurrentUser { get; }
 
-    /// <summary>Creates a new guest user and signs it in.</summary>
+    /// <summary>Creates a new guest user, never an earlier one, and signs it in.</summary>
     void SignInAnonymously(Action<CloudResult<CloudUser>> completed);
 
-    /// <summary>Signs in the user linked to the credential's account, creating one on its first sign-in.</summary>
+    /// <summary>
+    /// Signs in the user linked to the credential's account: always the same user for the same
+    /// provider account, a new one (with no document yet) on its first sign-in. A display name in
+    /// the credential replaces the user's; without one the user keeps its name.
+    /// </summary>
     void SignInWithCredential(CloudCredential credential, Action<CloudResult<CloudUser>> completed);
 
     /// <summary>Immediate: afterwards there is no current user.</summary>

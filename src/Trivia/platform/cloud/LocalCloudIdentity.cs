@@ -9,14 +9,17 @@ namespace Trivia.Platform.Cloud;
 /// The identity service of the offline game: users and the signed-in one kept in a file of the
 /// data folder, so the identity survives restarts; sign-ins finish after a latency in host time.
 /// A credential's token names its account (the desktop sign-in stand-ins hand one back); only its
-/// hash is kept, as the token is a secret.
+/// hash is kept, as the token is a secret, beside the name the account is shown by.
 /// </summary>
 public sealed class LocalCloudIdentity : ICloudIdentity
 {
     public const string FileName = "cloud/users.json";
 
     sealed record Link(string ProviderId, string AccountHash);
-    sealed record Account(string UserId, bool IsAnonymous, List<Link> Links);
+    sealed record Account(string UserId, bool IsAnonymous, List<Link> Links)
+    {
+        public string? DisplayName { get; set; }
+    }
     sealed record UsersFile(string? CurrentUserId, List<Account> Users);
 
     readonly DataFolder _folder;
@@ -43,7 +46,7 @@ public sealed class LocalCloudIdentity : ICloudIdentity
     public void SignInWithCredential(CloudCredential credential, Action<CloudResult<CloudUser>> completed) =>
         Later(() => completed(CredentialProblem(credential) is { } problem
             ? CloudResult<CloudUser>.Fault(problem)
-            : SignIn(AccountOf(new Link(credential.ProviderId, Hash(credential.Token))))));
+            : SignIn(AccountOf(new Link(credential.ProviderId, Hash(credential.Token)), credential.DisplayName))));
 
     public void SignOut()
     {
@@ -58,12 +61,16 @@ public sealed class LocalCloudIdentity : ICloudIdentity
         return CloudResult<CloudUser>.Of(UserOf(account));
     }
 
-    Account AccountOf(Link link)
+    // A name given with the credential replaces the one kept; a credential without one keeps it.
+    Account AccountOf(Link link, string? displayName)
     {
-        var linked = _users.FirstOrDefault(user => user.Links.Contains(link));
-        if (linked is not null) return linked;
-        var account = NewAccount(isAnonymous: false);
-        account.Links.Add(link);
+        var account = _users.FirstOrDefault(user => user.Links.Contains(link));
+        if (account is null)
+        {
+            account = NewAccount(isAnonymous: false);
+            account.Links.Add(link);
+        }
+        if (!string.IsNullOrWhiteSpace(displayName)) account.DisplayName = displayName.Trim();
         return account;
     }
 
@@ -83,27 +90,38 @@ public sealed class LocalCloudIdentity : ICloudIdentity
     };
 
     static CloudUser UserOf(Account account) =>
-        new(account.UserId, account.IsAnonymous, [.. account.Links.Select(link => link.ProviderId)]);
+        new(account.UserId, account.IsAnonymous, [.. account.Links.Select(link => link.ProviderId)], account.DisplayName);
 
     static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 
     const string IdCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
+    // A damaged file is set aside, never overwritten: the users it held can still be recovered from it.
     UsersFile Load()
     {
-        var empty = new UsersFile(null, []);
-        if (!_folder.Exists(FileName) || _folder.ReadBytes(FileName) is not { } bytes) return empty;
+        var path = _folder.FullPath(FileName)!;
+        if (!File.Exists(path) && !Directory.Exists(path)) return new UsersFile(null, []);
+        var (file, problem) = Read(path);
+        if (file is not null) return file;
+        var aside = DamagedFile.SetAside(path, out var failure);
+        Log.Error(aside is not null
+            ? $"Cloud users file {path} is unreadable ({problem}); kept as {aside}, starting signed out"
+            : $"Cloud users file {path} is unreadable ({problem}) and could not be moved aside ({failure}); starting signed out");
+        return new UsersFile(null, []);
+    }
+
+    static (UsersFile? File, string Problem) Read(string path)
+    {
+        if (Directory.Exists(path)) return (null, "it is a folder");
         try
         {
-            var file = JsonSerializer.Deserialize<UsersFile>(bytes);
-            if (file?.Users is not null && file.Users.All(IsWhole)) return file;
-            Log.Error($"Cloud users file {FileName} is incomplete; starting signed out");
+            var file = JsonSerializer.Deserialize<UsersFile>(File.ReadAllBytes(path));
+            return file?.Users is not null && file.Users.All(IsWhole) ? (file, "") : (null, "incomplete");
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cloud users file {FileName} is unreadable ({e.Message}); starting signed out");
+            return (null, e.Message);
         }
-        return empty;
     }
 
     static bool IsWhole(Account? account) =>

@@ -14,7 +14,30 @@ static class PlayerDocument
     const int SavedJokerRows = 4;
 
     /// <summary>The whole document from the local store, in field order.</summary>
-    public static Dictionary<string, object?> From(PlayerDatabase profile, IReadOnlyList<JokerItems> jokers)
+    public static Dictionary<string, object?> From(PlayerDatabase profile, IReadOnlyList<JokerItems> jokers) =>
+        Fields(profile, jokers, SavedJokerRows);
+
+    /// <summary>
+    /// What this computer keeps of an account it is leaving: the document's fields with every joker
+    /// row, and the experience toward the next level, which never goes to the cloud.
+    /// </summary>
+    public static Dictionary<string, object?> LocalCopy(PlayerDatabase profile, IReadOnlyList<JokerItems> jokers)
+    {
+        var fields = Fields(profile, jokers, jokers.Count);
+        fields[ProfileKeys.CurrentExp] = profile.GetCurrentExp();
+        fields[ProfileKeys.ExpToNextLevel] = profile.GetExpToNextLevel();
+        return fields;
+    }
+
+    /// <summary>Puts a copy made by <see cref="LocalCopy"/> back into the profile.</summary>
+    public static void RestoreLocalCopy(PlayerDatabase profile, IReadOnlyList<JokerItems> jokers, IReadOnlyDictionary<string, object?> copy)
+    {
+        MergeInto(profile, jokers, copy);
+        Int(copy, ProfileKeys.CurrentExp, profile.SetCurrentExp);
+        Int(copy, ProfileKeys.ExpToNextLevel, profile.SetExpToNextLevel);
+    }
+
+    static Dictionary<string, object?> Fields(PlayerDatabase profile, IReadOnlyList<JokerItems> jokers, int jokerRows)
     {
         var fields = new Dictionary<string, object?>
         {
@@ -31,7 +54,7 @@ static class PlayerDocument
             [UnlockedPets] = profile.GetAllPetsStatus(),
             [UnlockedIcons] = profile.GetAllIconsStatus(),
         };
-        for (var row = 0; row < SavedJokerRows; row++)
+        for (var row = 0; row < jokerRows; row++)
             fields[jokers[row].jokerCode] = profile.GetJoker(row);
         return fields;
     }

@@ -1,5 +1,6 @@
 using Trivia.Platform;
 using Trivia.Platform.Cloud;
+using Trivia.Platform.Storage;
 
 namespace Trivia.Profile;
 
@@ -20,6 +21,7 @@ public sealed class ProfileCloud(App app) : IProfileCloud
     PlayerDatabase Profile => app.Services.Get<PlayerDatabase>();
     IGameRecords Records => app.Services.Get<IGameRecords>();
     IBusyOverlay? Busy => app.Services.TryGet(out IBusyOverlay overlay) ? overlay : null;
+    AccountCopies Accounts => new(PrefsStore.For(app));
 
     public void SignOut() => auth.SignOut();
 
@@ -28,17 +30,17 @@ public sealed class ProfileCloud(App app) : IProfileCloud
         Busy?.ShowBusy();
         auth.SignInAnonymously(result =>
         {
-            if (result.IsCompleted)
-            {
-                Profile.SaveGuestUserId(result.Value!.UserId);
-                SaveToFirestore();
-            }
-            else
-            {
-                Log.Error("error: " + result.Error);
-            }
+            if (result.IsCompleted) ContinueAsGuest(result.Value!.UserId);
+            else Log.Error("error: " + result.Error);
             Busy?.HideBusy();
         });
+    }
+
+    public void ContinueAsGuest(string guestUserId)
+    {
+        var recentGuest = Profile.GetGuestUserId();
+        Profile.SaveGuestUserId(guestUserId);
+        LoadPlayerData(recentGuest.Length > 0 ? recentGuest : guestUserId);
     }
 
     public void LoadPlayerData(string userId)
@@ -51,24 +53,47 @@ public sealed class ProfileCloud(App app) : IProfileCloud
         }
         db.Read(PlayerDocument.Collection, userId, result =>
         {
-            if (!result.IsCompleted)
-            {
-                Log.Error("Exception in LoadPlayerData: " + result.Error);
-                return;
-            }
-            if (result.Value!.Exists)
-            {
-                Log.Info("Player data found. Loading data...");
-                PlayerDocument.MergeInto(Profile, Records.gameConfig.jokerItems, result.Value.Data);
-                SaveToFirestore();
-                Log.Info("Player data loaded from Firestore successfully.");
-            }
-            else
-            {
-                Log.Info("No data found for the current user. Saving new data.");
-                SaveToFirestore();
-            }
+            var document = result.IsCompleted ? result.Value! : null;
+            if (document is null) Log.Error("Exception in LoadPlayerData: " + result.Error);
+            else if (document.Exists) Log.Info("Player data found. Loading data...");
+            else Log.Info("No data found for the current user. Saving new data.");
+            TakeAccountValues(userId, document);
+            // A document that could not be read is not overwritten.
+            if (document is null) return;
+            SaveToFirestore();
+            if (document.Exists) Log.Info("Player data loaded from Firestore successfully.");
         });
+    }
+
+    /// <summary>
+    /// Brings the account values of <paramref name="userId"/> into the profile (null
+    /// <paramref name="document"/>: it could not be read). Values that already belong to the account
+    /// merge with its document. Values of another account are kept aside for that account and
+    /// replaced by the account's own: this computer's copy merged with its document, or a new
+    /// player's. The signed-in user owns the result.
+    /// </summary>
+    void TakeAccountValues(string userId, CloudSnapshot? document)
+    {
+        var profile = Profile;
+        var accounts = Accounts;
+        var owner = accounts.Owner ?? userId;
+        var fields = document is { Exists: true } ? document.Data : null;
+        // The new owner and the old owner's copy are in place before any value changes: every save
+        // on the way (each unlock saves) files the values under the right account.
+        accounts.Owner = auth.CurrentUser?.UserId ?? userId;
+        if (owner == userId)
+        {
+            if (fields is not null) PlayerDocument.MergeInto(profile, Records.gameConfig.jokerItems, fields);
+        }
+        else
+        {
+            accounts.Keep(owner, profile.CopyAccountValues());
+            var copy = accounts.Take(userId);
+            // A guest upgraded into a new account (no document, no copy here) takes its progress along.
+            var upgrade = copy is null && document is { Exists: false } && owner == profile.GetGuestUserId();
+            if (!upgrade) profile.ReplaceAccountValues(copy, fields);
+        }
+        PrefsStore.For(app).Save();
     }
 
     /// <summary>Replaces the current user's document with the whole local profile.</summary>

@@ -22,16 +22,22 @@ public sealed partial class Popup_Setting
     public required IReadOnlyList<Node> facebookSignButtons { get; init; }
     /// <summary>Entry 0 shows while no Apple ID is linked, entry 1 while one is; all hidden where Apple offers no sign-in.</summary>
     public required IReadOnlyList<Node> appleSignButtons { get; init; }
+    /// <summary>What Facebook's signed-in row says about the account.</summary>
+    public required SignedInAccount facebookAccount { get; init; }
+    /// <summary>What Apple's signed-in row says; null where Apple offers no sign-in.</summary>
+    public SignedInAccount? appleAccount { get; init; }
     public IAppleSignIn? appleAuthManager { get; private set; }
     public string currentRawNonce { get; private set; } = "";
     public string currentHashedNonce { get; private set; } = "";
+    // The account's name is written again only when the user or the language changes.
+    (CloudUser User, int Language)? _accountShown;
 
     static App RunningApp => App.Current;
     static ICloudIdentity Identity => CloudServices.Identity(RunningApp);
     static IFacebookLogin Facebook => AccountServices.Facebook(RunningApp);
     static IProfileCloud Cloud => PlayerDatabase.Instance.cloud;
 
-    /// <summary>Back to a guest: a new anonymous user that takes over this device's guest document.</summary>
+    /// <summary>Back to a guest: a new anonymous user that continues the most recent guest of this computer.</summary>
     public Task SignInAsGuestAsync()
     {
         var done = new TaskCompletionSource();
@@ -78,7 +84,7 @@ public sealed partial class Popup_Setting
         {
             if (result.IsLoggedIn && Facebook.AccessToken is { } token)
             {
-                Identity.SignInWithCredential(CloudCredential.FromFacebookAccessToken(token), signedIn =>
+                Identity.SignInWithCredential(CloudCredential.FromFacebookAccessToken(token, Facebook.ProfileName), signedIn =>
                 {
                     if (!signedIn.IsCompleted)
                     {
@@ -115,7 +121,8 @@ public sealed partial class Popup_Setting
                 return;
             }
             var identityToken = Encoding.UTF8.GetString(appleId.IdentityToken);
-            Identity.SignInWithCredential(CloudCredential.FromOAuthIdToken(CloudCredential.AppleProviderId, identityToken, rawNonce), signedIn =>
+            var cloudCredential = CloudCredential.FromOAuthIdToken(CloudCredential.AppleProviderId, identityToken, rawNonce, appleId.FullName);
+            Identity.SignInWithCredential(cloudCredential, signedIn =>
             {
                 if (!signedIn.IsCompleted)
                 {
@@ -146,6 +153,16 @@ public sealed partial class Popup_Setting
         Show(guestSignButtons, user?.IsAnonymous ?? false);
         Show(facebookSignButtons, user?.ProviderIds.Contains(CloudCredential.FacebookProviderId) ?? false);
         if (appleAuthManager is not null) Show(appleSignButtons, user?.ProviderIds.Contains(CloudCredential.AppleProviderId) ?? false);
+        if (user is not null && GameManager.Instance is { } manager) ShowAccountName(user, manager);
+    }
+
+    void ShowAccountName(CloudUser user, GameManager manager)
+    {
+        if (_accountShown == (user, manager.LanguageVersion)) return;
+        _accountShown = (user, manager.LanguageVersion);
+        var signedIn = manager.GetLocalizedValue("settings_signed_in") is { Length: > 0 } text ? text : "Signed in";
+        facebookAccount.Show(user.DisplayName, signedIn);
+        appleAccount?.Show(user.DisplayName, signedIn);
     }
 
     void StartAccountServices()
@@ -161,21 +178,10 @@ public sealed partial class Popup_Setting
         else RefreshSignInButtons();
     }
 
-    // The guest id kept on this device names the guest document to come back to.
     static void ReturnToGuestProfile(CloudUser user)
     {
         Log.Info("trivia: Signed in as guest with User ID: " + user.UserId);
-        var profile = PlayerDatabase.Instance;
-        var guestUserId = profile.GetGuestUserId();
-        if (guestUserId.Length == 0)
-        {
-            profile.SaveGuestUserId(user.UserId);
-            Cloud.SaveToFirestore();
-        }
-        else
-        {
-            Cloud.LoadPlayerData(guestUserId);
-        }
+        Cloud.ContinueAsGuest(user.UserId);
     }
 
     static void Show(IReadOnlyList<Node> pair, bool inState)

@@ -23,6 +23,9 @@ public sealed class LocalCloudTests : IDisposable
         return result ?? throw new InvalidOperationException("the call never completed");
     }
 
+    /// <summary>Another app on the same data folder, as after a restart.</summary>
+    HeadlessHost Reopen() => new(app => app.Scenes.Register(TestHost.ScreenName, () => new Node(TestHost.ScreenName)), dataFolder: _host.DataFolder);
+
     CloudUser SignInGuest() => Await<CloudResult<CloudUser>>(Identity.SignInAnonymously).Value!;
 
     [Fact]
@@ -67,6 +70,25 @@ public sealed class LocalCloudTests : IDisposable
         Assert.False(again.IsAnonymous);
         Assert.Equal([CloudCredential.FacebookProviderId], again.ProviderIds);
         Assert.DoesNotContain("ada-secret-token", File.ReadAllText(Path.Combine(_host.DataFolder, LocalCloudIdentity.FileName)));
+    }
+
+    [Fact]
+    public void The_accounts_name_is_kept_across_restarts_and_until_a_credential_brings_another()
+    {
+        var token = CloudCredential.FromOAuthIdToken(CloudCredential.AppleProviderId, "grace-token", "nonce", "Grace Hopper");
+        Await<CloudResult<CloudUser>>(done => Identity.SignInWithCredential(token, done));
+        Assert.Equal("Grace Hopper", Identity.CurrentUser!.DisplayName);
+
+        using var restarted = Reopen();
+        var identity = CloudServices.Identity(restarted.App);
+        Assert.Equal("Grace Hopper", identity.CurrentUser!.DisplayName);
+        // Apple gives the name only at the first sign-in of an Apple ID.
+        identity.SignInWithCredential(token with { DisplayName = null }, _ => { });
+        restarted.Advance(1f);
+        Assert.Equal("Grace Hopper", identity.CurrentUser!.DisplayName);
+        identity.SignInWithCredential(token with { DisplayName = "Grace B. Hopper" }, _ => { });
+        restarted.Advance(1f);
+        Assert.Equal("Grace B. Hopper", identity.CurrentUser!.DisplayName);
     }
 
     [Theory]
@@ -161,5 +183,39 @@ public sealed class LocalCloudTests : IDisposable
 
         Assert.Equal(CloudStatus.Faulted, result.Status);
         Assert.Contains(_host.App.LogLines, line => line.Level == LogLevel.Error && line.Message.Contains("is unreadable"));
+    }
+
+    public static TheoryData<string?> DamagedUsersFiles => new()
+    {
+        "",
+        "{\"CurrentUserId\": \"ab\", \"Users\": [",
+        "[\"ada\"]",
+        "{\"CurrentUserId\": \"ab\", \"Users\": [{\"UserId\": null, \"IsAnonymous\": true, \"Links\": []}]}",
+        "\u0001\u00ff not json",
+        null, // a folder where the file should be
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedUsersFiles))]
+    public void A_damaged_users_file_is_set_aside_before_a_sign_in_replaces_it(string? content)
+    {
+        var path = Path.Combine(_host.DataFolder, LocalCloudIdentity.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (content is null) Directory.CreateDirectory(path);
+        else File.WriteAllText(path, content);
+
+        using var app = Reopen();
+        var identity = CloudServices.Identity(app.App);
+        Assert.Null(identity.CurrentUser);
+        identity.SignInAnonymously(_ => { });
+        app.Advance(1f);
+
+        var aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, "users.json.corrupt-*"));
+        if (content is null) Assert.True(Directory.Exists(aside));
+        else Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(app.App.LogLines, line => line.Level == LogLevel.Error
+            && line.Message.StartsWith($"Cloud users file {path} is unreadable (") && line.Message.EndsWith($"; kept as {aside}, starting signed out"));
+        using var restarted = Reopen();
+        Assert.Equal(identity.CurrentUser, CloudServices.Identity(restarted.App).CurrentUser);
     }
 }

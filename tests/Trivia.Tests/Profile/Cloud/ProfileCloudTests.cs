@@ -111,6 +111,50 @@ public sealed class ProfileCloudTests : IDisposable
     }
 
     [Fact]
+    public void An_account_whose_document_cannot_be_read_gets_none_of_the_guests_values_and_its_file_is_kept()
+    {
+        Profile.UpdateGold(400);
+        Settle();
+        Cloud.auth.SignInWithCredential(CloudCredential.FromFacebookAccessToken("ada"), _ => { });
+        Settle();
+        var path = Path.Combine(_app.Host.DataFolder, "cloud", PlayerDocument.Collection, UserId + ".json");
+        File.WriteAllText(path, "{\"gold\": 9");
+
+        Cloud.LoadPlayerData(UserId);
+        Settle();
+
+        Assert.Contains(_app.Host.App.LogLines, line => line.Level == LogLevel.Error && line.Message.StartsWith("Exception in LoadPlayerData: "));
+        Assert.Equal(ProfileHost.GameConfig.beginningGold, Profile.GetGold());
+        Assert.Equal("{\"gold\": 9", File.ReadAllText(path));
+
+        // The guest's values were kept aside, and the next guest continues them.
+        Cloud.auth.SignInAnonymously(result => Cloud.ContinueAsGuest(result.Value!.UserId));
+        Settle();
+        Assert.Equal(500, Profile.GetGold());
+        Assert.Equal(500L, Document()["gold"]);
+    }
+
+    [Fact]
+    public void A_guest_upgraded_into_an_account_comes_back_from_this_computers_copy_when_its_document_is_damaged()
+    {
+        var guest = UserId;
+        Profile.UpdateGold(400);
+        Profile.UnlockAvatar(4);
+        Settle();
+        Cloud.auth.SignInWithCredential(CloudCredential.FromFacebookAccessToken("ada"), result => Cloud.LoadPlayerData(result.Value!.UserId));
+        Settle();
+        Profile.UpdateGold(1000);
+        Settle();
+        File.WriteAllText(Path.Combine(_app.Host.DataFolder, "cloud", PlayerDocument.Collection, guest + ".json"), "[]");
+
+        Cloud.auth.SignInAnonymously(result => Cloud.ContinueAsGuest(result.Value!.UserId));
+        Settle();
+
+        Assert.Equal(500, Profile.GetGold());
+        Assert.Equal([1, 1, 0, 0, 1, 0], Profile.GetAllAvatarsStatus());
+    }
+
+    [Fact]
     public void Pushes_update_the_document()
     {
         Profile.UpdateGold(50);

@@ -7,18 +7,22 @@ namespace Trivia.Account;
 
 /// <summary>
 /// "Popup_Setting", top to bottom: sound and music volumes, vibration and notification switches,
-/// the language row, the account (guest, Facebook, Apple) and the support, deletion, rating and
-/// report buttons.
+/// the language row, the account (guest, Facebook, and Apple where Apple offers its sign-in) and
+/// the support, deletion, rating and report buttons.
 /// </summary>
 public static class SettingsLayout
 {
-    static readonly Vector2 PanelSize = new(960, 1800);
+    const float PanelWidth = 960;
     const float RowStep = 140;
     const float AccountTop = 740;
+    const float FooterHeight = 250;
+    const float FrameMargins = 150 + 56;
 
     public static Node Build()
     {
-        var frame = AccountParts.Frame(Popup_Setting.Name, PanelSize, "settings_title", "Settings");
+        var withApple = AccountServices.Apple(App.Current).IsSupported;
+        var footerTop = AccountTop + 90 + (withApple ? 3 : 2) * RowStep + 20;
+        var frame = AccountParts.Frame(Popup_Setting.Name, new(PanelWidth, footerTop + FooterHeight + FrameMargins), "settings_title", "Settings");
         var body = frame.Body;
 
         var sound = VolumeRow(body, "SoundFx", "settings_sound", "Sound effects", 0);
@@ -30,9 +34,9 @@ public static class SettingsLayout
         AccountParts.AtTop(body, ScreenParts.Label("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, PopupStyle.Gold, bold: true), AccountTop);
         var guest = AccountPair(body, "Guest", AccountTop + 90, ShellStyle.Glass.WithAlpha(1f), "settings_guest", "Play as guest", withSignOut: false);
         var facebook = AccountPair(body, "Facebook", AccountTop + 230, AccountParts.FacebookBlue, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
-        var apple = AccountPair(body, "Apple", AccountTop + 370, AccountParts.AppleBlack, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true);
+        var apple = withApple ? AccountPair(body, "Apple", AccountTop + 370, AccountParts.AppleBlack, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true) : null;
 
-        var footer = AccountParts.AtTop(body, new Node("Footer") { Size = new(840, 250) }, AccountTop + 530);
+        var footer = AccountParts.AtTop(body, new Node("Footer") { Size = new(840, FooterHeight) }, footerTop);
         var support = FooterButton(footer, "SupportButton", "settings_support", "Support", new(-215, -65));
         var deletion = FooterButton(footer, "DataDeletionButton", "settings_delete_account", "Delete account", new(215, -65));
         var rate = FooterButton(footer, "RateButton", "settings_rate", "Rate the game", new(-215, 65));
@@ -46,7 +50,8 @@ public static class SettingsLayout
             sliderBackgrounds = [push.Track, null, null, vibration.Track],
             iconImages = [push.Icon, sound.Icon, music.Icon, vibration.Icon],
             langFlag = language.Flag, langText = language.Name,
-            guestSignButtons = guest.Pair, facebookSignButtons = facebook.Pair, appleSignButtons = apple.Pair,
+            guestSignButtons = guest.Pair, facebookSignButtons = facebook.Pair, appleSignButtons = apple?.Pair ?? [],
+            facebookAccount = facebook.Account!, appleAccount = apple?.Account,
         });
 
         sound.Slider.OnValueChanged.AddListener(popup.OnSoundFxVolumeChanged);
@@ -59,8 +64,8 @@ public static class SettingsLayout
         guest.SignIn.OnClick.AddListener(popup.OnGuestButton);
         facebook.SignIn.OnClick.AddListener(popup.SignInWithFacebook);
         facebook.SignOut!.OnClick.AddListener(popup.SignOutFromFacebook);
-        apple.SignIn.OnClick.AddListener(popup.SignInWithApple);
-        apple.SignOut!.OnClick.AddListener(popup.SignOut);
+        apple?.SignIn.OnClick.AddListener(popup.SignInWithApple);
+        apple?.SignOut!.OnClick.AddListener(popup.SignOut);
         support.OnClick.AddListener(popup.Support);
         deletion.OnClick.AddListener(popup.DataDeletion);
         rate.OnClick.AddListener(() => AppRating.For(App.Current).DirectlyOpen());
@@ -128,7 +133,7 @@ public static class SettingsLayout
         return new LanguageParts(row.AddComponent(new Button()), flag, name);
     }
 
-    sealed record AccountButtons(IReadOnlyList<Node> Pair, Button SignIn, Button? SignOut);
+    sealed record AccountButtons(IReadOnlyList<Node> Pair, Button SignIn, Button? SignOut, SignedInAccount? Account);
 
     // Entry 0 offers the sign-in; entry 1 says the player is in it, with a sign-out where there is one.
     static AccountButtons AccountPair(Node body, string name, float top, Color colour, string key, string fallback, bool withSignOut)
@@ -142,22 +147,28 @@ public static class SettingsLayout
         state.GetComponent<Image>()!.OutlineColor = PopupStyle.Rim;
         state.Add(ScreenParts.Picture("Tick", "UI/selected", new(-355, 0), new(80, 80)));
         Button? signOut = null;
+        SignedInAccount? account = null;
         if (!withSignOut) AccountParts.RowLabel(state, "settings_playing_as_guest", "Playing as a guest", x: -80, width: 420);
         else
         {
-            // The provider's own name over the state, as its brand writes it.
-            var provider = state.Add(ScreenParts.Text("Provider", name, new(-130, -22), new(320, 56), 40, Color.White, bold: true)).GetComponent<Text>()!;
-            provider.Alignment = Alignment.MiddleLeft;
-            var signedIn = AccountParts.RowLabel(state, "settings_signed_in", "Signed in", x: -130, width: 320);
-            signedIn.Node.LocalPosition = new(-130, 24);
-            signedIn.Node.Size = new(320, 48);
-            signedIn.MaxSize = 34;
+            // The account's name over the provider's, as its brand writes it, and the state.
+            var accountName = StateLine(state, "AccountName", name, -22, 66, 40, Color.White);
+            var detail = StateLine(state, "Provider", name, 28, 48, 32, PopupStyle.Body);
             signOut = AccountParts.ColourButton("SignOutButton", "settings_sign_out", "Sign out", new(250, 90), PopupStyle.PanelBottom);
             signOut.Node.LocalPosition = new(280, 0);
             state.Add(signOut.Node);
+            account = new SignedInAccount(name, accountName, detail);
         }
         state.SetActive(false);
-        return new AccountButtons([signIn.Node, state], signIn, signOut);
+        return new AccountButtons([signIn.Node, state], signIn, signOut, account);
+    }
+
+    static Text StateLine(Node state, string name, string value, float y, float height, int size, Color colour)
+    {
+        var line = state.Add(ScreenParts.Text(name, value, new(-130, y), new(320, height), size, colour, bold: true)).GetComponent<Text>()!;
+        line.Alignment = Alignment.MiddleLeft;
+        AccountParts.Fit(line, 24, size);
+        return line;
     }
 
     static Button FooterButton(Node footer, string name, string key, string fallback, Vector2 position)

@@ -3,8 +3,11 @@ namespace Trivia.Account;
 /// <summary>What Sign in with Apple hands back on success.</summary>
 public abstract record AppleCredential(string User);
 
-/// <summary>An Apple ID credential: its identity token (UTF-8 bytes) proves the sign-in to the identity service.</summary>
-public sealed record AppleIdCredential(string User, byte[] IdentityToken) : AppleCredential(User)
+/// <summary>
+/// An Apple ID credential: its identity token (UTF-8 bytes) proves the sign-in to the identity
+/// service; the full name comes only with the first sign-in of an Apple ID, when it was asked for.
+/// </summary>
+public sealed record AppleIdCredential(string User, byte[] IdentityToken, string? FullName = null) : AppleCredential(User)
 {
     // The token is a secret.
     public override string ToString() => $"AppleIdCredential({User})";

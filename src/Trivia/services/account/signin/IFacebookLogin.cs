@@ -17,6 +17,8 @@ public interface IFacebookLogin
     bool IsLoggedIn { get; }
     /// <summary>The token of the current login; null while logged out. A secret: never shown or logged.</summary>
     string? AccessToken { get; }
+    /// <summary>The name on the logged-in profile; null while logged out.</summary>
+    string? ProfileName { get; }
     void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookLoginResult> answered);
     void LogOut();
 }

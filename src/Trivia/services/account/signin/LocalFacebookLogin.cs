@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.Platform.Cloud;
 
 namespace Trivia.Account;
 
@@ -13,6 +14,7 @@ public sealed class LocalFacebookLogin : IFacebookLogin
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn => AccessToken is not null;
     public string? AccessToken { get; private set; }
+    public string? ProfileName { get; private set; }
 
     public void Init(Action initialized)
     {
@@ -30,12 +32,18 @@ public sealed class LocalFacebookLogin : IFacebookLogin
             answered(FacebookLoginResult.Cancelled);
             return;
         }
-        prompt.Ask("Facebook", account =>
+        prompt.Ask("Facebook", given =>
         {
-            AccessToken = account is null ? AccessToken : TokenPrefix + account.ToLowerInvariant();
-            answered(account is null ? FacebookLoginResult.Cancelled : new FacebookLoginResult(true));
+            if (given is null)
+            {
+                answered(FacebookLoginResult.Cancelled);
+                return;
+            }
+            AccessToken = DesktopSignInToken.Of(TokenPrefix, given.Account, given.Password);
+            ProfileName = given.Account;
+            answered(new FacebookLoginResult(true));
         });
     }
 
-    public void LogOut() => AccessToken = null;
+    public void LogOut() => (AccessToken, ProfileName) = (null, null);
 }
