@@ -6,8 +6,8 @@ namespace Trivia.QuestionDb;
 /// <summary>
 /// The words of a question or answer that carry meaning, folded so that "Dalmatians" meets
 /// "Dalmatian" and "Türkiye'nin" meets "Türkiye": lower case in the text's language, stop words
-/// dropped, each word cut to a stem of its first letters (a crude stemmer that serves English
-/// and Turkish alike).
+/// dropped, each word cut to a stem of its first letters (a crude stemmer that serves English,
+/// Turkish and Dutch alike).
 /// </summary>
 public static class ContentWords
 {
@@ -34,6 +34,14 @@ public static class ContentWords
             bütün adı adıyla adlı adını denir denen verilen ismi isim yılında yıl yılı yıllarında
             ilk son sonra önce arasında üzerinde içinde hakkında türü tür yapılan yapan yaptığı
             bilinen bilinir ünlü büyük küçük yeni eski dünya dünyanın ülke şehir kişi
+            """),
+        ["nl"] = Words("""
+            de het een en of van der den in op aan te ten ter met voor door uit bij naar over onder tot om
+            als dat die dit deze wat welke welk wie wier hoe hoeveel waar waarom wanneer is zijn was waren
+            wordt worden werd werden heeft hebben had hadden kan kon er niet geen ook nog al maar dan zo
+            hij zij ze hem haar hun we wij je jij u ons men zich eerste laatste naam heet heette noemt
+            noemde genoemd bekend bekende beroemd beroemde groot grote grootste klein kleine kleinste
+            nieuw nieuwe oud oude jaar jaren land stad wereld vaak meestal ooit elk elke ander andere
             """),
     };
 
