@@ -14,6 +14,7 @@ public static class QuestionTables
         new("firstquests_global", IsOnboarding: true),
         new("general_knowledge_questions", IsOnboarding: false),
         new("general_knowledge_questions_tr", IsOnboarding: false),
+        new("general_knowledge_questions_fr", IsOnboarding: false),
     ];
 
     public const string GeneralKnowledge = "general_knowledge";
