@@ -12,6 +12,7 @@ public static class QuestionTables
         new("firstquests_tr", IsOnboarding: true),
         new("firstquests_us", IsOnboarding: true),
         new("firstquests_global", IsOnboarding: true),
+        new("firstquests_fr", IsOnboarding: true),
         new("general_knowledge_questions", IsOnboarding: false),
         new("general_knowledge_questions_tr", IsOnboarding: false),
         new("general_knowledge_questions_fr", IsOnboarding: false),
