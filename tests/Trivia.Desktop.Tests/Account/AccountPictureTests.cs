@@ -3,6 +3,7 @@ using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Profile.Server;
 using Trivia.Ranking;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
@@ -81,6 +82,21 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     }
 
     [WindowFact]
+    public void With_a_game_server_the_sign_in_page_asks_for_the_password_after_the_name_and_hides_it()
+    {
+        // Nothing listens there: the game plays on with its local profile.
+        using var host = MainScreenHost.Start(app => app.Services.Register(new CloudServerSettings { cloudServerUrl = "http://127.0.0.1:9/" }));
+        TypeOnTheFacebookPage(host, "Ada");
+        host.Click(GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton");
+        host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: "secret12"));
+
+        var texts = Save(host, "sign-in-page-password");
+        Assert.Contains("Enter your password (8 characters or more)", texts);
+        Assert.Contains(texts, text => text.StartsWith("********"));
+        Assert.DoesNotContain(texts, text => text.Contains("secret12") || text.Contains("Ada"));
+    }
+
+    [WindowFact]
     public void The_language_list_is_drawn_with_the_language_in_use_marked()
     {
         using var host = MainScreenHost.Start();
@@ -99,7 +115,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         host.Advance(1f);
 
         var texts = Save(host, "rename-popup");
-        Assert.Contains("Please enter a name to change.", texts);
+        Assert.Contains("Type your new name.", texts);
     }
 
     // The settings open, the Facebook sign-in asked, and the account name typed on its page.
