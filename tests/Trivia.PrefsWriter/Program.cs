@@ -35,7 +35,7 @@ else
                 case string s: store.SetString(key, s); break;
             }
         }
-        return store.Save();
+        return store.Flush();
     };
 }
 Console.WriteLine("ready");

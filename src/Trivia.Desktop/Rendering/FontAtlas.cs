@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 using Image = Raylib_cs.Image;
 
 namespace Trivia.Desktop.Rendering;
@@ -19,17 +20,10 @@ public sealed unsafe class FontAtlas
     int _glyphCount;
 
     /// <summary>
-    /// Latin-1, Latin Extended-A (Turkish ğ Ğ ı İ ş Ş), Devanagari, and the typographic
-    /// punctuation and currency signs that translations use.
+    /// Every character the font maps, so that whatever a text asks for is drawn from the font
+    /// itself or as the stand-in that <see cref="FontFace.Shown"/> picks from it.
     /// </summary>
-    public static int[] Codepoints() =>
-    [
-        .. Enumerable.Range(0x20, 0x7F - 0x20),
-        .. Enumerable.Range(0xA0, 0x180 - 0xA0),
-        .. Enumerable.Range(0x900, 0x980 - 0x900),
-        .. Enumerable.Range(0x2010, 0x2028 - 0x2010),
-        0x20AC, 0x20B9, 0x20BA,
-    ];
+    public static int[] Codepoints(FontFace face) => [.. face.Codepoints];
 
     /// <summary>Starts rasterising <paramref name="fontPath"/> in the background.</summary>
     public static Task<FontAtlas?> PrepareAsync(string fontPath) => Task.Run(() => Prepare(fontPath));
@@ -47,7 +41,16 @@ public sealed unsafe class FontAtlas
             return null;
         }
 
-        var codepoints = Codepoints();
+        int[] codepoints;
+        try
+        {
+            codepoints = Codepoints(FontFace.Read(Path.GetFileNameWithoutExtension(fontPath), file));
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentOutOfRangeException)
+        {
+            Log.Warning($"Font could not be read: {fontPath} ({e.Message}); using the built-in font");
+            return null;
+        }
         var font = new FontAtlas { _glyphCount = codepoints.Length };
         fixed (byte* data = file)
         fixed (int* points = codepoints)

@@ -76,7 +76,7 @@ public sealed class TextDrawer : IDisposable
         /// <summary>Draws a glyph whose line box starts at <paramref name="position"/> and is <paramref name="height"/> pixels high.</summary>
         public void Draw(int codepoint, Vector2 position, float height, RColor color)
         {
-            var index = _glyphOf.GetValueOrDefault(codepoint, _fallback);
+            var index = _glyphOf.GetValueOrDefault(Metrics.Shown(codepoint), _fallback);
             var glyph = Raster.Glyphs[index];
             var rec = Raster.Recs[index];
             var pad = Raster.GlyphPadding;

@@ -10,7 +10,8 @@ public sealed class GameConfiguration
 {
     public const string GoldRankingCollection = "goldRanking";
 
-    public string goldRankingUrl { get; init; } = "";
+    /// <summary>A game server, when one is set, puts its own ranking here.</summary>
+    public string goldRankingUrl { get; set; } = "";
     public string levelRankingUrl { get; init; } = "";
     /// <summary>Added on the first run of an installation.</summary>
     public int beginningGold { get; init; } = 10;

@@ -1,11 +1,15 @@
 using System.Globalization;
 using Trivia.Data;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Ranking;
 
-/// <summary>One leaderboard row: rank, avatar on its rarity colour, name and gold (or level).</summary>
+/// <summary>
+/// One leaderboard row: rank, avatar on its rarity colour, name and gold (or level). Names come
+/// from the feed or the player and are shown cleaned, on one line, cut to the row.
+/// </summary>
 public sealed class RankItem : Component
 {
     /// <summary>The value that asks for the level to be shown instead of gold.</summary>
@@ -21,7 +25,7 @@ public sealed class RankItem : Component
     public void SetItemData(int index, int currentAvatarId, string playerName, int ranking_gold, int level)
     {
         if (index > 3) userIndex.Value = Rank(index);
-        userName.Value = playerName;
+        userName.ShowName(playerName);
         userGold.Value = GameManager.DivideIntoThousands(ranking_gold == ShowLevel ? level : ranking_gold);
         SetAvatar(currentAvatarId);
     }
@@ -30,7 +34,7 @@ public sealed class RankItem : Component
     public void SetItemData(int index, int currentAvatarId, string playerName, int ranking_gold, int level, bool isInRank)
     {
         userIndex.Value = Rank(index);
-        userName.Value = playerName;
+        userName.ShowName(playerName);
         userGold.Value = GameManager.DivideIntoThousands(ranking_gold != ShowLevel ? ranking_gold : level != 0 ? level : 1);
         SetAvatar(currentAvatarId);
     }

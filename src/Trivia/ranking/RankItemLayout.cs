@@ -44,6 +44,7 @@ public static class RankItemLayout
         var row = new Node(name) { Size = RowSize };
         row.AddComponent(new Image { Color = color, CornerRadius = RowSize.Y / 2, OutlineWidth = 3, OutlineColor = rim, RaycastTarget = false });
         var index = row.Add(ScreenParts.Text("UserIndex", "", new(-360, 0), new(100, 80), 44, PopupStyle.Gold, bold: true));
+        Fit(index, 18, 44);
         var ring = row.Add(new Node("AvatarBG") { LocalPosition = new(-250, 0), Size = new(92, 92) });
         var background = ring.AddComponent(new Image { CornerRadius = 46, RaycastTarget = false });
         var avatar = ring.Add(new Node("Avatar") { Size = new(84, 84) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });

@@ -9,6 +9,7 @@ namespace Trivia.Ranking;
 /// <summary>
 /// "Popup_Ranking": the top three on a podium, the rest in a scrolling list and the player's own
 /// row pinned below; a gold tab fed by the ranking manager and a level tab with the player alone.
+/// A load that fails keeps the list shown and says so, with a retry button.
 /// </summary>
 public sealed class Ranking : Behaviour
 {
@@ -25,6 +26,9 @@ public sealed class Ranking : Behaviour
     public required Text cacheText { get; init; }
     public required RankItem playerRankItem { get; init; }
     public required Node loadingIndicator { get; init; }
+    /// <summary>The note that the ranking could not be loaded, with its retry button.</summary>
+    public required Node errorPanel { get; init; }
+    public required Button retryButton { get; init; }
 
     public int selectedIndex { get; private set; }
 
@@ -39,7 +43,7 @@ public sealed class Ranking : Behaviour
             OnGoldRankingLoaded();
             return;
         }
-        loadingIndicator.SetActive(true);
+        OnGoldRankingLoading();
         RankingManager.Instance?.LoadRankings();
     }
 
@@ -64,15 +68,36 @@ public sealed class Ranking : Behaviour
             var index = i;
             rankingButtons[i].OnClick.AddListener(() => SelectRanking(index));
         }
+        retryButton.OnClick.AddListener(OnRetryButton);
         SelectRanking(GoldTab);
-        loadingIndicator.SetActive(true);
+        OnGoldRankingLoading();
         RankingManager.Instance?.LoadRankings();
+    }
+
+    public void OnGoldRankingLoading()
+    {
+        errorPanel.SetActive(false);
+        loadingIndicator.SetActive(true);
     }
 
     public void OnGoldRankingLoaded()
     {
+        errorPanel.SetActive(false);
         loadingIndicator.SetActive(false);
         SelectRanking(GoldTab);
+    }
+
+    /// <summary>The rows shown stay: they are the last list that could be read.</summary>
+    public void OnGoldRankingFailed()
+    {
+        loadingIndicator.SetActive(false);
+        errorPanel.SetActive(true);
+    }
+
+    void OnRetryButton()
+    {
+        OnGoldRankingLoading();
+        RankingManager.Instance?.LoadRankings();
     }
 
     public void SelectRanking(int index)
@@ -83,16 +108,17 @@ public sealed class Ranking : Behaviour
         UpdateButtonColors(index);
     }
 
+    /// <summary>Fills the podium, then the list rows, reusing the list's row nodes from the last display.</summary>
     public void DisplayRankings(IReadOnlyList<PlayerRanking> rankings, bool isGoldRanking)
     {
-        contentTransform.DestroyChildren();
         var signedIn = PlayerDatabase.Instance.cloud.CurrentUserId;
         var found = false;
+        var listRows = 0;
         for (var i = 0; i < rankings.Count; i++)
         {
             var row = rankings[i];
             var value = isGoldRanking ? row.ranking_gold : RankItem.ShowLevel;
-            var item = i < topThreeRankItems.Count ? topThreeRankItems[i] : contentTransform.Add(rankItemTemplate()).GetComponent<RankItem>()!;
+            var item = i < topThreeRankItems.Count ? topThreeRankItems[i] : ListRow(listRows++);
             item.SetItemData(i + 1, row.currentAvatarId, row.playerName, value, row.level);
             if (signedIn is not null && row.userId == signedIn)
             {
@@ -100,10 +126,18 @@ public sealed class Ranking : Behaviour
                 found = true;
             }
         }
+        for (var unused = listRows; unused < contentTransform.ChildCount; unused++) contentTransform.GetChild(unused).SetActive(false);
         if (found) return;
         var profile = PlayerDatabase.Instance;
         playerRankItem.SetItemData(rankings.Count + 1, profile.GetAvatar(), profile.GetName(),
             isGoldRanking ? profile.GetRankingGold() : RankItem.ShowLevel, profile.GetLevel(), false);
+    }
+
+    RankItem ListRow(int index)
+    {
+        var row = index < contentTransform.ChildCount ? contentTransform.GetChild(index) : contentTransform.Add(rankItemTemplate());
+        row.SetActive(true);
+        return row.GetComponent<RankItem>()!;
     }
 
     public void UpdateButtonColors(int selected)

@@ -20,7 +20,7 @@ public static class RankingFeature
         if (!app.Services.TryGet(out HttpService _))
         {
             var server = new LocalRankingServer(DataFolder.For(app), () => CloudServices.Identity(app).CurrentUser?.UserId,
-                ConfigLoader.Get<PlayerData>(app).avatarItems.Count, new SocketsHttpHandler());
+                ConfigLoader.Get<PlayerData>(app).avatarItems.Count, HttpService.Network());
             app.Services.Register(new HttpService(app.Dispatcher, server));
         }
         PopupRegistry.For(app).Register(RankingLayout.Name, RankingLayout.Build);

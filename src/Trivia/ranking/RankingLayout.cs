@@ -8,7 +8,8 @@ namespace Trivia.Ranking;
 
 /// <summary>
 /// "Popup_Ranking", top to bottom: the gold and level tabs, the podium of the top three, the
-/// scrolling list of the rest, the player's pinned row and the line saying how often it refreshes.
+/// scrolling list of the rest (with the spinner, or the failure note and its retry, over it), the
+/// player's pinned row and the line saying how often it refreshes.
 /// </summary>
 public static class RankingLayout
 {
@@ -41,6 +42,7 @@ public static class RankingLayout
         var loading = body.Add(new Node("LoadingIndicator") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 945), Size = new(140, 140) });
         loading.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/sparkle"), RaycastTarget = false });
         loading.AddComponent(new Spinner());
+        var (error, retry) = ErrorPanel(body);
 
         var own = body.Add(RankItemLayout.PlayerRow());
         own.Anchor = new(0.5f, 1f);
@@ -61,8 +63,22 @@ public static class RankingLayout
             cacheText = cache.GetComponent<Text>()!,
             playerRankItem = Item(own),
             loadingIndicator = loading,
+            errorPanel = error,
+            retryButton = retry,
         });
         return frame.Popup;
+    }
+
+    // Over the middle of the list, hidden until a load fails.
+    static (Node Panel, Button Retry) ErrorPanel(Node body)
+    {
+        var panel = body.Add(new Node("ErrorPanel") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 945), Size = new(760, 400) });
+        panel.AddComponent(new Image { Color = PopupStyle.PanelBottom.WithAlpha(0.96f), CornerRadius = 56, OutlineWidth = 4, OutlineColor = PopupStyle.Rim });
+        panel.Add(ScreenParts.Label("ErrorText", "ranking_error_text", "The ranking could not be loaded.", new(0, -80), new(680, 170), 46, PopupStyle.Body, bold: true));
+        var retry = ScreenParts.PictureButton("RetryButton", "UI/button_primary", "ranking_retry", "Retry", new(0, 95), ShellStyle.Ink);
+        panel.Add(retry.Node);
+        panel.SetActive(false);
+        return (panel, retry);
     }
 
     // A clear catcher behind the panel: a tap beside the panel closes the popup.

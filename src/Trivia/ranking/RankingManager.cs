@@ -8,14 +8,19 @@ namespace Trivia.Ranking;
 
 /// <summary>
 /// Fetches the gold ranking from its feed and keeps it in memory for the configured minutes.
-/// A failing feed is asked again every <see cref="retryDelay"/> seconds until it answers.
+/// A feed that cannot be reached is asked again while the popup is open, after a wait that
+/// doubles with each failure in a row (<see cref="retryDelay"/>, twice that, … at most
+/// <see cref="MaxRetryDelay"/>); a closed popup asks again when it is next opened.
 /// </summary>
 public sealed class RankingManager : Behaviour
 {
     public const string GoldRanking = GameConfiguration.GoldRankingCollection;
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+    public const float MaxRetryDelay = 60f;
 
     SequenceHandle? _goldLoad;
+    SequenceHandle? _retry;
+    int _failuresInARow;
 
     public static RankingManager? Instance =>
         App.Current.Services.TryGet(out RankingManager manager) && !manager.IsDestroyed ? manager : null;
@@ -23,12 +28,19 @@ public sealed class RankingManager : Behaviour
     public RankingCache goldRankingCache { get; } = new();
     /// <summary>No feed fills it: the level tab shows only the player's own row.</summary>
     public RankingCache levelRankingCache { get; } = new();
+    /// <summary>The wait before the first retry of a failing feed.</summary>
     public float retryDelay { get; set; } = 1f;
+
+    /// <summary>The wait after that many failures in a row: the first delay, doubled for each earlier failure, at most <see cref="MaxRetryDelay"/>.</summary>
+    public static float RetryDelay(int failuresInARow, float firstDelay) =>
+        MathF.Min(MaxRetryDelay, firstDelay * MathF.Pow(2, Math.Max(0, failuresInARow - 1)));
 
     /// <summary>The player's local time, from the app's clock when one is registered.</summary>
     public static DateTime Now => (App.Current.Services.TryGet(out TimeProvider clock) ? clock : TimeProvider.System).GetLocalNow().DateTime;
 
     static Ranking? RankingPopup => PopupManager.Instance?.GetPopup(PopupNames.RankingPopup)?.GetComponent<Ranking>();
+
+    static bool PopupIsOpen => RankingPopup is { Node.ActiveInHierarchy: true };
 
     protected override void Awake()
     {
@@ -51,46 +63,71 @@ public sealed class RankingManager : Behaviour
         LoadRankings();
     }
 
-    /// <summary>Shows the cached list when it is still fresh; otherwise fetches it, unless a fetch is already on its way.</summary>
-    public void LoadRankings()
+    /// <summary>
+    /// Shows the cached list when it is still fresh; otherwise fetches it, unless a fetch is already
+    /// on its way. An opening of the popup, or its retry button, asks at once and starts the back-off anew.
+    /// </summary>
+    public void LoadRankings() => Load(restartBackOff: true);
+
+    void Load(bool restartBackOff)
     {
         if (!ShouldUpdateCache(goldRankingCache.lastUpdateTime))
         {
             RankingPopup?.OnGoldRankingLoaded();
             return;
         }
-        // Every opening of the popup asks for a load: while the feed fails they share one retry loop.
         if (_goldLoad is { IsRunning: true }) return;
+        StopCoroutine(_retry);
+        if (restartBackOff) _failuresInARow = 0;
+        RankingPopup?.OnGoldRankingLoading();
         _goldLoad = StartCoroutine(LoadGoldRanking());
     }
 
     public bool ShouldUpdateCache(DateTime lastUpdateTime) =>
         (Now - lastUpdateTime).TotalMinutes >= Settings.cacheRankDurationInMinutes;
 
-    /// <summary>Asks the feed of the ranking type; a body that is not a ranking ends the fetch with neither callback.</summary>
+    /// <summary>
+    /// Asks the feed of the ranking type and reads its body off the main thread; a body that is
+    /// not a ranking ends the fetch with neither callback.
+    /// </summary>
     public IEnumerator FetchRankingData(string rankingType, Action<List<PlayerRanking>> onComplete, Action? onError)
     {
         HttpResult? answer = null;
         HttpService.For(App.Current).Get(Config.GetFireStoreRankUrl(rankingType), RequestTimeout, result => answer = result);
         yield return Wait.Until(() => answer is not null);
-        if (answer!.IsSuccess)
+        if (!answer!.IsSuccess)
         {
-            if (RankingFeed.Parse(answer.Body) is { } rankings) onComplete(rankings);
+            Log.Error("Error Fetching Rankings: " + answer.Error);
+            onError?.Invoke();
             yield break;
         }
-        Log.Error("Error Fetching Rankings: " + answer.Error);
-        onError?.Invoke();
+        var reading = Task.Run(() => RankingFeed.Parse(answer.Body));
+        yield return Wait.Until(() => reading.IsCompleted);
+        if (reading.Result is { } rankings) onComplete(rankings);
+    }
+
+    /// <summary>Waits out the back-off, then loads again, if the player is still looking.</summary>
+    public IEnumerator RetryLoadingRankings(string rankingType)
+    {
+        yield return Wait.Seconds(RetryDelay(_failuresInARow, retryDelay));
+        if (rankingType == GoldRanking && PopupIsOpen) Load(restartBackOff: false);
     }
 
     IEnumerator LoadGoldRanking()
     {
-        while (true)
+        var loaded = false;
+        var unreachable = false;
+        yield return FetchRankingData(GoldRanking, rankings =>
         {
-            var failed = false;
-            yield return FetchRankingData(GoldRanking, StoreGoldRanking, () => failed = true);
-            if (!failed) yield break;
-            yield return Wait.Seconds(retryDelay);
-        }
+            loaded = true;
+            StoreGoldRanking(rankings);
+        }, () => unreachable = true);
+        if (loaded) yield break;
+        // The last good list stays; the popup tells the player and offers a retry.
+        RankingPopup?.OnGoldRankingFailed();
+        if (!unreachable) yield break;
+        _failuresInARow++;
+        _retry = StartCoroutine(RetryLoadingRankings(GoldRanking));
     }
 
     void StoreGoldRanking(List<PlayerRanking> rankings)

@@ -3,6 +3,7 @@ using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Profile.Server;
 using Trivia.Ranking;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
@@ -78,6 +79,21 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         Assert.Contains("Facebook · Signed in", texts);
         Assert.Contains("Sign out", texts);
         Assert.DoesNotContain("Sign in with Facebook", texts);
+    }
+
+    [WindowFact]
+    public void With_a_game_server_the_sign_in_page_asks_for_the_password_after_the_name_and_hides_it()
+    {
+        // Nothing listens there: the game plays on with its local profile.
+        using var host = MainScreenHost.Start(app => app.Services.Register(new CloudServerSettings { cloudServerUrl = "http://127.0.0.1:9/" }));
+        TypeOnTheFacebookPage(host, "Ada");
+        host.Click(GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton");
+        host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: "secret12"));
+
+        var texts = Save(host, "sign-in-page-password");
+        Assert.Contains("Enter your password (8 characters or more)", texts);
+        Assert.Contains(texts, text => text.StartsWith("********"));
+        Assert.DoesNotContain(texts, text => text.Contains("secret12") || text.Contains("Ada"));
     }
 
     [WindowFact]

@@ -33,7 +33,7 @@ public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
         var prefs = PrefsStore.InFolder(_dataFolder);
         prefs.SetInt(WindowSize.WidthKey, 600);
         prefs.SetInt(WindowSize.HeightKey, 700);
-        Assert.True(prefs.Save());
+        Assert.True(prefs.Flush());
 
         using var game = new GameProcess(_dataFolder, Screenshot.PathFor("remembered-size"), screenshotFrame: 30);
 

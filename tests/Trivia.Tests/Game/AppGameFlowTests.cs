@@ -36,7 +36,8 @@ public class AppGameFlowTests
         Assert.Equal(new GameOutcome(GameOutcome.Win, 1_000_000, 3), app.Game.outcome);
         Assert.Equal(gold + 1_000_000, profile.GetGold());
         Assert.Equal(1_000_000, profile.GetRankingGold());
-        Assert.Equal(hearts - 1, profile.GetHearts());
+        // The heart the game took is refunded with the prize, at once.
+        Assert.Equal(hearts, profile.GetHearts());
         Assert.Equal(jokers - 1, profile.GetJoker(0));
         Assert.Equal(1, PrefsStore.For(app.App).GetInt("user_win_first"));
         var texts = app.Host.TextsOnScreen();

@@ -65,8 +65,12 @@ public sealed class ProfileHost : IDisposable
 
     public void GameManagerStarts() => Services.Register<IGameRecords>(Records);
 
-    /// <summary>The values that reached the preferences file.</summary>
-    public PrefsStore OnDisk() => new(Prefs.FilePath);
+    /// <summary>The values that reached the preferences file, once the saves asked for so far are written.</summary>
+    public PrefsStore OnDisk()
+    {
+        Prefs.WaitForWrites();
+        return new(Prefs.FilePath);
+    }
 
     public void Dispose() => Host.Dispose();
 

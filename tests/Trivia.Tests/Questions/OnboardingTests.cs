@@ -26,7 +26,7 @@ public sealed class OnboardingTests : IDisposable
             lost.Advance(2);
             Assert.Equal(["global 1", "global 2", "global 3"], lost.View.Shown.Select(shown => shown.Question));
             Assert.Equal(3, lost.Prefs.GetInt(QuestionManager.FirstQuestionIndexKey));
-            lost.Prefs.Save();
+            lost.Prefs.Flush();
         }
         using var next = Game().Start();
 

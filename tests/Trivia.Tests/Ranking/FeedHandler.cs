@@ -15,6 +15,8 @@ sealed class FeedHandler : HttpMessageHandler
     /// <summary>When set, every request fails as an unreachable network does.</summary>
     public bool Offline { get; set; }
     public HttpStatusCode Status { get; set; } = HttpStatusCode.OK;
+    /// <summary>Sent as the answer's Location header when set (for a redirect status).</summary>
+    public string? Location { get; set; }
     public int Requests => Volatile.Read(ref _requests);
     public System.Collections.Concurrent.ConcurrentQueue<Uri> Addresses { get; } = new();
 
@@ -23,6 +25,8 @@ sealed class FeedHandler : HttpMessageHandler
         if (request.RequestUri!.AbsolutePath == "/goldRanking") Interlocked.Increment(ref _requests);
         Addresses.Enqueue(request.RequestUri!);
         if (Offline) throw new HttpRequestException("Network is unreachable");
-        return Task.FromResult(new HttpResponseMessage(Status) { Content = new StringContent(Body, Encoding.UTF8, "application/json") });
+        var answer = new HttpResponseMessage(Status) { Content = new StringContent(Body, Encoding.UTF8, "application/json") };
+        if (Location is not null) answer.Headers.TryAddWithoutValidation("Location", Location);
+        return Task.FromResult(answer);
     }
 }

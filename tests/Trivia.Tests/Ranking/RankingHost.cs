@@ -79,7 +79,23 @@ sealed class RankingHost : IDisposable
         Assert.True(Until(() => Feed.Requests > before && !Popup.loadingIndicator.ActiveSelf), "The ranking did not load");
     }
 
-    public IReadOnlyList<RankItem> ListRows => [.. Popup.contentTransform.Children.Where(row => !row.IsDestroyed).Select(row => row.GetComponent<RankItem>()!)];
+    public IReadOnlyList<RankItem> ListRows => [.. Popup.contentTransform.Children.Where(row => row.ActiveSelf && !row.IsDestroyed).Select(row => row.GetComponent<RankItem>()!)];
+
+    /// <summary>The game times (seconds after the call) at which the feed was asked, over that many seconds of frames.</summary>
+    public List<float> RequestTimes(float seconds)
+    {
+        var times = new List<float>();
+        var seen = Feed.Requests;
+        var frames = (int)MathF.Round(seconds / Host.FrameTime);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Host.Frame();
+            for (; seen < Feed.Requests; seen++) times.Add(frame * Host.FrameTime);
+        }
+        return times;
+    }
+
+    public bool ShowsError => Popup.errorPanel.ActiveInHierarchy && string.Join(" ", Host.TextsOnScreen()).Contains("The ranking could not be loaded.");
 
     public void Dispose() => _boot.Dispose();
 }

@@ -114,63 +114,6 @@ public sealed class RankingPopupTests
     }
 
     [Fact]
-    public void Offline_the_popup_keeps_its_spinner_and_one_retry_loop_asks_every_second_until_the_feed_answers()
-    {
-        using var app = new RankingHost(offline: true);
-        for (var i = 0; i < 3; i++)
-        {
-            app.Open();
-            app.Close();
-        }
-        app.Open();
-        var before = app.Feed.Requests;
-        app.Host.Advance(3f);
-        Assert.InRange(app.Feed.Requests - before, 2, 4);
-        Assert.True(app.Popup.loadingIndicator.ActiveSelf);
-        Assert.Contains(app.Errors, line => line.StartsWith("Error Fetching Rankings: "));
-
-        app.Feed.Body = FeedOf([Row(1)]);
-        app.Feed.Offline = false;
-        Assert.True(app.Until(() => !app.Popup.loadingIndicator.ActiveSelf), "The retry did not pick up the answer");
-        Assert.Equal("Player 1", app.Popup.topThreeRankItems[0].userName.Value);
-    }
-
-    [Fact]
-    public void A_server_error_is_logged_with_its_status_and_asked_again()
-    {
-        using var app = new RankingHost(FeedOf([Row(1)]));
-        app.Feed.Status = System.Net.HttpStatusCode.ServiceUnavailable;
-        app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
-        var before = app.Feed.Requests;
-        app.Open();
-        app.Host.Advance(2.5f);
-
-        Assert.True(app.Feed.Requests - before >= 2, "The feed was not asked again");
-        Assert.Contains(app.Errors, line => line.StartsWith("Error Fetching Rankings: HTTP 503"));
-        Assert.True(app.Popup.loadingIndicator.ActiveSelf);
-        Assert.Equal("Player 1", app.Popup.topThreeRankItems[0].userName.Value);
-    }
-
-    [Fact]
-    public void A_malformed_feed_keeps_the_list_and_the_cache_and_is_not_retried()
-    {
-        using var app = new RankingHost(FeedOf([Row(1), Row(2)]));
-        var cachedAt = app.Manager.goldRankingCache.lastUpdateTime;
-        app.Feed.Body = "{\"error\":\"maintenance\"}";
-        app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
-        var before = app.Feed.Requests;
-        app.Open();
-        Assert.True(app.Until(() => app.Feed.Requests > before));
-        app.Host.Advance(3f);
-
-        Assert.Equal(before + 1, app.Feed.Requests);
-        Assert.Equal(cachedAt, app.Manager.goldRankingCache.lastUpdateTime);
-        Assert.Equal(2, app.Manager.goldRankingCache.rankings!.Count);
-        Assert.Equal("Player 2", app.Popup.topThreeRankItems[1].userName.Value);
-        Assert.Contains(app.Errors, line => line.StartsWith("Error Parsing Rankings: "));
-    }
-
-    [Fact]
     public void The_main_menu_name_of_the_popup_finds_the_same_popup()
     {
         using var app = new RankingHost();

@@ -19,19 +19,23 @@ public sealed partial class UIManager
         var prize = decided.prize;
         tempReward = prize;
         var profile = services.Profile;
-        if (gameType == 0 && prize > 0) profile.IncreaseChallengeProgress("challenge_0", prize);
-        if (profile.GetGameType() == 1 && prize > 0) StoreLevelStars(decided.stars);
-
-        resultParent.SetActive(true);
-        ResultPanel().DoStart(prize, decided.winIndex, q);
+        // The prize and all it brings (counters, stars, and what the result panel grants) are saved
+        // in one write: a crash keeps the whole payout or none of it.
+        profile.SaveTogether(() =>
+        {
+            if (gameType == 0 && prize > 0) profile.IncreaseChallengeProgress("challenge_0", prize);
+            if (profile.GetGameType() == 1 && prize > 0) StoreLevelStars(decided.stars);
+            resultParent.SetActive(true);
+            ResultPanel().DoStart(prize, decided.winIndex, q);
+            if (prize > 0)
+            {
+                profile.MarkFirstWin();
+                services.Hub.UpdateGold(prize);
+                profile.UpdateRankingGold(prize);
+            }
+        });
         yield return Wait.Seconds(0.5f);
 
-        if (prize > 0)
-        {
-            profile.MarkFirstWin();
-            services.Hub.UpdateGold(prize);
-            profile.UpdateRankingGold(prize);
-        }
         services.AdvertsOrNone.HideBannerAd();
         services.Hub.SendEvent("game_over_question_number_" + q);
         services.Hub.SendEvent("game_over_result_" + decided.winIndex);

@@ -20,4 +20,6 @@ public interface IPlayerProfile
     void UpdateRankingGold(int amount);
     /// <summary>Remembers that the player has won gold at least once.</summary>
     void MarkFirstWin();
+    /// <summary>Makes the changes and saves them in one write: a crash keeps all of them or none.</summary>
+    void SaveTogether(Action changes);
 }

@@ -5,7 +5,10 @@ namespace Trivia.Game;
 /// <summary>What the game hands its outcome to when it ends.</summary>
 public interface IResultPanel
 {
-    /// <summary>Shows the outcome; the controller has already decided the prize and pays it itself.</summary>
+    /// <summary>
+    /// Shows the outcome and grants at once what the panel gives (experience, heart refund, top-prize
+    /// box), so that the controller saves it with the prize it pays itself.
+    /// </summary>
     void DoStart(int reward, int winIndex, int questionIndex);
 }
 

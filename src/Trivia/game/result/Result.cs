@@ -6,9 +6,10 @@ using Trivia.Rewards;
 namespace Trivia.Game;
 
 /// <summary>
-/// The result panel of the game screen: after the reveal it awards the experience and the heart
-/// refund, counts the gold, lights the stars, and offers the top-prize box, the insurance advert,
-/// the map-completed popup and doubling the gold by an advert (once).
+/// The result panel of the game screen: at the hand-over it grants the experience, the heart refund
+/// and the top-prize box (saved with the prize); after the reveal it shows them, counts the gold,
+/// lights the stars, and offers the insurance advert, the map-completed popup and doubling the gold
+/// by an advert (once).
 /// </summary>
 public sealed partial class Result : Behaviour, IResultPanel
 {
@@ -39,6 +40,10 @@ public sealed partial class Result : Behaviour, IResultPanel
     public Sprite? completedStar { get; private set; }
     public Vector2 originalWinTextScale { get; private set; }
     int _reward;
+    // The bar as it stood before the award, for the animation after the reveal.
+    int _expBefore;
+    int _requirementBefore;
+    int _boxDiamonds;
 
     GameServices _services = null!;
 
@@ -61,19 +66,35 @@ public sealed partial class Result : Behaviour, IResultPanel
         var replayKey = ResultRules.ReplayKey(reward, profile.GetGameType(), profile.GetLastSelectedLevel(), Rules.totalLevelsPerMap);
         playAgainText.Value = _services.Hub.GetLocalizedValue(replayKey);
         ShowExp(progress.GetCurrentExp(), progress.GetExpToNextLevel());
+        Grant(winIndex, questionIndex);
         ShowOutcome(reward, winIndex);
         PopupTest.Node.SetActive(true);
         PopupTest.DoStart(winIndex, reward, this, questionIndex);
     }
 
-    /// <summary>The reveal has shown its last item: the experience award, the reward list and the offers.</summary>
+    // What the panel gives is given at the hand-over, so that the controller saves it with the prize;
+    // the reveal and the animations only show it.
+    void Grant(int winIndex, int questionIndex)
+    {
+        _expBefore = progress.GetCurrentExp();
+        _requirementBefore = progress.GetExpToNextLevel();
+        progress.AdjustExpForNextLevel(winIndex);
+        if (ResultRules.RefundsHeart(winIndex, questionIndex)) progress.IncreaseHeart(1);
+        _boxDiamonds = ResultRules.WinsTopPrizeBox(winIndex, questionIndex, Rules.rewards.Count) ? DrawBoxDiamonds() : 0;
+        if (_boxDiamonds > 0) _services.Hub.UpdateDiamonds(_boxDiamonds);
+    }
+
+    int DrawBoxDiamonds()
+    {
+        var range = progress.millionBoxWinRewardDiamond;
+        return App.Current.Random.Range(range[0], range[1]);
+    }
+
+    /// <summary>The reveal has shown its last item: the experience bar, the reward list and the offers.</summary>
     public void DoStarts(int reward, int winIndex, int questionIndex)
     {
-        var before = progress.GetCurrentExp();
-        var requirement = progress.GetExpToNextLevel();
-        ShowExp(before, requirement);
-        progress.AdjustExpForNextLevel(winIndex);
-        StartCoroutine(AnimateExp(before, progress.GetCurrentExp(), requirement, 2f));
+        ShowExp(_expBefore, _requirementBefore);
+        StartCoroutine(AnimateExp(_expBefore, progress.GetCurrentExp(), _requirementBefore, 2f));
         ShowOutcome(reward, winIndex);
         confetti?.SetActive(winIndex is GameOutcome.Win or GameOutcome.Tie);
         StartRewards(winIndex, questionIndex);
@@ -96,19 +117,16 @@ public sealed partial class Result : Behaviour, IResultPanel
         StartCoroutine(AnimateReward(_reward));
         StartCoroutine(AnimateStars(_reward));
 
-        if (ResultRules.WinsTopPrizeBox(winIndex, questionIndex, Rules.rewards.Count)) OpenTopPrizeBox();
+        if (_boxDiamonds > 0) OpenTopPrizeBox();
         if (_services.Profile.GetGameType() is 2 or 3 && _reward == 0) OfferInsurance();
     }
 
     void OpenTopPrizeBox()
     {
-        var range = progress.millionBoxWinRewardDiamond;
-        var diamonds = App.Current.Random.Range(range[0], range[1]);
-        _services.Hub.UpdateDiamonds(diamonds);
         var popups = _services.Popups;
         popups.OpenPopup(Popup_WinReward.PopupName);
         popups.GetPopup(Popup_WinReward.PopupName)?.GetComponent<Popup_WinReward>()?.DoStartDetails(
-            0, diamonds, null, ResultRules.TopPrizeBoxRate(Rules.rewards.Count), BoxSprite, BoxName, isSelected: false, canDoubleReward: true);
+            0, _boxDiamonds, null, ResultRules.TopPrizeBoxRate(Rules.rewards.Count), BoxSprite, BoxName, isSelected: false, canDoubleReward: true);
     }
 
     void OfferInsurance()
@@ -123,7 +141,7 @@ public sealed partial class Result : Behaviour, IResultPanel
     /// <summary>What the experience item shows: the award the outcome gives (a tenth of the requirement would promise points never given).</summary>
     public int CalculateExpReward(int winIndex) => progress.ExpAward(winIndex);
 
-    /// <summary>Fills and shows one reward item; the heart item also refunds the heart.</summary>
+    /// <summary>Fills and shows one reward item (what it shows was granted at the hand-over).</summary>
     public void AnimateRewardItem(int index, string rewardType, int amount)
     {
         var item = rewardItemsContainer.GetChild(index);
@@ -133,7 +151,6 @@ public sealed partial class Result : Behaviour, IResultPanel
         {
             case "Heart":
                 text.Value = string.Format(CultureInfo.CurrentCulture, hub.GetLocalizedValue("result_reward_heart"), amount);
-                progress.IncreaseHeart(amount);
                 break;
             case "EXP":
                 text.Value = string.Format(CultureInfo.CurrentCulture, hub.GetLocalizedValue("result_reward_exp"), amount);

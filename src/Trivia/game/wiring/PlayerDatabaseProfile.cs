@@ -27,4 +27,5 @@ sealed class PlayerDatabaseProfile : IPlayerProfile
     public void IncreaseChallengeProgress(string code, int amount) => Store.IncreaseChallengeProgress(code, amount);
     public void UpdateRankingGold(int amount) => Store.UpdateRankingGold(amount);
     public void MarkFirstWin() => PrefsStore.For(App.Current).SetInt(FirstWinKey, 1);
+    public void SaveTogether(Action changes) => Store.SaveTogether(changes);
 }

@@ -1,32 +1,34 @@
-using System.Globalization;
-using System.Text.Json;
-
 namespace Trivia.Platform.Storage;
 
 /// <summary>
 /// The player's key/value preferences: int, float and string values kept in memory (reads are
-/// dictionary lookups) and saved atomically to one JSON file. Unsaved writes also reach the disk
-/// <see cref="SaveDelaySeconds"/> after the last write (<see cref="Tick"/>) and on quit
-/// (<see cref="Flush"/>), so a crash loses little and never leaves a half-written file.
+/// dictionary lookups) and saved off the main thread, atomically, to one JSON file and then to its
+/// backup. Unsaved writes also reach the disk at most <see cref="SaveDelaySeconds"/> after the first
+/// of them (<see cref="Tick"/>) and on quit (<see cref="Flush"/>), so a crash loses little and never
+/// leaves a half-written file.
 /// </summary>
 public sealed class PrefsStore
 {
     public const string FileName = "prefs.json";
-    public const double DefaultSaveDelaySeconds = 3;
+    public const string BackupSuffix = ".bak";
+    public const double DefaultSaveDelaySeconds = 1;
 
     readonly Dictionary<string, object> _values;
+    readonly PrefsFileWriter _writer;
     bool _dirty;
-    // Set by a write; the next tick stamps the time the delayed save counts from.
-    bool _restartDelay;
-    double _delayStart;
-    // A failing disk is reported once, not on every retry.
-    bool _saveFailing;
+    // When the oldest unsaved write was seen by a tick; NaN until then.
+    double _unsavedSince = double.NaN;
+    // Saves asked for inside SaveTogether wait for its end.
+    int _heldSaves;
 
     public PrefsStore(string filePath, double saveDelaySeconds = DefaultSaveDelaySeconds)
     {
         FilePath = Path.GetFullPath(filePath);
         SaveDelaySeconds = saveDelaySeconds;
-        _values = Load(FilePath);
+        _writer = new PrefsFileWriter(FilePath, BackupPath);
+        (_values, Origin) = PrefsDisk.Open(FilePath, BackupPath);
+        // The file is written again from the backup at the first save.
+        _dirty = Origin == PrefsOrigin.Backup;
     }
 
     /// <summary>The store of the data folder's <see cref="FileName"/>.</summary>
@@ -38,7 +40,7 @@ public sealed class PrefsStore
         if (app.Services.TryGet(out PrefsStore store)) return store;
         store = app.Services.Register(InFolder(app.Options.DataFolder));
         app.OnFrame(() => store.Tick(app.Time.RealtimeSinceStartup));
-        app.Quitting += store.Flush;
+        app.Quitting += () => store.Flush();
         return store;
     }
 
@@ -46,9 +48,16 @@ public sealed class PrefsStore
     public static PrefsStore Current => For(App.Current);
 
     public string FilePath { get; }
+    /// <summary>The last good save, kept beside the file.</summary>
+    public string BackupPath => FilePath + BackupSuffix;
+    public string FolderPath => Path.GetDirectoryName(FilePath)!;
     public double SaveDelaySeconds { get; }
-    /// <summary>Whether some value has not reached the disk yet.</summary>
+    /// <summary>Where the values the store opened with came from.</summary>
+    public PrefsOrigin Origin { get; }
+    /// <summary>Whether some value has not been handed to the writer yet.</summary>
     public bool IsDirty => _dirty;
+    /// <summary>Why the last save failed, while saves fail; null while the disk holds what was saved.</summary>
+    public string? SaveError { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var value) && value is int i ? i : defaultValue;
@@ -67,99 +76,80 @@ public sealed class PrefsStore
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) Changed();
+        if (_values.Remove(key)) _dirty = true;
     }
 
     public void DeleteAll()
     {
         if (_values.Count == 0) return;
         _values.Clear();
-        Changed();
+        _dirty = true;
     }
 
     /// <summary>
-    /// Writes the values to disk now. On failure the values stay in memory, the old file stays
-    /// intact and the next save (explicit or delayed) tries again. Returns whether the disk holds them.
+    /// Hands the values to the writer and returns at once; inside <see cref="SaveTogether"/> the save
+    /// waits for its end. A failed write keeps the values in memory and the old file intact, and is
+    /// tried again <see cref="SaveDelaySeconds"/> later.
     /// </summary>
-    public bool Save()
+    public void Save()
     {
-        if (!_dirty) return true;
-        try
-        {
-            AtomicFile.Write(FilePath, PrefsFile.Serialize(_values));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!_saveFailing)
-                Log.Error($"Could not save preferences to {FilePath}: {e.Message} (values kept in memory, retrying at the next save)");
-            _saveFailing = true;
-            _restartDelay = true;
-            return false;
-        }
-        if (_saveFailing) Log.Info($"Preferences saved to {FilePath} again");
-        _saveFailing = false;
+        if (_heldSaves > 0 || !_dirty) return;
+        _writer.Write(new Dictionary<string, object>(_values));
         _dirty = false;
-        return true;
+        _unsavedSince = double.NaN;
     }
 
-    /// <summary>Per-frame hook: saves once <see cref="SaveDelaySeconds"/> have passed since the last write.</summary>
+    /// <summary>Makes the changes, then saves them all in one write: a crash keeps all of them or none.</summary>
+    public void SaveTogether(Action changes)
+    {
+        _heldSaves++;
+        try { changes(); }
+        finally { _heldSaves--; }
+        Save();
+    }
+
+    /// <summary>
+    /// Saves what is unsaved and waits until the disk holds it: the quit path calls this. Returns
+    /// whether it does; on failure the values stay in memory.
+    /// </summary>
+    public bool Flush()
+    {
+        Save();
+        Settle(_writer.WaitUntilIdle());
+        return SaveError is null;
+    }
+
+    /// <summary>Waits until the saves handed over so far have reached the disk or failed, saving nothing new.</summary>
+    public void WaitForWrites() => Settle(_writer.WaitUntilIdle());
+
+    /// <summary>Per-frame hook: takes the writer's news and saves once <see cref="SaveDelaySeconds"/> have passed since the first unsaved write.</summary>
     public void Tick(double nowSeconds)
     {
+        if (_writer.TryTakeOutcome(out var error)) Settle(error);
         if (!_dirty) return;
-        if (_restartDelay)
-        {
-            _restartDelay = false;
-            _delayStart = nowSeconds;
-        }
-        else if (nowSeconds - _delayStart >= SaveDelaySeconds)
-        {
-            Save();
-        }
+        if (double.IsNaN(_unsavedSince)) _unsavedSince = nowSeconds;
+        else if (nowSeconds - _unsavedSince >= SaveDelaySeconds) Save();
     }
 
-    /// <summary>Quit hook: saves what is unsaved.</summary>
-    public void Flush() => Save();
+    // A failing disk is reported once per failing stretch; the values are saved again later.
+    void Settle(string? error)
+    {
+        if (error is null)
+        {
+            if (SaveError is not null) Log.Info($"Preferences saved to {FilePath} again");
+            SaveError = null;
+            return;
+        }
+        if (SaveError is null)
+            Log.Error($"Could not save preferences to {FilePath}: {error} (values kept in memory, retrying)");
+        SaveError = error;
+        _dirty = true;
+    }
 
     void Set(string key, object value)
     {
         if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
         _values[key] = value;
-        Changed();
-    }
-
-    void Changed()
-    {
         _dirty = true;
-        _restartDelay = true;
-    }
-
-    static Dictionary<string, object> Load(string path)
-    {
-        if (!File.Exists(path)) return [];
-        try
-        {
-            return PrefsFile.Deserialize(File.ReadAllBytes(path));
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            SetAside(path, e.Message);
-            return [];
-        }
-    }
-
-    // A file we cannot read is kept for inspection under another name, never overwritten.
-    static void SetAside(string path, string reason)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        try
-        {
-            File.Move(path, aside);
-            Log.Error($"Preferences file {path} is unreadable ({reason}); kept as {aside}, starting with fresh preferences");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences file {path} is unreadable ({reason}) and could not be moved aside ({e.Message}); starting with fresh preferences");
-        }
     }
 }

@@ -45,13 +45,39 @@ public sealed class FontFace
     /// <summary>Distance from one baseline to the next at an em size.</summary>
     public float LineStep(float emSize) => (Ascender - Descender + LineGap) * emSize / UnitsPerEm;
 
+    /// <summary>What stands for a character the font lacks and has no near shape for.</summary>
+    public const int MissingMark = 0x25CC;
+
+    /// <summary>Characters the font lacks, drawn as the nearest shape it has.</summary>
+    static readonly Dictionary<int, int> NearestShapes = new()
+    {
+        [0x232B] = 0x2190, // ⌫ erase to the left: ←
+    };
+
     public float Advance(int codepoint, float emSize)
     {
         if (IsFallback) return FallbackAdvance * emSize;
-        var glyph = _glyphOfCodepoint.GetValueOrDefault(codepoint);
+        var glyph = _glyphOfCodepoint.GetValueOrDefault(Shown(codepoint));
         var advance = _advances[Math.Min(glyph, _advances.Length - 1)];
         return advance * emSize / UnitsPerEm;
     }
+
+    /// <summary>
+    /// The character drawn for <paramref name="codepoint"/>: itself, its nearest shape when the font
+    /// lacks it, or else the missing mark (a question mark in a font without that).
+    /// </summary>
+    public int Shown(int codepoint)
+    {
+        if (IsFallback || HasGlyph(codepoint)) return codepoint;
+        if (NearestShapes.TryGetValue(codepoint, out var near) && HasGlyph(near)) return near;
+        return Mark;
+    }
+
+    /// <summary>The missing mark, or a question mark in a font without it.</summary>
+    public int Mark => HasGlyph(MissingMark) ? MissingMark : '?';
+
+    /// <summary>Every character the font draws itself, in codepoint order.</summary>
+    public IReadOnlyList<int> Codepoints => [.. _glyphOfCodepoint.Keys.Order()];
 
     public float Measure(ReadOnlySpan<char> text, float emSize)
     {

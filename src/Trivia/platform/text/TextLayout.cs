@@ -57,6 +57,29 @@ public static class TextLayout
         lines.Add(line.ToString());
     }
 
+    public const string Ellipsis = "…";
+
+    /// <summary>
+    /// The text as it fits one line of <paramref name="width"/>: whole, or cut between characters
+    /// (never inside one) and ended with an ellipsis.
+    /// </summary>
+    public static string Ellipsize(string text, FontFace font, float size, float width)
+    {
+        if (font.Measure(text, size) <= width) return text;
+        var room = width - font.Measure(Ellipsis, size);
+        var kept = 0;
+        var used = 0f;
+        var elements = System.Globalization.StringInfo.GetTextElementEnumerator(text);
+        while (elements.MoveNext())
+        {
+            var element = elements.GetTextElement();
+            used += font.Measure(element, size);
+            if (used > room) break;
+            kept = elements.ElementIndex + element.Length;
+        }
+        return text[..kept].TrimEnd() + Ellipsis;
+    }
+
     /// <summary>Lays the text out inside a box with an alignment; lines may overflow the box.</summary>
     public static List<TextLine> Arrange(string text, FontFace font, float size, RectF box, Alignment alignment, bool wrap)
     {

@@ -1,7 +1,12 @@
+using Trivia.Data;
+using Trivia.Platform;
+
 namespace Trivia.Profile;
 
 // Hearts: a working count written through to the store, recovering one heart per
 // heartRecoveryDuration of real time, and a limitless state during which the count stands still.
+// A clock set back keeps its longer wait only within what the game could have set: a moment
+// further ahead than that counts as now, so no player is locked out until a far date.
 public sealed partial class PlayerDatabase
 {
     /// <summary>Start of the current recovery interval (UTC).</summary>
@@ -17,11 +22,22 @@ public sealed partial class PlayerDatabase
 
     public int MaxHearts => PlayerRecord.maxHearts;
     public int RecoveryIntervalSeconds => PlayerRecord.heartRecoveryDuration;
+    /// <summary>Every heart's interval added up: the furthest ahead a spend can leave the heart clock.</summary>
+    public double FullRefillSeconds => (double)MaxHearts * RecoveryIntervalSeconds;
+    /// <summary>The longest the limitless state can have been granted for: the designers' length, or a longer grant of this run.</summary>
+    double LongestLimitlessSeconds => Math.Max(ConfigLoader.Get<SettingsConfig>(_app).limitlessLifeDurationMin, _longestGrantMinutes) * 60.0;
+    int _longestGrantMinutes;
 
     public void LoadHearts()
     {
-        hearts = _prefs.GetInt(ProfileKeys.Hearts, MaxHearts);
-        lastHeartTime = TryLoadMoment(ProfileKeys.LastHeartTime, out var stored) ? stored : UtcNow;
+        var stored = _prefs.GetInt(ProfileKeys.Hearts, MaxHearts);
+        hearts = Math.Max(0, stored);
+        lastHeartTime = TryLoadMoment(ProfileKeys.LastHeartTime, out var moment) ? moment : UtcNow;
+        if (hearts != stored)
+        {
+            Log.Warning($"Stored heart count {stored} is below 0; it counts as 0");
+            SaveHearts();
+        }
         RecoverHearts();
     }
 
@@ -44,9 +60,11 @@ public sealed partial class PlayerDatabase
     /// <summary>Adds the hearts earned since the interval began; a new interval starts whole from now.</summary>
     public void RecoverHearts()
     {
+        KeepHeartClockInBounds();
         if (hearts >= MaxHearts) return;
         var elapsed = (UtcNow - lastHeartTime).TotalSeconds;
-        var earned = (int)(elapsed / RecoveryIntervalSeconds);
+        // Capped before the cast: a stamp from year 1 is billions of intervals ago.
+        var earned = (int)Math.Min(elapsed / RecoveryIntervalSeconds, MaxHearts);
         if (earned < 1) return;
         hearts = Math.Min(hearts + earned, MaxHearts);
         lastHeartTime = UtcNow;
@@ -76,6 +94,7 @@ public sealed partial class PlayerDatabase
         if (!TryLoadMoment(ProfileKeys.LimitlessHeartEndTime, out var end)) return;
         limitlessHeartEndTime = end;
         limitlessHeartsActive = UtcNow < end;
+        IsLimitlessHeartsActive();
     }
 
     public void SetLimitlessHearts(bool active, int durationMinutes)
@@ -83,6 +102,7 @@ public sealed partial class PlayerDatabase
         limitlessHeartsActive = active;
         if (active)
         {
+            _longestGrantMinutes = Math.Max(_longestGrantMinutes, durationMinutes);
             limitlessHeartEndTime = UtcNow.AddMinutes(durationMinutes);
             StoreMoment(ProfileKeys.LimitlessHeartEndTime, limitlessHeartEndTime);
         }
@@ -93,10 +113,10 @@ public sealed partial class PlayerDatabase
         _prefs.Save();
     }
 
-    /// <summary>Whether the limitless state is on; switches it off once its end is reached.</summary>
+    /// <summary>Whether the limitless state is on; switches it off once its end is reached, or when it lies further ahead than a grant reaches.</summary>
     public bool IsLimitlessHeartsActive()
     {
-        if (limitlessHeartsActive && UtcNow.Ticks >= limitlessHeartEndTime.Ticks)
+        if (limitlessHeartsActive && (UtcNow.Ticks >= limitlessHeartEndTime.Ticks || SecondsAhead(limitlessHeartEndTime) > LongestLimitlessSeconds))
         {
             limitlessHeartsActive = false;
             _prefs.DeleteKey(ProfileKeys.LimitlessHeartEndTime);
@@ -119,5 +139,20 @@ public sealed partial class PlayerDatabase
     }
 
     /// <summary>Seconds until the next heart; negative once it is due, above the full interval after the clock went back.</summary>
-    public double SecondsToNextHeart() => RecoveryIntervalSeconds - (UtcNow - lastHeartTime).TotalSeconds;
+    public double SecondsToNextHeart()
+    {
+        KeepHeartClockInBounds();
+        return RecoveryIntervalSeconds - (UtcNow - lastHeartTime).TotalSeconds;
+    }
+
+    void KeepHeartClockInBounds()
+    {
+        var ahead = SecondsAhead(lastHeartTime);
+        if (ahead <= FullRefillSeconds) return;
+        Log.Warning($"The heart clock stood {ahead:0} s ahead of now, more than a full refill; it counts from now");
+        lastHeartTime = UtcNow;
+        SaveHearts();
+    }
+
+    double SecondsAhead(DateTime moment) => (moment - UtcNow).TotalSeconds;
 }

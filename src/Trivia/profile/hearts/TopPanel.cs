@@ -62,9 +62,13 @@ public sealed class TopPanel : Behaviour
     void ShowHearts(PlayerDatabase profile) =>
         SetText(heartText, profile.IsLimitlessHeartsActive() ? Infinity : profile.GetHearts().ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>"mm:ss" of the time span: its minutes and whole seconds components, so hours are not shown.</summary>
-    public static string FormatCountdown(double seconds) =>
-        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000)).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    /// <summary>"mm:ss" of the time span, with its whole hours in front ("h:mm:ss") from an hour on.</summary>
+    public static string FormatCountdown(double seconds)
+    {
+        var span = TimeSpan.FromMilliseconds(Math.Round(seconds * 1000));
+        var minutesAndSeconds = span.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+        return span.TotalHours >= 1 ? $"{(long)span.TotalHours}:{minutesAndSeconds}" : minutesAndSeconds;
+    }
 
     static void SetText(Text? text, string value)
     {

@@ -21,6 +21,7 @@ public sealed partial class PlayerDatabase : Behaviour
 
     App _app = null!;
     PrefsStore _prefs = null!;
+    readonly ProfileNotices _notices = new();
 
     /// <summary>The live profile of the running app.</summary>
     public static PlayerDatabase Instance => Live ?? throw new InvalidOperationException("No PlayerDatabase is live in this app");
@@ -50,6 +51,8 @@ public sealed partial class PlayerDatabase : Behaviour
         StartCoroutine(InitializePlayerData());
     }
 
+    protected override void Update() => _notices.Tick(_app, _prefs);
+
     IEnumerator InitializePlayerData()
     {
         // The first-run defaults come from the game manager's records.
@@ -62,6 +65,9 @@ public sealed partial class PlayerDatabase : Behaviour
 
     /// <summary>Restores the limitless-hearts state; belongs to the heart rules of the profile.</summary>
     partial void LoadLimitlessHeartsData();
+
+    /// <summary>Makes the changes and saves them in one write: a crash keeps all of them or none.</summary>
+    public void SaveTogether(Action changes) => _prefs.SaveTogether(changes);
 
     bool IsSet(string flagKey) => _prefs.GetInt(flagKey) == 1;
 

@@ -14,7 +14,9 @@ public sealed class NameInputField : Behaviour
     public required Text textComponent { get; init; }
     /// <summary>Shown while the box is empty.</summary>
     public required Text placeholder { get; init; }
-    public int characterLimit { get; init; } = 16;
+    public int characterLimit { get; set; } = 16;
+    /// <summary>Shows a mark for each letter instead of the letters (passwords).</summary>
+    public bool masked { get; set; }
     public UiEvent onSubmit { get; } = new();
 
     public string text
@@ -45,7 +47,7 @@ public sealed class NameInputField : Behaviour
     {
         // An empty box shows its placeholder alone; the caret comes with the first letter.
         var caretOn = text.Length > 0 && IsActiveAndEnabled && (int)(App.Current.Time.RealtimeSinceStartup / CaretBlinkSeconds) % 2 == 0;
-        textComponent.Value = text + (caretOn ? "|" : "");
+        textComponent.Value = (masked ? new string('*', text.Length) : text) + (caretOn ? "|" : "");
         placeholder.Node.SetActive(text.Length == 0);
     }
 }

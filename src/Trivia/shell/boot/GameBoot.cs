@@ -10,6 +10,7 @@ public static class GameBoot
 {
     public static void Boot(App app)
     {
+        Profile.Server.CloudServerFeature.Register(app);
         app.Scenes.Register(Screens.FirstScene, FirstSceneLayout.Build);
         PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
         HeartPopups.Register(PopupRegistry.For(app));

@@ -44,8 +44,8 @@ public sealed class LocalizationTable(Func<string?> selectedLanguageCode)
     public string FixSpecialCharacters(string input, string languageCode) =>
         ConvertSpecialCharacters(input, GetCharacterMapForLanguage(languageCode));
 
-    /// <summary>Reads a language file of the data folder into the table.</summary>
-    public void LoadLocalizedText(DataFolder folder, string fileName)
+    /// <summary>Reads a language file of a folder (the data folder's copy, or the package's own) into the table.</summary>
+    public void LoadLocalizedText(FileFolder folder, string fileName)
     {
         if (folder.Exists(fileName) && folder.ReadText(fileName) is { } json) ParseLocalizationData(json);
         else Log.Error("trivia: Cannot find language file at path: " + (folder.FullPath(fileName) ?? fileName));

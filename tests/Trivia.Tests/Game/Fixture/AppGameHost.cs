@@ -18,11 +18,12 @@ sealed class AppGameHost : IDisposable
     readonly BootHost _boot;
 
     /// <param name="configure">Registers services before the boot (a package folder of the test's own).</param>
-    public AppGameHost(Action<App>? configure = null)
+    /// <param name="realCloud">The profile's own cloud instead of the recording one (games against a game server).</param>
+    public AppGameHost(Action<App>? configure = null, bool realCloud = false)
     {
         _boot = new BootHost(configure: app =>
         {
-            app.Services.Register<IProfileCloud>(new RecordingCloud());
+            if (!realCloud) app.Services.Register<IProfileCloud>(new RecordingCloud());
             configure?.Invoke(app);
         });
         Assert.True(_boot.BootToMainScene(), "The main screen did not load");
@@ -73,6 +74,9 @@ sealed class AppGameHost : IDisposable
         Host.Click(Answer(answer));
         Host.Advance(12f);
     }
+
+    /// <summary>Ticks frames until the condition holds, letting real time pass for outside answers.</summary>
+    public bool Until(Func<bool> condition, float gameSeconds = 60) => _boot.AdvanceUntil(condition, gameSeconds);
 
     public bool IsOpen(string popup) => PopupManager.Instance!.GetPopup(popup) is { ActiveSelf: true };
 

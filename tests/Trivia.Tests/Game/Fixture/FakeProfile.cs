@@ -34,4 +34,12 @@ sealed class FakeProfile : IPlayerProfile
     public void IncreaseChallengeProgress(string code, int amount) => Challenges[code] = Challenges.GetValueOrDefault(code) + amount;
     public void UpdateRankingGold(int amount) => RankingGold += amount;
     public void MarkFirstWin() => FirstWin = true;
+    /// <summary>How many writes saved changes together.</summary>
+    public int SavesTogether { get; private set; }
+
+    public void SaveTogether(Action changes)
+    {
+        changes();
+        SavesTogether++;
+    }
 }

@@ -208,7 +208,7 @@ public class ResultPanelTests
     {
         using var result = new ResultHost();
         result.Progress.Exp = 200;
-        result.Result.DoStarts(0, GameOutcome.Win, 4);
+        result.Finish(0, GameOutcome.Win, 4);
         var bar = result.Result.expSlider;
 
         result.Host.Advance(0.5f);
@@ -231,7 +231,7 @@ public class ResultPanelTests
     public void The_experience_label_pops_when_the_bar_settles()
     {
         using var result = new ResultHost();
-        result.Result.DoStarts(0, GameOutcome.Loss, 0);
+        result.Finish(0, GameOutcome.Loss, 0);
         var label = result.Result.expText.Node;
         result.Host.Advance(1.9f);
         Assert.Equal(new Vector2(1, 1), label.Scale);

@@ -16,19 +16,28 @@ public sealed class HttpServiceTests : IDisposable
         _server.Dispose();
     }
 
-    /// <summary>Ticks frames until the GET completes; returns its result and the thread it ran on.</summary>
+    /// <summary>
+    /// Ticks frames until the GET completes, then a while longer to catch a second completion;
+    /// returns its result and the thread it ran on.
+    /// </summary>
     (HttpResult Result, int Thread) GetAndWait(string url, double timeoutSeconds = 5)
     {
-        (HttpResult, int)? delivered = null;
-        HttpService.For(_host.App).Get(url, TimeSpan.FromSeconds(timeoutSeconds), result => delivered = (result, Environment.CurrentManagedThreadId));
+        var delivered = new List<(HttpResult, int)>();
+        HttpService.For(_host.App).Get(url, TimeSpan.FromSeconds(timeoutSeconds), result => delivered.Add((result, Environment.CurrentManagedThreadId)));
         // A safety net against a hang, not a speed check.
         var giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (delivered is null && DateTime.UtcNow < giveUp)
+        while (delivered.Count == 0 && DateTime.UtcNow < giveUp)
         {
             Thread.Sleep(5);
             _host.Frame();
         }
-        return delivered ?? throw new TimeoutException("the GET never completed");
+        if (delivered.Count == 0) throw new TimeoutException("the GET never completed");
+        for (var i = 0; i < 20; i++)
+        {
+            Thread.Sleep(5);
+            _host.Frame();
+        }
+        return Assert.Single(delivered);
     }
 
     [Theory]
@@ -44,10 +53,12 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }
 
-    [Fact]
-    public void A_server_that_does_not_answer_times_out()
+    [Theory]
+    [InlineData("/slow")]
+    [InlineData("/stall-body")]
+    public void A_server_that_does_not_answer_times_out(string path)
     {
-        var (result, thread) = GetAndWait(_server.Url("/slow"), timeoutSeconds: 0.2);
+        var (result, thread) = GetAndWait(_server.Url(path), timeoutSeconds: 0.2);
 
         Assert.Equal(new HttpResult(0, "Timed out after 0.2 s", ""), result);
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
@@ -68,6 +79,47 @@ public sealed class HttpServiceTests : IDisposable
         Assert.False(string.IsNullOrEmpty(result.Error));
         Assert.Equal("", result.Body);
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
+    }
+
+    [Theory]
+    [InlineData("/redirect?to=file:///etc/hostname", "Redirect to file: refused")]
+    [InlineData("/redirect?to=data:text/plain,hello", "Redirect to data: refused")]
+    [InlineData("/redirect?to=ftp://127.0.0.1/ranking", "Redirect to ftp: refused")]
+    [InlineData("/redirect?to=http://[::1", "Redirect to an invalid address refused")]
+    [InlineData("/redirect", "Redirect without a target")]
+    [InlineData("/reset", "")]
+    [InlineData("/reset-body", "")]
+    [InlineData("/huge", "The answer is larger than 1 MB")]
+    [InlineData("/endless", "The answer is larger than 1 MB")]
+    public void A_hostile_answer_ends_in_one_failure_with_its_reason(string path, string reason)
+    {
+        var (result, thread) = GetAndWait(_server.Url(path));
+
+        Assert.False(result.IsSuccess);
+        Assert.False(string.IsNullOrWhiteSpace(result.Error));
+        Assert.StartsWith(reason, result.Error);
+        Assert.Equal("", result.Body);
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+    }
+
+    [Fact]
+    public void A_redirect_to_http_is_followed()
+    {
+        var (result, _) = GetAndWait(_server.Url("/redirect?to=" + Uri.EscapeDataString(_server.Url("/ranking"))));
+
+        Assert.Equal(new HttpResult(200, null, LocalHttpServer.RankingBody), result);
+    }
+
+    [Theory]
+    [InlineData("http://[::1")]
+    [InlineData("http://")]
+    [InlineData("")]
+    public void An_address_that_is_not_one_completes_with_the_reason(string url)
+    {
+        var (result, _) = GetAndWait(url);
+
+        Assert.Equal(0, result.StatusCode);
+        Assert.StartsWith("Not an http(s) address", result.Error);
     }
 
     static int ClosedPort()

@@ -14,14 +14,15 @@ public sealed class AppPrefsTests : IDisposable
     HeadlessHost Host() => new(app => app.Scenes.Register("Test", () => new Node("Test")), dataFolder: _data.Path);
 
     [Theory]
-    [InlineData(2.5f, false)]
-    [InlineData(3.5f, true)]
-    public void An_unsaved_write_reaches_the_disk_a_few_seconds_later(float seconds, bool saved)
+    [InlineData(0.5f, false)]
+    [InlineData(1.5f, true)]
+    public void An_unsaved_write_reaches_the_disk_a_second_later(float seconds, bool saved)
     {
         using var host = Host();
         PrefsStore.For(host.App).SetInt("gold", 40);
 
         host.Advance(seconds);
+        PrefsStore.For(host.App).WaitForWrites();
 
         Assert.Equal(saved ? 40 : 0, PrefsStore.InFolder(_data.Path).GetInt("gold"));
     }

@@ -62,7 +62,7 @@ public sealed class LimitlessHeartsTests : HeartsTest
         var folder = Hearts.App.Host.DataFolder;
         Profile.SetLimitlessHearts(true, 1);
         Hearts.App.Prefs.SetString(ProfileKeys.LimitlessHeartEndTime, DateStamp.Format(Hearts.Now.AddSeconds(secondsToEnd)));
-        Hearts.App.Prefs.Save();
+        Hearts.App.Prefs.Flush();
 
         // Both clocks start at the same moment.
         using var second = new HeartsHost(folder);

@@ -13,8 +13,10 @@ public sealed class TopPanelTests : HeartsTest
     [InlineData(299.7, "04:59")]
     [InlineData(300, "05:00")]
     [InlineData(59.9996, "01:00")] // to the nearest millisecond first
-    [InlineData(3900, "05:00")] // 65 minutes: hours are not shown
-    public void The_countdown_shows_minutes_and_whole_seconds(double seconds, string expected) =>
+    [InlineData(3599.4, "59:59")]
+    [InlineData(3900, "1:05:00")] // 65 minutes: the hours are shown
+    [InlineData(90061, "25:01:01")]
+    public void The_countdown_shows_minutes_and_whole_seconds_and_the_hours_from_one_on(double seconds, string expected) =>
         Assert.Equal(expected, TopPanel.FormatCountdown(seconds));
 
     TopPanel Panel()

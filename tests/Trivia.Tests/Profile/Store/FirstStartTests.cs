@@ -74,7 +74,7 @@ public sealed class FirstStartTests
         using var folder = new TempFolder();
         var seeded = PrefsStore.InFolder(folder.Path);
         seeded.SetInt(ProfileKeys.AvatarUnlocked(1), 0);
-        seeded.Save();
+        seeded.Flush();
 
         using var app = new ProfileHost(folder.Path);
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Shell.Boot;
+using Trivia.Tests.Shell.Localization;
 
 namespace Trivia.Tests.Shell.Boot;
 
@@ -44,7 +45,7 @@ public class BootFlowTests
 
         // The first step starts before the language file has been read, so its text is empty;
         // the last one leaves the bar where it was.
-        var english = EnglishTexts();
+        var english = PackageTexts.English;
         (string Key, float Bar)[] steps =
         [
             ("loading_pets_text", 0.3f), ("loading_diamonds_text", 0.4f), ("loading_gold_text", 0.5f),
@@ -52,13 +53,6 @@ public class BootFlowTests
             ("loading_ui_text", 0.85f), ("loading_final_touches_text", 0.9f), ("loading_scenes_preparing_text", 0.9f),
         ];
         Assert.Equal([("", 0.2f), .. steps.Select(step => (english[step.Key], step.Bar))], shown);
-    }
-
-    static Dictionary<string, string> EnglishTexts()
-    {
-        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(PackageFolders.Repository(), "localization", "en.json")));
-        return file.RootElement.GetProperty("items").EnumerateArray()
-            .ToDictionary(item => item.GetProperty("key").GetString()!, item => item.GetProperty("value").GetString()!);
     }
 
     [Fact]
@@ -91,10 +85,10 @@ public class BootFlowTests
 
         Assert.Equal(Screens.FirstScene, boot.ActiveScreen);
         Assert.False(manager.loadingScreen.ActiveSelf);
-        Assert.Equal(EnglishTexts()["loading_scenes_preparing_text"], manager.loadingText.Value);
+        Assert.Equal(PackageTexts.English["loading_scenes_preparing_text"], manager.loadingText.Value);
         Assert.Contains("No connection", boot.Host.TextsOnScreen());
         Assert.Contains("Retry", boot.Host.TextsOnScreen());
-        Assert.Empty(seen.Intersect(EnglishTexts().Keys));
+        Assert.Empty(seen.Intersect(PackageTexts.English.Keys));
     }
 
     [Fact]

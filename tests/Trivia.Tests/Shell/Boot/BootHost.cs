@@ -19,7 +19,9 @@ sealed class BootHost : IDisposable
     readonly LocalHttpServer _server = new();
 
     /// <param name="configure">Registers records or services before the boot (a registered record replaces the package's).</param>
-    public BootHost(bool networkUp = true, string probePage = AnsweringPage, bool withProfile = false, Action<App>? configure = null)
+    /// <param name="dataFolder">A data folder kept between runs (a later start); null for a fresh one.</param>
+    public BootHost(bool networkUp = true, string probePage = AnsweringPage, bool withProfile = false, Action<App>? configure = null,
+        string? dataFolder = null)
     {
         Connectivity = new ConnectivitySettings { probeUrl = _server.Url(probePage), reachabilityOverride = networkUp };
         Host = new HeadlessHost(app =>
@@ -28,7 +30,16 @@ sealed class BootHost : IDisposable
             configure?.Invoke(app);
             if (withProfile) app.Services.Register<IProfileStore>(Profile = new RecordingProfileStore(app));
             GameBoot.Boot(app);
-        });
+        }, dataFolder: dataFolder);
+    }
+
+    /// <summary>A start on a kept data folder brought to the main screen, and a second more for the start's cloud load.</summary>
+    public static BootHost OnMainScreen(string dataFolder, Action<App>? configure = null)
+    {
+        var boot = new BootHost(configure: configure, dataFolder: dataFolder);
+        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
+        boot.Host.Advance(1);
+        return boot;
     }
 
     public HeadlessHost Host { get; }

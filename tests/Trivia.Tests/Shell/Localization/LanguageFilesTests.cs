@@ -32,6 +32,23 @@ public sealed class LanguageFilesTests : IDisposable
         Assert.Equal("Girar", _fixture.Table.GetLocalizedValue("spin"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_that_cannot_take_the_copy_leaves_the_texts_to_the_package(bool staleCopy)
+    {
+        _fixture.Ship("es", LanguageFixture.File(("spin", "Girar")));
+        if (staleCopy) File.WriteAllText(DataFile("es.json"), LanguageFixture.File(("spin", "stale")));
+        // A folder in the way of the copy's temporary file fails the write, as a full or read-only disk does.
+        Directory.CreateDirectory(DataFile("es.json.tmp"));
+
+        _fixture.Run(_fixture.Files.SetLanguage("es"));
+
+        Assert.Equal("Girar", _fixture.Table.GetLocalizedValue("spin"));
+        Assert.Contains(_fixture.Lines, line => line == new LogLine(LogLevel.Warning,
+            "trivia: The data folder cannot take a copy of es.json; its texts are read from the package"));
+    }
+
     [Fact]
     public void A_language_missing_everywhere_logs_three_messages_in_order_and_keeps_the_table()
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using Trivia.Platform;
+using Trivia.Platform.Cloud;
 
 namespace Trivia.Account;
 
@@ -26,9 +27,12 @@ public sealed class LocalAppleSignIn(bool isSupported) : IAppleSignIn
             _pending.Enqueue(() => failed("No sign-in prompt"));
             return;
         }
-        prompt.Ask("Apple", account => _pending.Enqueue(account is null
+        // Like Apple's identity token, the token carries the hashed nonce the sign-in was asked with.
+        prompt.Ask("Apple", given => _pending.Enqueue(given is null
             ? () => failed(Cancelled)
-            : () => succeeded(new AppleIdCredential(account, Encoding.UTF8.GetBytes(TokenPrefix + account.ToLowerInvariant()), account))));
+            : () => succeeded(new AppleIdCredential(given.Account,
+                Encoding.UTF8.GetBytes(DesktopSignInToken.Of(TokenPrefix, given.Account, given.Password, given.Password is null ? null : hashedNonce)),
+                given.Account))));
     }
 
     public void Update()

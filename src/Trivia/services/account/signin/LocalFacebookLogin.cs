@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.Platform.Cloud;
 
 namespace Trivia.Account;
 
@@ -31,15 +32,15 @@ public sealed class LocalFacebookLogin : IFacebookLogin
             answered(FacebookLoginResult.Cancelled);
             return;
         }
-        prompt.Ask("Facebook", account =>
+        prompt.Ask("Facebook", given =>
         {
-            if (account is null)
+            if (given is null)
             {
                 answered(FacebookLoginResult.Cancelled);
                 return;
             }
-            AccessToken = TokenPrefix + account.ToLowerInvariant();
-            ProfileName = account;
+            AccessToken = DesktopSignInToken.Of(TokenPrefix, given.Account, given.Password);
+            ProfileName = given.Account;
             answered(new FacebookLoginResult(true));
         });
     }

@@ -1,0 +1,121 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Trivia.Server.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public async Task A_guest_who_signs_in_with_a_new_credential_keeps_its_id_and_document()
+    {
+        var guest = await _server.GuestAsync();
+        await _server.Put(guest, new { playerName = "Ann", gold = 1200 });
+
+        var linked = await TestServer.SessionOf(await _server.SignInAsync("Ann Lee", "correct horse", guest));
+        Assert.Equal(guest.UserId, linked.UserId);
+        Assert.Equal(["facebook.com"], linked.Providers);
+        // The guest's token gave way to the account's.
+        Assert.Equal(HttpStatusCode.Unauthorized, (await _server.Send(HttpMethod.Get, "/v1/players/" + guest.UserId, guest)).StatusCode);
+
+        // A second computer: the same name (any case) and password reach the same document.
+        var elsewhere = await TestServer.SessionOf(await _server.SignInAsync(" ann lee", "correct horse"));
+        Assert.Equal(guest.UserId, elsewhere.UserId);
+        var document = await _server.Send(HttpMethod.Get, "/v1/players/" + elsewhere.UserId, elsewhere);
+        Assert.Contains("\"gold\":1200", await document.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task Signing_in_to_an_existing_account_takes_its_document_and_leaves_the_guest_apart()
+    {
+        var account = await TestServer.SessionOf(await _server.SignInAsync("Bo", "password one"));
+        var guest = await _server.GuestAsync();
+
+        var signedIn = await TestServer.SessionOf(await _server.SignInAsync("Bo", "password one", guest));
+
+        Assert.Equal(account.UserId, signedIn.UserId);
+        Assert.NotEqual(guest.UserId, signedIn.UserId);
+        // The guest is still a guest of its own: its token works and it can still be upgraded later.
+        var stillGuest = await _server.SignInAsync("Bo's cousin", "password two", guest);
+        Assert.Equal(guest.UserId, (await TestServer.SessionOf(stillGuest)).UserId);
+    }
+
+    [Fact]
+    public async Task A_wrong_password_gets_the_same_answer_whoever_asks_and_signs_nobody_in()
+    {
+        await _server.SignInAsync("Cy", "the real one");
+
+        var wrong = await _server.SignInAsync("Cy", "not the one");
+
+        Assert.Equal(HttpStatusCode.Unauthorized, wrong.StatusCode);
+        Assert.Equal("{\"error\":\"wrong account name or password\"}", await wrong.Content.ReadAsStringAsync());
+        Assert.DoesNotContain("token", await wrong.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task A_token_stops_working_when_it_expires_or_is_signed_out()
+    {
+        var first = await _server.GuestAsync();
+        var second = await _server.GuestAsync();
+        await _server.Put(first, new { gold = 1 });
+
+        Assert.Equal(HttpStatusCode.NoContent, (await _server.Send(HttpMethod.Post, "/v1/auth/signout", first)).StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await _server.Put(first, new { gold = 2 })).StatusCode);
+
+        _server.Clock.Advance(TimeSpan.FromDays(29));
+        Assert.Equal(HttpStatusCode.OK, (await _server.Put(second, new { gold = 3 })).StatusCode);
+        _server.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(HttpStatusCode.Unauthorized, (await _server.Put(second, new { gold = 4 })).StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await _server.Send(HttpMethod.Post, "/v1/auth/signout")).StatusCode);
+    }
+
+    [Fact]
+    public async Task An_apple_sign_in_needs_the_nonce_whose_hash_it_was_asked_with()
+    {
+        var rawNonce = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32));
+        var hashed = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(rawNonce)));
+
+        var matching = await _server.SignInAsync("Di", "apple pass", provider: "apple.com", extra: new { nonce = rawNonce, hashedNonce = hashed });
+        var otherNonce = await _server.SignInAsync("Di", "apple pass", provider: "apple.com",
+            extra: new { nonce = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)), hashedNonce = hashed });
+        var noNonce = await _server.SignInAsync("Di", "apple pass", provider: "apple.com");
+
+        Assert.Equal(HttpStatusCode.OK, matching.StatusCode);
+        Assert.Equal(["apple.com"], (await TestServer.SessionOf(matching)).Providers);
+        Assert.Equal(HttpStatusCode.BadRequest, otherNonce.StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, noNonce.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("""{"provider":"google.com","name":"Ed","password":"long enough"}""", "provider")]
+    [InlineData("""{"provider":"facebook.com","name":"","password":"long enough"}""", "name")]
+    [InlineData("""{"provider":"facebook.com","name":"E\nd","password":"long enough"}""", "name")]
+    [InlineData("""{"provider":"facebook.com","name":"Ed","password":"short"}""", "password")]
+    [InlineData("""{"provider":"facebook.com","name":"Ed","password":12345678}""", "password")]
+    [InlineData("""["facebook.com"]""", "JSON object")]
+    public async Task A_malformed_sign_in_is_refused_with_what_is_wrong(string body, string named)
+    {
+        var answer = await _server.Send(HttpMethod.Post, "/v1/auth/signin", json: body);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Contains(named, await TestServer.ErrorOf(answer));
+    }
+
+    [Fact]
+    public async Task No_token_password_or_account_name_reaches_the_log()
+    {
+        var guest = await _server.GuestAsync();
+        var signedIn = await TestServer.SessionOf(await _server.SignInAsync("Secret Name", "secret password", guest));
+        await _server.Put(signedIn, new { gold = 1 });
+        await _server.SignInAsync("Secret Name", "wrong password");
+
+        var log = string.Join("\n", _server.LogLines);
+        Assert.Contains("/v1/auth/signin", log);
+        foreach (var secret in new[] { guest.Token, signedIn.Token, "secret password", "wrong password", "Secret Name", "secret name" })
+            Assert.DoesNotContain(secret, log);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Net.Http.Json;
+using Microsoft.AspNetCore.Builder;
+using Trivia.Account;
+using Trivia.Platform;
+using Trivia.Platform.Cloud;
+using Trivia.Platform.Cloud.Http;
+using Trivia.Platform.Input;
+using Trivia.Profile.Server;
+using Trivia.Server;
+using Trivia.Shell.Boot;
+using Trivia.Shell.Popups;
+using Trivia.Tests.Account;
+using Trivia.Tests.Game;
+
+namespace Trivia.Tests.Server;
+
+/// <summary>The real game server on a loopback port, and headless games that play against it.</summary>
+[Collection(AccountHost.Collection)]
+public sealed class GameServerEndToEndTests : IAsyncLifetime
+{
+    const string Name = "Quiz Winner";
+    const string Password = "a long password";
+    const string Facebook = AccountHost.Settings + "FacebookSignIn";
+    const string Confirm = GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton";
+
+    readonly string _dataFolder = Directory.CreateTempSubdirectory("trivia-e2e-server-").FullName;
+    WebApplication _server = null!;
+    string _address = "";
+
+    public async Task InitializeAsync()
+    {
+        _server = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--data", _dataFolder,
+            "--Logging:LogLevel:Default=Warning", "--Ranking:CacheSeconds=0"]);
+        await _server.StartAsync();
+        _address = _server.Urls.Single();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await _server.StopAsync();
+        await _server.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    AppGameHost Game() =>
+        new(app => app.Services.Register(new CloudServerSettings { cloudServerUrl = _address }), realCloud: true);
+
+    static CloudUser? UserOf(AppGameHost game) => CloudServices.Identity(game.App).CurrentUser;
+
+    static bool Settled(AppGameHost game) => game.App.Services.Get<ServerQueue>().IsIdle;
+
+    sealed record Row(string userId, string playerName, int ranking_gold, int level, int currentAvatarId);
+
+    async Task<Row[]> ServerRanking()
+    {
+        using var client = new HttpClient { BaseAddress = new Uri(_address) };
+        return (await client.GetFromJsonAsync<Row[]>("v1/rankings/gold"))!;
+    }
+
+    [Fact]
+    public async Task A_guest_s_win_reaches_the_server_s_ranking_and_a_second_computer_signs_in_to_the_same_profile()
+    {
+        string guestId, accountId;
+        int gold;
+        using (var first = Game())
+        {
+            Assert.True(first.Until(() => UserOf(first) is { IsAnonymous: true } && Settled(first)), "The guest sign-in did not reach the server");
+            guestId = UserOf(first)!.UserId;
+
+            first.StartStandardGame();
+            for (var question = 0; question < 12; question++)
+            {
+                first.WaitForAnswers();
+                first.ClickAndSettle(first.CorrectIndex);
+            }
+            Assert.Equal(1_000_000, first.Profile.GetRankingGold());
+            Assert.True(first.Until(() => Settled(first)), "The win's changes did not reach the server");
+            var top = (await ServerRanking())[0];
+            Assert.Equal((guestId, 1_000_000), (top.userId, top.ranking_gold));
+
+            first.Manager.LoadScene(Screens.MainScene);
+            first.WaitForScreen(Screens.MainScene);
+            // The guest's progress goes into the new account.
+            SignInThroughSettings(first);
+            accountId = UserOf(first)!.UserId;
+            Assert.Equal(new CloudUser(accountId, false, [CloudCredential.FacebookProviderId], Name), UserOf(first));
+            Assert.Equal(1_000_000, first.Profile.GetRankingGold());
+            gold = first.Profile.GetGold();
+            Assert.Empty(first.Errors);
+        }
+
+        using var second = Game();
+        Assert.True(second.Until(() => UserOf(second) is { IsAnonymous: true } && Settled(second)));
+        Assert.DoesNotContain(UserOf(second)!.UserId, new[] { guestId, accountId });
+        Assert.Equal(0, second.Profile.GetRankingGold());
+
+        SignInThroughSettings(second);
+
+        Assert.Equal(accountId, UserOf(second)!.UserId);
+        Assert.True(second.Until(() => second.Profile.GetRankingGold() == 1_000_000), "The account's document did not load");
+        Assert.Equal(gold, second.Profile.GetGold());
+        Assert.Empty(second.Errors);
+    }
+
+    // The settings' Facebook row, then the sign-in page: the account name, then the password.
+    static void SignInThroughSettings(AppGameHost game)
+    {
+        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
+        game.Host.Advance(PopupManager.OpenSeconds + 0.6f);
+        game.Host.Click(Facebook);
+        Assert.True(game.Until(() => SignInPrompt.Current!.Node.ActiveSelf), "The sign-in page did not open");
+        game.Host.Advance(PopupManager.OpenSeconds);
+        foreach (var typed in new[] { Name, Password })
+        {
+            game.App.Tick(game.Host.FrameTime, new InputFrame(null, false, [], TypedText: typed));
+            game.Host.Click(Confirm);
+        }
+        Assert.True(game.Until(() => UserOf(game) is { IsAnonymous: false } && Settled(game)), "The sign-in did not finish");
+    }
+}
