@@ -10,10 +10,12 @@ public static class QuestionTables
     public static readonly IReadOnlyList<QuestionTable> All =
     [
         new("firstquests_tr", IsOnboarding: true),
+        new("firstquests_es", IsOnboarding: true),
         new("firstquests_us", IsOnboarding: true),
         new("firstquests_global", IsOnboarding: true),
         new("general_knowledge_questions", IsOnboarding: false),
         new("general_knowledge_questions_tr", IsOnboarding: false),
+        new("general_knowledge_questions_es", IsOnboarding: false),
     ];
 
     public const string GeneralKnowledge = "general_knowledge";

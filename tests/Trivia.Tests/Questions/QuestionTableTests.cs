@@ -8,12 +8,16 @@ public sealed class QuestionTableTests : IDisposable
         .Onboarding(QuestionTables.FirstQuestionsGlobal, "global", 12)
         .Onboarding(QuestionTables.FirstQuestionsUnitedStates, "us", 12)
         .Onboarding(QuestionTables.FirstQuestionsTurkish, "tr", 12)
+        .Onboarding(QuestionTables.FirstQuestionsSpanish, "es", 12)
         .Pool(QuestionTables.Pool, "general_knowledge", "easy", 20)
         .Pool(QuestionTables.Pool, "general_knowledge", "medium", 4)
         .Pool(QuestionTables.Pool, "general_knowledge", "hard", 4)
         .Pool(QuestionTables.PoolTurkish, "geography", "easy", 20)
         .Pool(QuestionTables.PoolTurkish, "geography", "medium", 4)
         .Pool(QuestionTables.PoolTurkish, "geography", "hard", 4)
+        .Pool(QuestionTables.PoolSpanish, "history", "easy", 20)
+        .Pool(QuestionTables.PoolSpanish, "history", "medium", 4)
+        .Pool(QuestionTables.PoolSpanish, "history", "hard", 4)
         .Build();
 
     public void Dispose() => _db.Dispose();
@@ -24,6 +28,8 @@ public sealed class QuestionTableTests : IDisposable
     [InlineData("en", "tr", "global 1")]
     [InlineData("tr", "tr", "tr 1")]
     [InlineData("tr", "us", "tr 1")]
+    [InlineData("es", "mx", "es 1")]
+    [InlineData("es", "es", "es 1")]
     [InlineData("fr", "us", "global 1")]
     [InlineData("EN", "us", "global 1")] // language codes compare exactly
     public void The_onboarding_table_follows_the_language_and_the_region(string language, string region, string first)
@@ -35,6 +41,7 @@ public sealed class QuestionTableTests : IDisposable
 
     [Theory]
     [InlineData("tr", "geography")]
+    [InlineData("es", "history")]
     [InlineData("en", "general_knowledge")]
     [InlineData("fr", "general_knowledge")]
     public void The_pool_table_follows_the_language(string language, string category)
