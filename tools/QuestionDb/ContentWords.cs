@@ -6,8 +6,8 @@ namespace Trivia.QuestionDb;
 /// <summary>
 /// The words of a question or answer that carry meaning, folded so that "Dalmatians" meets
 /// "Dalmatian" and "Türkiye'nin" meets "Türkiye": lower case in the text's language, stop words
-/// dropped, each word cut to a stem of its first letters (a crude stemmer that serves English
-/// and Turkish alike).
+/// dropped, each word cut to a stem of its first letters (a crude stemmer that serves English,
+/// Turkish and Spanish alike).
 /// </summary>
 public static class ContentWords
 {
@@ -34,6 +34,17 @@ public static class ContentWords
             bütün adı adıyla adlı adını denir denen verilen ismi isim yılında yıl yılı yıllarında
             ilk son sonra önce arasında üzerinde içinde hakkında türü tür yapılan yapan yaptığı
             bilinen bilinir ünlü büyük küçük yeni eski dünya dünyanın ülke şehir kişi
+            """),
+        ["es"] = Words("""
+            el la los las lo un una unos unas y e o u ni de del al a en por para con sin sobre entre
+            hasta desde hacia según tras que qué quien quién quienes quiénes cual cuál cuales cuáles
+            cuanto cuánto cuanta cuánta cuantos cuántos cuantas cuántas como cómo donde dónde cuando
+            cuándo es son fue fueron era eran ser sido está están estaba tiene tienen tenía tuvo hay
+            ha han había se su sus le les me te nos mi tu este esta estos estas ese esa eso aquel
+            más menos muy también solo sólo no sí pero ya otro otra otros otras mismo misma cada
+            todo toda todos todas llama llaman llamado llamada nombre conocido conocida conocidos
+            famoso famosa famosos primer primera primero último última gran grande mayor menor
+            nuevo nueva año años país ciudad mundo tipo
             """),
     };
 
