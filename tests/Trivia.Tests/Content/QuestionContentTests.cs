@@ -19,6 +19,8 @@ public sealed class QuestionContentTests
     {
         ["general_knowledge_questions"] = (100, 20, 900),
         ["general_knowledge_questions_tr"] = (60, 12, 600),
+        ["general_knowledge_questions_es"] = (100, 20, 900),
+        ["general_knowledge_questions_fr"] = (100, 20, 900),
     };
 
     [Fact]
@@ -58,6 +60,8 @@ public sealed class QuestionContentTests
     [Theory]
     [InlineData("general_knowledge_questions")]
     [InlineData("general_knowledge_questions_tr")]
+    [InlineData("general_knowledge_questions_es")]
+    [InlineData("general_knowledge_questions_fr")]
     public void Each_pool_has_enough_questions_in_all(string table) =>
         AssertAtLeast(PoolMinimums[table].Total, Sources.Value.Tables[table].Count, $"{QuestionSourceReader.SourceFolder}/{table}/", "questions");
 
