@@ -55,10 +55,13 @@ public static class ContentWords
             année ans pays ville monde
             """),
         ["nl"] = Words("""
-            de het een en of in op aan te voor van uit door met als is zijn was waren worden werd wordt
-            heeft hebben had wat wie welk welke wanneer waar waarom hoe hoeveel dit dat deze die er hun
-            hij zij ze we wij u je niet geen ook alleen meest meer eerste laatste naam genoemd heet bekend
-            bekende beroemd beroemde groot grote klein kleine nieuw nieuwe jaar jaren land stad wereld
+            de het een en of van der den in op aan te ten ter met voor door uit bij naar over onder tot om
+            als dat die dit deze wat welke welk wie wier hoe hoeveel waar waarom wanneer is zijn was waren
+            wordt worden werd werden heeft hebben had hadden kan kon er niet geen ook nog al maar dan zo
+            hij zij ze hem haar hun we wij je jij u ons men zich eerste laatste naam heet heette noemt
+            noemde genoemd bekend bekende beroemd beroemde groot grote grootste klein kleine kleinste
+            nieuw nieuwe oud oude jaar jaren land stad wereld vaak meestal ooit elk elke ander andere
+            alleen meest meer
             """),
     };
 
