@@ -3,7 +3,7 @@
 
 Starts its own Xvfb, builds the desktop program (Release) and plays it with xdotool on a fresh
 TRIVIA_DATA_DIR: the Play button, answers, withdrawals, play again, the lucky wheel, the
-challenges' claim, the boxes, and clicks anywhere. At a random moment it reads prefs.json, kills
+challenges' claim, the boxes, hearts by advert, and clicks anywhere. At a random moment it reads prefs.json, kills
 the game at once and checks that
   * prefs.json and prefs.json.bak parse,
   * gold and diamonds on disk are not below the values read just before the kill,
@@ -31,6 +31,7 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 NEW_PLAYER = {"gold": 1000, "diamonds": 10, "level": 1}
 # Window coordinates of the 540 x 960 window (half the 1080 x 1920 canvas).
 PLAY, START, WHEEL, CHALLENGES, SPIN, BOXES = (270, 685), (270, 793), (60, 295), (480, 295), (270, 735), (215, 915)
+HEARTS, LIMITLESS, WATCH_ADVERT = (35, 37), (230, 37), (270, 595)
 PAYOUT_EVENTS = ("game_over_result_", "lucky_box_played_", "challenge", "spin")
 
 
@@ -143,7 +144,13 @@ def play_a_little(game, rng):
         game.key("Return")
     elif step < 0.70:
         game.click(BOXES)
-    elif step < 0.75:
+    elif step < 0.80:
+        # Hearts by advert (one, or limitless after a few), so that the games go on.
+        game.click(rng.choice([HEARTS, LIMITLESS]))
+        time.sleep(0.6)
+        game.click(WATCH_ADVERT)
+        time.sleep(rng.uniform(0.5, 2.5))
+    elif step < 0.85:
         # Back out of a popup or a question; "n" keeps the game when it asks to quit.
         game.key(rng.choice(["Escape", "n"]))
     else:
