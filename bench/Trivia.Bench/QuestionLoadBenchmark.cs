@@ -8,7 +8,8 @@ namespace Trivia.Bench;
 
 /// <summary>
 /// Loading the 17 questions of a game (12 to play, 5 in reserve) up to the first question shown,
-/// on the shipped database and on a synthetic pool of 100,000 rows.
+/// on the shipped database and on a synthetic pool of 100,000 rows, for a new player and for one
+/// whose list of recently seen questions is full.
 /// </summary>
 [InProcess]
 [MemoryDiagnoser]
@@ -29,6 +30,9 @@ public class QuestionLoadBenchmark
     [Params(0, 1)]
     public int GameType { get; set; }
 
+    [Params(false, true)]
+    public bool FullSeenList { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -40,6 +44,7 @@ public class QuestionLoadBenchmark
             app.Scenes.Register("GameScene", () => new Node("GameScene"));
         });
         PrefsStore.For(_host.App).SetInt(QuestionManager.FirstQuestionsCompletedKey, 1);
+        if (FullSeenList) WriteFullSeenList(DataFolder.For(_host.App), Path.Combine(package, QuestionManager.DatabaseFileName));
         var screen = _host.Find("GameScene")!;
         _view = screen.Add(new Node("UIManager")).AddComponent<CountingView>();
         _bank = screen.Add(new Node("QuestionManager")).AddComponent(new QuestionManager { Context = new PlayerContext(GameType) });
@@ -52,6 +57,22 @@ public class QuestionLoadBenchmark
         _bank.StartGame();
         while (_view.Shown == shown) _host.Frame();
         return _bank.correctAnswerIndex;
+    }
+
+    // The latest rowids of every table, as many as the list holds, spread over the whole table.
+    static void WriteFullSeenList(DataFolder data, string database)
+    {
+        var seen = SeenQuestions.Load(data);
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        foreach (var table in QuestionTables.All)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = $"SELECT rowid FROM {table} ORDER BY RANDOM() LIMIT {SeenQuestions.Capacity};";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) seen.Add(table, reader.GetInt64(0));
+        }
+        seen.Save();
     }
 
     [GlobalCleanup]

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Microsoft.AspNetCore.HttpOverrides;
 using Trivia.Server.Accounts;
 using Trivia.Server.Players;
 using Trivia.Server.Ranking;
@@ -28,10 +29,12 @@ public static class ServerApp
         services.AddHostedService<StoreSetup>();
         services.AddSingleton<SessionTokens>();
         services.AddSingleton<Passwords>();
+        services.AddSingleton<AppleNonces>();
         services.AddSingleton<GoldRankingCache>();
         services.AddClientRateLimits();
 
         var app = builder.Build();
+        if (app.Services.GetRequiredService<ServerSettings>().KnownProxies is { Count: > 0 } proxies) app.UseForwardedHeaders(ForwardedFrom(proxies));
         app.UseExceptionHandler(errors => errors.Run(AnswerFailure));
         app.UseRequestLog();
         app.UseRateLimiter();
@@ -43,6 +46,17 @@ public static class ServerApp
         app.MapRankingRoutes();
         app.MapReportRoutes();
         return app;
+    }
+
+    // Behind load balancers the client is the first address, from the right, that no listed balancer
+    // added: what a client writes in the header itself is never believed.
+    static ForwardedHeadersOptions ForwardedFrom(IReadOnlyList<System.Net.IPAddress> proxies)
+    {
+        var options = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor, ForwardLimit = null };
+        options.KnownIPNetworks.Clear();
+        options.KnownProxies.Clear();
+        foreach (var proxy in proxies) options.KnownProxies.Add(proxy);
+        return options;
     }
 
     // What reaches here is a fault of ours or of the store, never of the request: told without details.

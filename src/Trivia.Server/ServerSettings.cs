@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Trivia.Server;
 
 /// <summary>
@@ -32,6 +34,18 @@ public sealed class ServerSettings(IConfiguration configuration)
 
     /// <summary>Sign-ins (new guests and credentials) one client may make a minute: each costs a slow hash or a new user.</summary>
     public int SignInsPerMinute => configuration.GetValue("RateLimits:SignInsPerMinute", 20);
+
+    /// <summary>
+    /// The load balancers (comma-separated addresses, <c>ForwardedHeaders:KnownProxies</c>) whose
+    /// X-Forwarded-For names the client; empty trusts no such header.
+    /// </summary>
+    public IReadOnlyList<IPAddress> KnownProxies =>
+    [
+        .. (configuration["ForwardedHeaders:KnownProxies"] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(text => IPAddress.TryParse(text, out var address)
+                ? address
+                : throw new InvalidOperationException($"ForwardedHeaders:KnownProxies holds \"{text}\", which is no IP address")),
+    ];
 
     public const int MaxBodyBytes = 64 * 1024;
 }

@@ -73,21 +73,59 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(HttpStatusCode.Unauthorized, (await _server.Send(HttpMethod.Post, "/v1/auth/signout")).StatusCode);
     }
 
+    /// <summary>An Apple sign-in's nonce fields, issued now unless told otherwise.</summary>
+    object AppleNonce(string rawNonce, string? hashedNonce = null, TimeSpan? issuedAgo = null) => new
+    {
+        nonce = rawNonce,
+        hashedNonce = hashedNonce ?? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(rawNonce))),
+        issuedAt = (_server.Clock.GetUtcNow() - (issuedAgo ?? TimeSpan.Zero)).ToUnixTimeSeconds(),
+    };
+
+    static string NewNonce() => Convert.ToBase64String(RandomNumberGenerator.GetBytes(32));
+
     [Fact]
     public async Task An_apple_sign_in_needs_the_nonce_whose_hash_it_was_asked_with()
     {
-        var rawNonce = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32));
-        var hashed = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(rawNonce)));
+        var rawNonce = NewNonce();
 
-        var matching = await _server.SignInAsync("Di", "apple pass", provider: "apple.com", extra: new { nonce = rawNonce, hashedNonce = hashed });
+        var matching = await _server.SignInAsync("Di", "apple pass", provider: "apple.com", extra: AppleNonce(rawNonce));
         var otherNonce = await _server.SignInAsync("Di", "apple pass", provider: "apple.com",
-            extra: new { nonce = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)), hashedNonce = hashed });
+            extra: AppleNonce(NewNonce(), hashedNonce: Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(rawNonce)))));
         var noNonce = await _server.SignInAsync("Di", "apple pass", provider: "apple.com");
+        var noTime = await _server.SignInAsync("Di", "apple pass", provider: "apple.com", extra: new { nonce = rawNonce, hashedNonce = "x" });
 
         Assert.Equal(HttpStatusCode.OK, matching.StatusCode);
         Assert.Equal(["apple.com"], (await TestServer.SessionOf(matching)).Providers);
         Assert.Equal(HttpStatusCode.BadRequest, otherNonce.StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, noNonce.StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, noTime.StatusCode);
+    }
+
+    [Fact]
+    public async Task An_apple_sign_in_sent_again_is_refused_while_it_could_be_valid_and_an_old_one_is_refused_as_expired()
+    {
+        var nonce = AppleNonce(NewNonce(), issuedAgo: TimeSpan.FromMinutes(1));
+        Assert.Equal(HttpStatusCode.OK, (await _server.SignInAsync("Eve", "apple pass", provider: "apple.com", extra: nonce)).StatusCode);
+
+        // The same request again, even with the right password, and again later while it would still be valid.
+        var replays = new List<HttpResponseMessage> { await _server.SignInAsync("Eve", "apple pass", provider: "apple.com", extra: nonce) };
+        _server.Clock.Advance(TimeSpan.FromMinutes(8));
+        replays.Add(await _server.SignInAsync("Eve", "apple pass", provider: "apple.com", extra: nonce));
+        // Past its ten minutes the request is refused for its age, not because its nonce is still kept.
+        _server.Clock.Advance(TimeSpan.FromMinutes(2));
+        var expired = await _server.SignInAsync("Eve", "apple pass", provider: "apple.com", extra: nonce);
+        var fromTheFuture = await _server.SignInAsync("Eve", "apple pass", provider: "apple.com", extra: AppleNonce(NewNonce(), issuedAgo: TimeSpan.FromMinutes(-5)));
+        var fresh = await _server.SignInAsync("Eve", "apple pass", provider: "apple.com", extra: AppleNonce(NewNonce()));
+
+        foreach (var replay in replays)
+        {
+            Assert.Equal(HttpStatusCode.Unauthorized, replay.StatusCode);
+            Assert.Contains("used already", await TestServer.ErrorOf(replay));
+        }
+        Assert.Equal(HttpStatusCode.Unauthorized, expired.StatusCode);
+        Assert.Contains("expired", await TestServer.ErrorOf(expired));
+        Assert.Contains("future", await TestServer.ErrorOf(fromTheFuture));
+        Assert.Equal(HttpStatusCode.OK, fresh.StatusCode);
     }
 
     [Theory]

@@ -76,6 +76,19 @@ public abstract class GameStoreContract : IAsyncLifetime
     }
 
     [SkippableFact]
+    public async Task A_nonce_is_used_once_until_its_time_passes()
+    {
+        Assert.True(await Store.UseNonceAsync("n1", validUntil: 100, now: 10));
+        Assert.True(await Store.UseNonceAsync("n2", validUntil: 200, now: 10));
+
+        Assert.False(await Store.UseNonceAsync("n1", validUntil: 150, now: 99));
+        Assert.True(await Store.UseNonceAsync("n1", validUntil: 300, now: 100));
+        Assert.False(await Store.UseNonceAsync("n2", validUntil: 300, now: 199));
+        Assert.False(await Store.UseNonceAsync("n1", validUntil: 400, now: 299));
+        Assert.True(await Store.UseNonceAsync("n2", validUntil: 400, now: 299));
+    }
+
+    [SkippableFact]
     public async Task Each_write_raises_the_version_and_a_stale_one_changes_nothing()
     {
         await Store.CreateUserAsync("u", isAnonymous: true, now: 1);

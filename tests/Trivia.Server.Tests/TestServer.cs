@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.Extensions.DependencyInjection;
@@ -33,7 +35,7 @@ public sealed class TestServer : WebApplicationFactory<Program>
     {
         builder.UseSetting("data", _dataFolder);
         foreach (var (key, value) in _settings) builder.UseSetting(key, value);
-        builder.ConfigureServices(services => services.AddSingleton<TimeProvider>(Clock));
+        builder.ConfigureServices(services => services.AddSingleton<TimeProvider>(Clock).AddSingleton<IStartupFilter, PeerFromHeader>());
         builder.ConfigureLogging(logging => logging.AddProvider(new KeepingLoggerProvider(LogLines)).SetMinimumLevel(LogLevel.Trace));
     }
 
@@ -83,6 +85,22 @@ public sealed class TestServer : WebApplicationFactory<Program>
     {
         using var body = JsonDocument.Parse(await answer.Content.ReadAsStringAsync());
         return body.RootElement.GetProperty("error").GetString()!;
+    }
+
+    /// <summary>The test server has no sockets: a request names the address it comes from in <see cref="Header"/>.</summary>
+    public sealed class PeerFromHeader : IStartupFilter
+    {
+        public const string Header = "X-Test-Peer";
+
+        public Action<IApplicationBuilder> Configure(Action<IApplicationBuilder> next) => app =>
+        {
+            app.Use((context, rest) =>
+            {
+                if (context.Request.Headers[Header] is [{ } peer]) context.Connection.RemoteIpAddress = IPAddress.Parse(peer);
+                return rest(context);
+            });
+            next(app);
+        };
     }
 
     sealed class KeepingLoggerProvider(ConcurrentQueue<string> lines) : ILoggerProvider

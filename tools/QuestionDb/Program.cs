@@ -1,6 +1,7 @@
 using Trivia.QuestionDb;
 
-// Rebuilds assets/questions.db from the tab-separated sources under assets/questions.
+// No argument: rebuild assets/questions.db from the sources. `check`: the fairness figures.
+// `reports <file>`: the players' question reports, each with the source line it points at.
 var root = RepoRoot.Find(AppContext.BaseDirectory);
 if (root is null)
 {
@@ -13,23 +14,14 @@ foreach (var problem in sources.Problems)
     Console.Error.WriteLine(problem);
 if (sources.Problems.Count > 0)
 {
-    Console.Error.WriteLine($"{QuestionDatabase.FileName} was not written: {sources.Problems.Count} problem(s) in the sources.");
+    Console.Error.WriteLine($"{sources.Problems.Count} problem(s) in the sources; nothing else was done.");
     return 1;
 }
 
-try
+return args switch
 {
-    QuestionDatabase.Write(sources, Path.Combine(root, "assets", QuestionDatabase.FileName));
-}
-catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
-{
-    Console.Error.WriteLine($"Could not write assets/{QuestionDatabase.FileName}: {e.Message}");
-    return 1;
-}
-foreach (var table in QuestionTables.All)
-{
-    var count = sources.Tables[table.Name].Count;
-    Console.WriteLine(count == 0 ? $"{table.Name}: no questions (its source is missing or empty)" : $"{table.Name}: {count} questions");
-}
-Console.WriteLine($"Wrote assets/{QuestionDatabase.FileName}.");
-return 0;
+    [] => Commands.Build(root, sources),
+    ["check"] => Commands.Check(sources),
+    ["reports", var file] => Commands.Reports(sources, file),
+    _ => Commands.Usage(),
+};

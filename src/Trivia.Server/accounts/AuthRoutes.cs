@@ -27,7 +27,8 @@ static class AuthRoutes
         return Session(userId, await tokens.IssueAsync(userId), []);
     }
 
-    static async Task<IResult> SignIn(HttpRequest request, IGameStore store, SessionTokens tokens, Passwords passwords, TimeProvider clock)
+    static async Task<IResult> SignIn(HttpRequest request, IGameStore store, SessionTokens tokens, Passwords passwords, AppleNonces nonces,
+        TimeProvider clock)
     {
         var (caller, callerId) = await tokens.CallerAsync(request);
         if (caller == SessionTokens.Outcome.Invalid) return ApiResults.Unauthorized("the session token is unknown or expired");
@@ -36,6 +37,8 @@ static class AuthRoutes
         using var _ = document;
         var (signIn, problem) = SignInRequest.Read(document!.RootElement);
         if (signIn is null) return ApiResults.BadRequest(problem!);
+        if (signIn is { NonceHash: { } nonceHash, IssuedAt: { } issuedAt } && await nonces.UseAsync(nonceHash, issuedAt) is { } nonceRefusal)
+            return ApiResults.Unauthorized(nonceRefusal);
 
         var key = Passwords.AccountKey(signIn.Name);
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -30,6 +30,12 @@ public interface IGameStore
 
     Task RevokeTokenAsync(string tokenHash);
 
+    /// <summary>
+    /// Remembers a sign-in's nonce (its hash) until <paramref name="validUntil"/>; false when it is
+    /// remembered already. Nonces whose time has passed are forgotten.
+    /// </summary>
+    Task<bool> UseNonceAsync(string nonceHash, long validUntil, long now);
+
     Task<StoredDocument?> GetDocumentAsync(string userId);
 
     /// <summary>

@@ -42,5 +42,11 @@ static class Schema
             report TEXT NOT NULL,
             created_at BIGINT NOT NULL);
         """,
+        """
+        CREATE TABLE used_nonces (
+            nonce_hash TEXT PRIMARY KEY,
+            valid_until BIGINT NOT NULL);
+        CREATE INDEX used_nonces_expiry ON used_nonces (valid_until);
+        """,
     ];
 }

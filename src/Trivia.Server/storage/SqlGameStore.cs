@@ -124,6 +124,15 @@ public abstract class SqlGameStore(DbDataSource dataSource) : IGameStore, IAsync
         await ExecuteAsync(connection, null, "DELETE FROM tokens WHERE token_hash = @h", ("h", tokenHash));
     }
 
+    public async Task<bool> UseNonceAsync(string nonceHash, long validUntil, long now)
+    {
+        await using var turn = await WriterTurnAsync();
+        await using var connection = await OpenAsync();
+        await ExecuteAsync(connection, null, "DELETE FROM used_nonces WHERE valid_until <= @n", ("n", now));
+        return await ExecuteAsync(connection, null,
+            "INSERT INTO used_nonces (nonce_hash, valid_until) VALUES (@h, @v) ON CONFLICT (nonce_hash) DO NOTHING", ("h", nonceHash), ("v", validUntil)) == 1;
+    }
+
     public async Task<StoredDocument?> GetDocumentAsync(string userId)
     {
         await using var connection = await OpenAsync();

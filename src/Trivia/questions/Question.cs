@@ -12,6 +12,9 @@ public sealed record Question
     public QuestionData question = new();
     public string correctAnswer = "";
     public string[] incorrectAnswers = [];
+    /// <summary>The table the question comes from and its rowid there: what the seen list and a player's report name.</summary>
+    public string table = "";
+    public long rowid;
 
     public bool IsCorrectAnswer(string answer) => answer == correctAnswer;
 }

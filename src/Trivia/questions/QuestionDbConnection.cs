@@ -7,7 +7,8 @@ namespace Trivia.Questions;
 
 /// <summary>
 /// The question database, read from the data folder: the packaged file is copied there when the
-/// copy is missing or older, or when the copy cannot be opened.
+/// copy is missing or older, or when the copy cannot be opened or holds other tables or row counts
+/// than the package's.
 /// </summary>
 public sealed class QuestionDbConnection : IDisposable
 {
@@ -26,16 +27,37 @@ public sealed class QuestionDbConnection : IDisposable
     {
         var path = data.FullPath(fileName) ?? throw new IOException($"\"{fileName}\" is not a file of the data folder");
         if (IsPackageNewer(package, data, fileName)) data.CopyFrom(package, fileName, fileName);
+        var packaged = PackagedShape(package, fileName);
         try
         {
-            return new QuestionDbConnection(Connect(path), random);
+            var connection = Connect(path);
+            // A copy that opens may still be empty, cut short or of another schema, whatever its date.
+            var mismatch = QuestionDbShape.Read(connection).Mismatch(packaged);
+            if (mismatch is null || packaged is null) return new QuestionDbConnection(connection, random);
+            connection.Dispose();
+            Log.Warning($"The data-folder copy of {fileName} does not match the package's ({mismatch}); copying it from the package again");
         }
         catch (SqliteException e) when (package.Exists(fileName))
         {
             // A damaged copy would never be replaced otherwise: the package is not newer than it.
             Log.Warning($"The data-folder copy of {fileName} cannot be opened ({e.Message}); copying it from the package again");
-            if (!data.CopyFrom(package, fileName, fileName)) throw;
-            return new QuestionDbConnection(Connect(path), random);
+        }
+        if (!data.CopyFrom(package, fileName, fileName)) throw new IOException($"{fileName} could not be copied from the package");
+        return new QuestionDbConnection(Connect(path), random);
+    }
+
+    // The shape of the package's own database, or null when it has none that opens.
+    static QuestionDbShape? PackagedShape(PackageFolder package, string fileName)
+    {
+        if (package.FullPath(fileName) is not { } path || !File.Exists(path)) return null;
+        try
+        {
+            using var connection = Connect(path);
+            return QuestionDbShape.Read(connection);
+        }
+        catch (SqliteException)
+        {
+            return null;
         }
     }
 

@@ -28,25 +28,27 @@ public sealed partial class QuestionManager
     /// <summary>Stores the next <paramref name="count"/> onboarding questions into slots 0 to count − 1.</summary>
     void GetFirstQuestions(int count)
     {
-        var rows = db!.Query(QuestionQuery.FirstQuestions(GetFirstQuestionsTableName(), count, _firstQuestionIndex));
+        var table = GetFirstQuestionsTableName();
+        var rows = db!.Query(QuestionQuery.FirstQuestions(table, count, _firstQuestionIndex));
         if (rows.Count == 0)
         {
             Log.Error("No first questions found. Check database connection and query.");
             return;
         }
-        StoreRows(rows, 0, LoadPlan.MainSlots - 1);
+        StoreRows(rows, table, 0, LoadPlan.MainSlots - 1);
     }
 
     /// <summary>Draws one batch into consecutive slots from <paramref name="startIndex"/>.</summary>
     IEnumerator GetQuestionsByDifficulty(string difficulty, int startIndex, int questionCount)
     {
-        var rows = DrawBatch(difficulty, questionCount);
+        var table = GetTableNameByLanguage(Settings.Language);
+        var rows = DrawBatch(table, difficulty, questionCount);
         if (rows.Count == 0)
         {
             Log.Error("Query result is null or empty. Check database connection and query.");
             yield break;
         }
-        StoreRows(rows, startIndex, LoadPlan.Slots - 1);
+        StoreRows(rows, table, startIndex, LoadPlan.Slots - 1);
         _totalQuestionIndex = _questions.Length;
         yield return Wait.Frame;
     }
@@ -62,16 +64,15 @@ public sealed partial class QuestionManager
             DisplayNextQuestion();
     }
 
-    List<Dictionary<string, string?>> DrawBatch(string difficulty, int count)
+    List<Dictionary<string, string?>> DrawBatch(string table, string difficulty, int count)
     {
         var settings = Settings;
-        var table = GetTableNameByLanguage(settings.Language);
         if (settings.GetGameType() == ProgressGameType)
         {
             var map = settings.GetChoosenMap();
             if (settings.MapCategory(map) is { } category)
             {
-                var rows = db!.Query(QuestionQuery.ByCategory(table, difficulty, category, count));
+                var rows = DrawFresh(QuestionQuery.ByCategory(table, difficulty, category, count));
                 if (rows.Count >= count) return rows;
             }
             else
@@ -80,25 +81,52 @@ public sealed partial class QuestionManager
             }
             var fallback = QuestionQuery.GeneralKnowledge(table, difficulty, count);
             Log.Info("Executing fallback query for general knowledge: " + fallback);
-            return db!.Query(fallback);
+            return DrawFresh(fallback);
         }
         if (settings.GetGamesPlayed() < GamesBeforeAnyCategory)
         {
             settings.IncrementGamesPlayed();
-            return db!.Query(QuestionQuery.GeneralKnowledge(table, difficulty, count));
+            return DrawFresh(QuestionQuery.GeneralKnowledge(table, difficulty, count));
         }
-        return db!.Query(QuestionQuery.ByDifficulty(table, difficulty, count));
+        return DrawFresh(QuestionQuery.ByDifficulty(table, difficulty, count));
     }
 
+    /// <summary>
+    /// The query's rows, none already in this game and, while enough remain, none the player saw
+    /// lately; when too few remain the questions seen longest ago come back first.
+    /// </summary>
+    List<Dictionary<string, string?>> DrawFresh(QuestionQuery query)
+    {
+        var count = query.Draw!.Count;
+        var inGame = Enumerable.Range(0, LoadPlan.Slots).Select(Slot)
+            .Where(question => question?.table == query.Table).Select(question => question!.rowid).ToArray();
+        var recent = _seen.Recent(query.Table);
+        var rows = new List<Dictionary<string, string?>>();
+        for (var held = recent.Count; ; held /= 2)
+        {
+            var excluded = inGame.Concat(recent.Take(held)).Concat(rows.Select(RowId)).ToHashSet();
+            rows.AddRange(db!.Query(query.Excluding(excluded, count - rows.Count)));
+            if (rows.Count >= count || held == 0) return rows;
+        }
+    }
+
+    static long RowId(Dictionary<string, string?> row) => long.TryParse(row.GetValueOrDefault(QuestionRow.IdColumn), out var rowid) ? rowid : 0;
+
     // A slot left empty (a short or failed batch) takes a question of any difficulty and category,
-    // so a game never shows an empty question.
+    // so a game never shows an empty question; a pool too small for a game without repeats repeats.
     void FillEmptySlots()
     {
         var empty = Enumerable.Range(0, LoadPlan.Slots).Where(slot => Slot(slot) is null).ToArray();
         if (empty.Length == 0) return;
         Log.Warning($"{empty.Length} question slot(s) stayed empty; filling them from the whole pool");
-        var rows = db!.Query(QuestionQuery.Any(GetTableNameByLanguage(Settings.Language), empty.Length));
-        foreach (var (slot, question) in empty.Zip(rows.Select(QuestionRow.Read).OfType<Question>()))
+        var table = GetTableNameByLanguage(Settings.Language);
+        var rows = DrawFresh(QuestionQuery.Any(table, empty.Length));
+        if (rows.Count < empty.Length)
+        {
+            Log.Warning($"The pool has too few questions for a game without repeats; {empty.Length - rows.Count} slot(s) may repeat one");
+            rows.AddRange(db!.Query(QuestionQuery.Any(table, empty.Length - rows.Count)));
+        }
+        foreach (var (slot, question) in empty.Zip(rows.Select(row => QuestionRow.Read(row, table)).OfType<Question>()))
             SetSlot(slot, question);
     }
 
@@ -108,7 +136,7 @@ public sealed partial class QuestionManager
         _extraQuestions = new Question?[LoadPlan.ReserveSlots];
     }
 
-    void StoreRows(List<Dictionary<string, string?>> rows, int startIndex, int lastSlot)
+    void StoreRows(List<Dictionary<string, string?>> rows, string table, int startIndex, int lastSlot)
     {
         var slot = startIndex;
         foreach (var row in rows)
@@ -118,7 +146,7 @@ public sealed partial class QuestionManager
                 Log.Error("Question index out of range: " + slot);
                 return;
             }
-            if (QuestionRow.Read(row) is not { } question)
+            if (QuestionRow.Read(row, table) is not { } question)
             {
                 Log.Error("DataRow is null. Skipping to next row.");
                 continue;

@@ -30,12 +30,16 @@ public sealed partial class QuestionManager : Behaviour
     int _firstQuestionIndex;
     bool _firstQuestionsCompleted;
     bool _created;
+    SeenQuestions _seen = null!;
 
     /// <summary>Settings, profile and records the bank reads; the running game's when not set.</summary>
     public IQuestionContext? Context { get; set; }
 
     /// <summary>No game can be played: the database is missing or unreadable, or holds too few questions.</summary>
     public bool IsUnavailable { get; private set; }
+
+    /// <summary>The question on screen now, null before the first one.</summary>
+    public ShownQuestion? Shown { get; private set; }
 
     /// <summary>Raised by <see cref="StartGame"/> or its loading when the game has no questions to show.</summary>
     public event Action? Unavailable;
@@ -44,7 +48,11 @@ public sealed partial class QuestionManager : Behaviour
 
     protected override void Awake() => EnsureCreated();
 
-    protected override void OnDestroy() => db?.Dispose();
+    protected override void OnDestroy()
+    {
+        if (_created) _seen.Save();
+        db?.Dispose();
+    }
 
     public void StartGame()
     {
@@ -107,6 +115,21 @@ public sealed partial class QuestionManager : Behaviour
         _skipQuestionJokerCount++;
     }
 
+    /// <summary>
+    /// Stores the player's report of the question on screen, with the answer at <paramref name="chosenIndex"/>
+    /// (none when out of range); false when there is no question or it could not be stored.
+    /// </summary>
+    public bool ReportShownQuestion(string reason, int chosenIndex)
+    {
+        if (Shown is not { } shown) return false;
+        var app = App.Current;
+        var clock = app.Services.TryGet(out TimeProvider provider) ? provider : TimeProvider.System;
+        var chosen = chosenIndex >= 0 && chosenIndex < shown.Answers.Count ? shown.Answers[chosenIndex] : null;
+        var report = new QuestionReport(shown.Question.table, shown.Question.rowid, shown.Question.question.text,
+            shown.Answers, chosen, reason, Settings.Language, clock.GetUtcNow());
+        return QuestionReportFile.Submit(app, report);
+    }
+
     /// <summary>The onboarding table for the interface language and the device's region.</summary>
     public string GetFirstQuestionsTableName() => QuestionTables.FirstQuestions(Settings.Language, Settings.Region);
 
@@ -128,6 +151,7 @@ public sealed partial class QuestionManager : Behaviour
         {
             Log.Error("Database could not be initialized: " + e.Message);
         }
+        _seen = SeenQuestions.Load(DataFolder.For(app));
         var prefs = PrefsStore.For(app);
         _firstQuestionIndex = Math.Max(0, prefs.GetInt(FirstQuestionIndexKey, 0));
         _firstQuestionsCompleted = prefs.GetInt(FirstQuestionsCompletedKey, 0) == 1;
@@ -135,6 +159,8 @@ public sealed partial class QuestionManager : Behaviour
 
     void Present(Question question, string[] answers)
     {
+        _seen.Add(question.table, question.rowid);
+        Shown = new ShownQuestion(question, answers);
         var settings = Settings;
         _gameSceneUIManager?.SetQuestion(
             settings.ConvertSpecialCharacters(question.question.text),

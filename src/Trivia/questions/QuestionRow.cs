@@ -5,8 +5,11 @@ namespace Trivia.Questions;
 /// <summary>Turns a database row into a <see cref="Question"/>.</summary>
 static class QuestionRow
 {
-    /// <summary>The question of a row, or null when a column is missing or the wrong answers are not a JSON array of texts.</summary>
-    public static Question? Read(IReadOnlyDictionary<string, string?> row)
+    /// <summary>The column every query adds for the row's rowid: its id in its table.</summary>
+    public const string IdColumn = "rowid";
+
+    /// <summary>The question of a row of <paramref name="table"/>, or null when a column is missing or the wrong answers are not a JSON array of texts.</summary>
+    public static Question? Read(IReadOnlyDictionary<string, string?> row, string table)
     {
         if (Text(row, "category") is not { } category
             || Text(row, "difficulty") is not { } difficulty
@@ -17,6 +20,8 @@ static class QuestionRow
             return null;
         return new Question
         {
+            table = table,
+            rowid = long.TryParse(Text(row, IdColumn), out var rowid) ? rowid : 0,
             category = category,
             difficulty = difficulty,
             question = new QuestionData { text = text },

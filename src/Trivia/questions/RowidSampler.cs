@@ -13,24 +13,25 @@ sealed class RowidSampler(SqliteConnection connection, Platform.Random random)
     const int LargeTable = 10_000;
     // Rowids looked up per row asked: plenty for a category of a few percent of the table.
     const int CandidatesPerRow = 64;
-    const string PickColumn = "pick";
 
     /// <summary>The drawn rows, or null when the table is small or too few candidates matched: the query draws them then.</summary>
     public List<Dictionary<string, string?>>? TryDraw(string table, RandomDraw draw)
     {
         if (MaxRowid(table) is not { } maxRowid || maxRowid < LargeTable) return null;
-        var candidates = DistinctRowids(Math.Min(CandidatesPerRow * Math.Max(draw.Count, 1), maxRowid / 2), maxRowid);
+        var candidates = DistinctRowids(Math.Min(CandidatesPerRow * Math.Max(draw.Count, 1), maxRowid / 2), maxRowid, draw.Excluded);
         using var command = connection.CreateCommand();
-        command.CommandText = $"SELECT rowid AS {PickColumn}, * FROM {table} WHERE rowid IN (SELECT value FROM json_each($rowids))" +
-                              (draw.Conditions is { Length: > 0 } conditions ? " AND " + conditions : "") + ";";
+        // The excluded rowids never become candidates, so the query need not test them again.
+        var filter = draw with { Excluded = null };
+        var conditions = filter.Conditions;
+        // NOT INDEXED: one lookup per candidate, where the difficulty index would walk a third of the table.
+        command.CommandText = $"SELECT rowid AS {QuestionRow.IdColumn}, * FROM {table} NOT INDEXED WHERE rowid IN (SELECT value FROM json_each($rowids))" +
+                              (conditions.Length > 0 ? " AND " + conditions : "") + ";";
         command.Parameters.AddWithValue("$rowids", $"[{string.Join(",", candidates)}]");
-        foreach (var (name, value) in draw.Bound) command.Parameters.AddWithValue(name, value);
+        foreach (var (name, value) in filter.Bound) command.Parameters.AddWithValue(name, value);
         var rows = QuestionDbConnection.ReadRows(command);
         if (rows.Count < draw.Count) return null;
         var position = candidates.Select((rowid, index) => (rowid, index)).ToDictionary(p => p.rowid, p => p.index);
-        var drawn = rows.OrderBy(row => position[int.Parse(row[PickColumn]!)]).Take(draw.Count).ToList();
-        foreach (var row in drawn) row.Remove(PickColumn);
-        return drawn;
+        return rows.OrderBy(row => position[int.Parse(row[QuestionRow.IdColumn]!)]).Take(draw.Count).ToList();
     }
 
     // Rowids from 1 up; a table whose rowids do not fit that range is left to the query.
@@ -45,15 +46,16 @@ sealed class RowidSampler(SqliteConnection connection, Platform.Random random)
             : null;
     }
 
-    // In random order; count is at most half the range, so repeats are rare.
-    List<int> DistinctRowids(int count, int maxRowid)
+    // In random order; count is at most half the range and the excluded rowids are a few hundred,
+    // so repeats are rare.
+    List<int> DistinctRowids(int count, int maxRowid, IReadOnlySet<long>? excluded)
     {
-        var seen = new HashSet<int>(count);
+        var taken = new HashSet<int>(count);
         var rowids = new List<int>(count);
         while (rowids.Count < count)
         {
             var rowid = random.Range(1, maxRowid + 1);
-            if (seen.Add(rowid)) rowids.Add(rowid);
+            if (excluded?.Contains(rowid) != true && taken.Add(rowid)) rowids.Add(rowid);
         }
         return rowids;
     }

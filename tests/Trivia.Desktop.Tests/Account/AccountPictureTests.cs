@@ -115,7 +115,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         host.Advance(1f);
 
         var texts = Save(host, "rename-popup");
-        Assert.Contains("Please enter a name to change.", texts);
+        Assert.Contains("Type your new name.", texts);
     }
 
     // The settings open, the Facebook sign-in asked, and the account name typed on its page.

@@ -91,6 +91,24 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         Assert.Contains("Watch ad", _host.TextsOnScreen());
     }
 
+    [WindowFact]
+    public void An_answered_question_can_be_reported_with_a_reason_from_its_picker()
+    {
+        _host.Click(Answer(Bank.correctAnswerIndex));
+        _host.Advance(0.5f);
+        Save("game-report-button");
+        _host.PressKey(Trivia.Platform.Input.Key.R);
+        _host.Advance(0.3f);
+
+        var shot = Save("game-report");
+
+        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
+        var texts = _host.TextsOnScreen();
+        Assert.Contains("What is wrong with this question?", texts);
+        Assert.Contains("Wrong answer", texts);
+        Assert.Contains("Offensive", texts);
+    }
+
     QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
 
     string[] Answers() => [.. Enumerable.Range(0, 4).Select(i => _host.Find(Answer(i) + "/" + BaseUIManager.LabelName)!.GetComponent<Text>()!.Value)];

@@ -38,7 +38,7 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
         list.Offset = list.MaxOffset;
         var end = Picture(PopupNames.Challenges, "challenges-popup-end");
         Assert.Contains("Watch 5 ads", end);
-        Assert.Contains("Tap to watch an ad", end);
+        Assert.Contains("Click to watch an ad", end);
 
         PopupManager.Instance!.GetPopup(PopupNames.Challenges)!.GetComponent<Popup_Challenges>()!.ClaimRewards();
         _host.Advance(2f);

@@ -34,7 +34,7 @@ public sealed class RenameTests
         using var app = new AccountHost();
         app.Profile.SetDiamonds(diamonds);
         app.Open(popup);
-        Assert.Contains(popup == Popup_ChangeName.Name ? "Please enter a name to change." : "Please enter a pet name to change.", app.Host.TextsOnScreen());
+        Assert.Contains(popup == Popup_ChangeName.Name ? "Type your new name." : "Type a new name for your pet.", app.Host.TextsOnScreen());
         app.Type("Neo");
         app.Press(Key.Enter);
         app.Settle();

@@ -19,6 +19,7 @@ public sealed class QuestionContentTests
     {
         ["general_knowledge_questions"] = (100, 20, 900),
         ["general_knowledge_questions_tr"] = (60, 12, 600),
+        ["general_knowledge_questions_fr"] = (100, 20, 900),
     };
 
     [Fact]
@@ -33,7 +34,7 @@ public sealed class QuestionContentTests
     [Theory]
     [MemberData(nameof(OnboardingTables))]
     public void Each_onboarding_table_has_enough_questions(string table) =>
-        AssertAtLeast(OnboardingMinimum, Sources.Value.Tables[table].Count, QuestionSourceReader.SourcePath(Table(table)), "questions");
+        AssertAtLeast(OnboardingMinimum, Sources.Value.Tables[table].Count, QuestionSourceReader.SourcePath(QuestionTables.Named(table)), "questions");
 
     public static TheoryData<string, string, string> PoolCells()
     {
@@ -52,14 +53,22 @@ public sealed class QuestionContentTests
         var minimums = PoolMinimums[table];
         var minimum = category == QuestionTables.GeneralKnowledge ? minimums.General : minimums.Category;
         var count = Sources.Value.Tables[table].Count(q => q.Category == category && q.Difficulty == difficulty);
-        AssertAtLeast(minimum, count, QuestionSourceReader.SourcePath(Table(table), category), $"{difficulty} questions");
+        AssertAtLeast(minimum, count, QuestionSourceReader.SourcePath(QuestionTables.Named(table), category), $"{difficulty} questions");
     }
 
     [Theory]
     [InlineData("general_knowledge_questions")]
     [InlineData("general_knowledge_questions_tr")]
+    [InlineData("general_knowledge_questions_fr")]
     public void Each_pool_has_enough_questions_in_all(string table) =>
         AssertAtLeast(PoolMinimums[table].Total, Sources.Value.Tables[table].Count, $"{QuestionSourceReader.SourceFolder}/{table}/", "questions");
+
+    [Fact]
+    public void The_questions_pass_the_fairness_checks()
+    {
+        var problems = FairnessCheck.Run(Sources.Value).Problems;
+        Assert.True(problems.Count == 0, $"{problems.Count} problem(s), see `dotnet run --project tools/QuestionDb -- check`:\n{string.Join("\n", problems)}");
+    }
 
     [Fact]
     public void The_committed_database_matches_the_sources()
@@ -95,8 +104,6 @@ public sealed class QuestionContentTests
             }
         }
     }
-
-    private static QuestionTable Table(string name) => QuestionTables.All.Single(t => t.Name == name);
 
     private static void AssertAtLeast(int minimum, int count, string source, string what) =>
         Assert.True(count >= minimum, $"{source} has {count} {what}, {minimum - count} short of {minimum}");

@@ -28,8 +28,8 @@ public sealed class BatchTests : IDisposable
 
         Assert.All(texts[..8], text => Assert.Equal("music", Category(text)));
         Assert.Equal(Enumerable.Repeat("general_knowledge hard", 4), texts[8..].Select(t => t[..^2]));
-        var fallback = Assert.Single(game.Logged(LogLevel.Information), line => line.StartsWith("Executing fallback query for general knowledge: "));
-        Assert.Contains("$difficulty=hard", fallback);
+        var fallback = Assert.Single(game.Logged(LogLevel.Information),
+            line => line.StartsWith("Executing fallback query for general knowledge: ") && line.Contains("$difficulty=hard"));
         Assert.Contains("$category=general_knowledge", fallback);
     }
 

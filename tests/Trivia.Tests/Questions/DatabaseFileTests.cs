@@ -75,6 +75,44 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Contains(game.Logged(LogLevel.Warning), line => line.StartsWith("The data-folder copy of questions.db cannot be opened"));
     }
 
+    public static TheoryData<string, string> WrongCopies => new()
+    {
+        { "empty file", "" },
+        { "no question tables", "CREATE TABLE unrelated (x);" },
+        { "pool table missing", "DROP TABLE general_knowledge_questions;" },
+        { "pool table of another schema", "DROP TABLE general_knowledge_questions; CREATE TABLE general_knowledge_questions (question TEXT, answer TEXT);" },
+        { "onboarding table without its id", "DROP TABLE firstquests_global; CREATE TABLE firstquests_global (category, difficulty, text, correctAnswer, incorrectAnswers);" },
+        { "rows missing", "DELETE FROM general_knowledge_questions WHERE difficulty = 'hard';" },
+        { "rows added", "INSERT INTO general_knowledge_questions SELECT * FROM general_knowledge_questions;" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongCopies))]
+    public void A_copy_newer_than_the_package_that_opens_but_does_not_match_it_is_copied_again(string what, string sql)
+    {
+        BuildPackage();
+        // The first two start from nothing, the others from the package's own file.
+        if (what is "empty file" or "no question tables") File.WriteAllBytes(Copy, []);
+        else File.Copy(_db.DbPath, Copy);
+        if (sql.Length > 0) Execute(Copy, sql);
+        File.SetLastWriteTimeUtc(Copy, File.GetLastWriteTimeUtc(_db.DbPath).AddDays(1));
+
+        using var game = Game();
+
+        Assert.Equal(12, game.PlayAll().Count);
+        Assert.Equal(File.ReadAllBytes(_db.DbPath), File.ReadAllBytes(Copy));
+        Assert.Contains(game.Logged(LogLevel.Warning), line => line.StartsWith("The data-folder copy of questions.db does not match the package's ("));
+    }
+
+    static void Execute(string path, string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     [Fact]
     public void Without_any_database_the_bank_logs_and_reports_that_no_game_can_be_played()
     {

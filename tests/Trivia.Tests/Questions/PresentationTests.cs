@@ -5,7 +5,7 @@ namespace Trivia.Tests.Questions;
 
 public sealed class PresentationTests : IDisposable
 {
-    readonly QuestionDbFixture _db = new QuestionDbFixture().GeneralKnowledge(QuestionTables.PoolTurkish).Build();
+    readonly QuestionDbFixture _db = new QuestionDbFixture().GeneralKnowledge(QuestionTables.PoolOf("tr")).Build();
 
     public void Dispose() => _db.Dispose();
 

@@ -24,10 +24,11 @@ internal sealed class QuestionDbFixture : IDisposable
         return this;
     }
 
-    /// <summary>Pool rows "{category} {difficulty} 1" … of one category and difficulty.</summary>
-    public QuestionDbFixture Pool(string table, string category, string difficulty, int count)
+    /// <summary>Pool rows "{category} {difficulty} 1" … (or "{category} {label} {difficulty} 1" …) of one category and difficulty.</summary>
+    public QuestionDbFixture Pool(string table, string category, string difficulty, int count, string? label = null)
     {
-        for (var i = 1; i <= count; i++) _tables[table].Add(Question(category, difficulty, $"{category} {difficulty} {i}"));
+        var prefix = label is null ? category : $"{category} {label}";
+        for (var i = 1; i <= count; i++) _tables[table].Add(Question(category, difficulty, $"{prefix} {difficulty} {i}"));
         return this;
     }
 

@@ -9,7 +9,7 @@ public sealed class QuestionQueryTests
     {
         var query = QuestionQuery.ByCategory(QuestionTables.Pool, "hard' --", "x' OR '1'='1", 4);
 
-        Assert.Equal("SELECT * FROM general_knowledge_questions WHERE difficulty=$difficulty AND category=$category ORDER BY RANDOM() LIMIT $count;", query.Sql);
+        Assert.Equal("SELECT rowid AS rowid, * FROM general_knowledge_questions WHERE difficulty=$difficulty AND category=$category ORDER BY RANDOM() LIMIT $count;", query.Sql);
         Assert.Equal([("$difficulty", (object)"hard' --"), ("$category", "x' OR '1'='1"), ("$count", 4)], query.Parameters);
     }
 

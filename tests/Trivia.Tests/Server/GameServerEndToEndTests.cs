@@ -48,6 +48,8 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
 
     static CloudUser? UserOf(AppGameHost game) => CloudServices.Identity(game.App).CurrentUser;
 
+    static string? TokenOf(AppGameHost game) => game.App.Services.Get<HttpCloudIdentity>().Token;
+
     static bool Settled(AppGameHost game) => game.App.Services.Get<ServerQueue>().IsIdle;
 
     sealed record Row(string userId, string playerName, int ranking_gold, int level, int currentAvatarId);
@@ -67,6 +69,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
         {
             Assert.True(first.Until(() => UserOf(first) is { IsAnonymous: true } && Settled(first)), "The guest sign-in did not reach the server");
             guestId = UserOf(first)!.UserId;
+            List<string?> tokens = [TokenOf(first)];
 
             first.StartStandardGame();
             for (var question = 0; question < 12; question++)
@@ -81,13 +84,30 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
 
             first.Manager.LoadScene(Screens.MainScene);
             first.WaitForScreen(Screens.MainScene);
-            // The guest's progress goes into the new account.
+            // The guest becomes the new account: same user, same document, one row on the ranking.
             SignInThroughSettings(first);
             accountId = UserOf(first)!.UserId;
-            Assert.Equal(new CloudUser(accountId, false, [CloudCredential.FacebookProviderId], Name), UserOf(first));
+            tokens.Add(TokenOf(first));
+            Assert.Equal(new CloudUser(guestId, false, [CloudCredential.FacebookProviderId], Name), UserOf(first));
             Assert.Equal(1_000_000, first.Profile.GetRankingGold());
             gold = first.Profile.GetGold();
+            var rows = (await ServerRanking()).Where(row => row.ranking_gold == 1_000_000).ToList();
+            Assert.Equal([guestId], rows.Select(row => row.userId));
+
+            // Signing out: the account is no guest of this computer any more, so a new player starts.
+            first.Host.Click(AccountHost.FacebookSignOut);
+            Assert.True(first.Until(() => UserOf(first) is { IsAnonymous: true } && Settled(first)), "The sign-out did not reach the server");
+            Assert.NotEqual(guestId, UserOf(first)!.UserId);
+            Assert.True(first.Until(() => first.Profile.GetRankingGold() == 0), "The guest kept the account's ranking gold");
+            var newPlayer = first.App.Services.Get<Trivia.Profile.IGameRecords>().gameConfig;
+            Assert.Equal((newPlayer.beginningGold, newPlayer.beginningDiamond), (first.Profile.GetGold(), first.Profile.GetDiamonds()));
+            Assert.Equal([guestId], (await ServerRanking()).Where(row => row.ranking_gold == 1_000_000).Select(row => row.userId));
+            tokens.Add(TokenOf(first));
             Assert.Empty(first.Errors);
+            // No session token nor the password reaches the game's log.
+            Assert.Equal(3, tokens.Distinct().Count(token => token is { Length: > 0 }));
+            foreach (var secret in tokens.Append(Password))
+                Assert.DoesNotContain(first.App.LogLines, line => line.Message.Contains(secret!));
         }
 
         using var second = Game();

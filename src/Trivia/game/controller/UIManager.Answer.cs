@@ -35,6 +35,7 @@ public sealed partial class UIManager
     /// <summary>Suspense that grows with the ladder (0.75 s on the first question, 3.5 s on the twelfth), then the verdict.</summary>
     protected override IEnumerator HandleAnswerSelected(int index)
     {
+        reportControl.Offer(_questionManager, index);
         var q = _questionManager.currentQuestionIndex;
         if (IsArena)
         {

@@ -18,6 +18,7 @@ public sealed partial class UIManager : BaseUIManager
     public required Node[] progressObjects { get; init; }
     /// <summary>Shown instead of the game when there is no question database.</summary>
     public required Node noQuestionsPanel { get; init; }
+    public required QuestionReportControl reportControl { get; init; }
 
     internal bool _doubleChanceUsed;
 
@@ -112,6 +113,7 @@ public sealed partial class UIManager : BaseUIManager
 
     protected override void OnQuestionShown()
     {
+        reportControl.Withdraw();
         ShowStep();
         if (IsArena) PrepareArenaQuestion();
         if (gameType == 0 && _questionManager.currentQuestionIndex >= Rules.minLevelWithdraw) buttonWithdraw.SetActive(true);

@@ -20,6 +20,8 @@ public static class GameSceneLayout
     /// <summary>Room under the joker discs for a joker's price tag.</summary>
     const float JokersGap = 24;
     const float KeysHintHeight = 46;
+    /// <summary>The report button's centre under the question number's.</summary>
+    const float ReportBelowStep = 100;
     /// <summary>The row of pickers' badges at the right end of an answer: three badges of 72.</summary>
     static readonly Vector2 MarkersSize = new(240, 72);
     const float MarkersInset = 40;
@@ -111,6 +113,7 @@ public static class GameSceneLayout
         var result = screen.Add(new Node("Result") { Stretch = Stretch.Both });
         result.AddComponent(new Image { Color = GameTheme.Dim });
         result.SetActive(false);
+        var report = QuestionReportLayout.Build(screen, hub, besideSeat + new Vector2(0, ReportBelowStep), questionPanel.LocalPosition, questionPanel.Size);
 
         var manager = screen.AddComponent(new UIManager
         {
@@ -136,6 +139,7 @@ public static class GameSceneLayout
             noQuestionsPanel = noQuestions,
             stepText = step,
             leaveQuestion = leaveQuestion,
+            reportControl = report,
         });
         leaveButton.OnClick.AddListener(manager.AskToLeave);
         withdrawButton.OnClick.AddListener(manager.OnWithdraw);

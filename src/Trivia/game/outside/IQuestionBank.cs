@@ -11,6 +11,8 @@ public interface IQuestionBank
     bool CheckAnswer(int index);
     /// <summary>Replaces the current question by a reserve one, keeping the correct answer's position.</summary>
     void UseSkipQuestionJoker();
+    /// <summary>Stores the player's report of the question on screen with the answer picked at <paramref name="chosenIndex"/> (−1: none); false when it could not be stored.</summary>
+    bool ReportShownQuestion(string reason, int chosenIndex);
     int correctAnswerIndex { get; }
     int currentQuestionIndex { get; set; }
     int totalQuestionIndex { get; }

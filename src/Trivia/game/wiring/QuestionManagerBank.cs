@@ -20,6 +20,7 @@ public sealed class QuestionManagerBank : IQuestionBank
     public void DisplayNextQuestion() => _bank.DisplayNextQuestion();
     public bool CheckAnswer(int index) => _bank.CheckAnswer(index);
     public void UseSkipQuestionJoker() => _bank.UseSkipQuestionJoker();
+    public bool ReportShownQuestion(string reason, int chosenIndex) => _bank.ReportShownQuestion(reason, chosenIndex);
     public int correctAnswerIndex => _bank.correctAnswerIndex;
 
     public int currentQuestionIndex

@@ -16,8 +16,10 @@ public interface ICloudIdentity
 
     /// <summary>
     /// Signs in the user linked to the credential's account: always the same user for the same
-    /// provider account, a new one (with no document yet) on its first sign-in. A display name in
-    /// the credential replaces the user's; without one the user keeps its name.
+    /// provider account. On its first sign-in that is a new user with no document yet, or, where the
+    /// service links in place (a game server), the signed-in guest itself, which stops being a guest
+    /// and keeps its document. A display name in the credential replaces the user's; without one the
+    /// user keeps its name.
     /// </summary>
     void SignInWithCredential(CloudCredential credential, Action<CloudResult<CloudUser>> completed);
 

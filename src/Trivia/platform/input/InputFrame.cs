@@ -6,7 +6,7 @@ namespace Trivia.Platform.Input;
 public enum Key
 {
     None,
-    D1, D2, D3, D4, A, B, C, D,
+    D1, D2, D3, D4, D5, A, B, C, D,
     J, K, L, P,
     Q, W, E, R, S, Y, N,
     Escape, Enter, Space, Backspace, Tab,

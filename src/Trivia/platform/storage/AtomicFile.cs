@@ -7,8 +7,11 @@ namespace Trivia.Platform.Storage;
 /// </summary>
 static class AtomicFile
 {
-    /// <summary>Throws on failure (full disk, read-only folder); the old file is then untouched.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Throws on failure (full disk, read-only folder); the old file is then untouched. With
+    /// <paramref name="ownerOnly"/> the file is closed to other users on Unix before a byte is written.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -17,6 +20,8 @@ static class AtomicFile
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                // A temporary file left by a crash keeps its old mode: it is set here, not only at creation.
+                if (ownerOnly && !OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }

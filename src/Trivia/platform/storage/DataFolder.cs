@@ -10,12 +10,17 @@ public sealed class DataFolder(string root) : FileFolder(root, "data")
     public bool WriteText(string relativePath, string text) => WriteBytes(relativePath, System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>Returns false (logged) when the path is refused or the disk fails; an old file stays intact.</summary>
-    public bool WriteBytes(string relativePath, byte[] bytes)
+    public bool WriteBytes(string relativePath, byte[] bytes) => Write(relativePath, bytes, ownerOnly: false);
+
+    /// <summary>As <see cref="WriteBytes"/>, for secrets: on Unix only the owner may read or write the file (the user profile's folder is private on Windows).</summary>
+    public bool WritePrivateBytes(string relativePath, byte[] bytes) => Write(relativePath, bytes, ownerOnly: true);
+
+    bool Write(string relativePath, byte[] bytes, bool ownerOnly)
     {
         if (FullPath(relativePath) is not { } path) return false;
         try
         {
-            AtomicFile.Write(path, bytes);
+            AtomicFile.Write(path, bytes, ownerOnly);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -52,6 +52,9 @@ public sealed class FontFace
     static readonly Dictionary<int, int> NearestShapes = new()
     {
         [0x232B] = 0x2190, // ⌫ erase to the left: ←
+        // French's narrow no-break space before ! ? : ; is as wide as a thin space, and the line
+        // breaker never splits at it.
+        [0x202F] = 0x2009,
     };
 
     public float Advance(int codepoint, float emSize)

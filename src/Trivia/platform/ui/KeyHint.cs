@@ -16,7 +16,7 @@ static class KeyHint
 
     public static string LabelOf(Key key) => key switch
     {
-        >= Key.D1 and <= Key.D4 => ((int)(key - Key.D1) + 1).ToString(),
+        >= Key.D1 and <= Key.D5 => ((int)(key - Key.D1) + 1).ToString(),
         Key.Escape => "Esc",
         Key.Backspace => "⌫",
         _ => key.ToString(),

@@ -78,6 +78,7 @@ public sealed class ProfileCloud(App app) : IProfileCloud
         var accounts = Accounts;
         var owner = accounts.Owner ?? userId;
         var fields = document is { Exists: true } ? document.Data : null;
+        ForgetGuestThatBecameAccount(profile);
         // The new owner and the old owner's copy are in place before any value changes: every save
         // on the way (each unlock saves) files the values under the right account.
         accounts.Owner = auth.CurrentUser?.UserId ?? userId;
@@ -94,6 +95,15 @@ public sealed class ProfileCloud(App app) : IProfileCloud
             if (!upgrade) profile.ReplaceAccountValues(copy, fields);
         }
         PrefsStore.For(app).Save();
+    }
+
+    // A guest linked in place (the identity service turned it into the account) is no longer a
+    // guest of this computer: a return to the guest starts a new player rather than the account's values.
+    void ForgetGuestThatBecameAccount(PlayerDatabase profile)
+    {
+        if (auth.CurrentUser is not { IsAnonymous: false } user || user.UserId != profile.GetGuestUserId()) return;
+        Log.Info("trivia: the guest of this computer became the signed-in account");
+        PrefsStore.For(app).DeleteKey(ProfileKeys.GuestUserId);
     }
 
     /// <summary>Replaces the current user's document with the whole local profile.</summary>

@@ -48,6 +48,15 @@ sealed class FakeBank(IQuestionReceiver receiver, bool hasDatabase = true) : IQu
         Present(reserve, reserve + " right");
     }
 
+    /// <summary>The reports made, each with the question on screen then.</summary>
+    public List<(string Question, string Reason, int Chosen)> Reports { get; } = [];
+
+    public bool ReportShownQuestion(string reason, int chosenIndex)
+    {
+        Reports.Add((CurrentQuestion, reason, chosenIndex));
+        return true;
+    }
+
     public static string Right(int k) => "Right " + k;
 
     void Present(string question, string correct)

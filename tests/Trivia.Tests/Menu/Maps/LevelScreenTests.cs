@@ -154,7 +154,7 @@ public sealed class LevelScreenTests : IDisposable
 
         Assert.True(_maps.IsOpen(PopupNames.Info));
         var info = _maps.Popups.GetPopup(PopupNames.Info)!.GetComponent<Popup_Info>()!;
-        Assert.Equal("This level is still locked. Finish the levels before it first.", info.infoText.Value);
+        Assert.Equal("This level is locked until you finish the ones before it.", info.infoText.Value);
         Assert.Equal((Screens.Progress, 5, 0), (_maps.ActiveScreen, _maps.Profile.GetHearts(), _maps.Profile.GetLastSelectedLevel()));
     }
 

@@ -17,6 +17,7 @@ public sealed class ServerQueueTests : IDisposable
     ServerQueue _queue = null!;
     HttpCloudIdentity _identity = null!;
     HttpDocumentStore _store = null!;
+    readonly Microsoft.Extensions.Time.Testing.FakeTimeProvider _clock = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
 
     public ServerQueueTests()
     {
@@ -46,7 +47,7 @@ public sealed class ServerQueueTests : IDisposable
         var folder = DataFolder.For(_host.App);
         _connection = new ServerConnection(new Uri("http://game.test/"), _host.App.Dispatcher, _server);
         _queue = new ServerQueue(_connection, folder, _host.App.Dispatcher);
-        _identity = new HttpCloudIdentity(_queue, folder);
+        _identity = new HttpCloudIdentity(_queue, folder, _clock);
         _store = new HttpDocumentStore(_queue, _identity);
     }
 
@@ -217,17 +218,51 @@ public sealed class ServerQueueTests : IDisposable
         Assert.Null(_identity.CurrentUser);
     }
 
-    [Fact]
-    public void A_credential_makes_its_own_user_its_sign_out_follows_the_waiting_changes_and_the_guest_s_document_stays_readable()
+    /// <summary>Signs in to a Facebook account that the script answers with <paramref name="userId"/>; <paramref name="meanwhile"/> runs before the answer.</summary>
+    CloudUser SignInWithFacebook(string userId, Action? meanwhile = null)
     {
-        SignInAsGuest();
         _script = (line, _) => line.StartsWith("POST v1/auth/signin")
-            ? new Reply(HttpStatusCode.OK, """{"userId":"account1","token":"account-token","providers":["facebook.com"]}""")
+            ? new Reply(HttpStatusCode.OK, $$"""{"userId":"{{userId}}","token":"account-token","providers":["facebook.com"]}""")
             : new Reply(HttpStatusCode.OK, "{}", "\"2\"");
         CloudResult<CloudUser>? signedIn = null;
         _identity.SignInWithCredential(CloudCredential.FromFacebookAccessToken(DesktopSignInToken.Of("facebook-local:", "Ann", "pass word"), "Ann"),
             result => signedIn = result);
+        meanwhile?.Invoke();
         Until(() => signedIn is not null);
+        Assert.True(signedIn!.IsCompleted, signedIn.Error);
+        return signedIn.Value!;
+    }
+
+    [Fact]
+    public void A_guest_s_sign_in_carries_its_token_and_the_guest_linked_in_place_is_a_guest_no_more()
+    {
+        SignInAsGuest();
+
+        // A change made while the sign-in is on its way goes with the account's token once the guest is linked.
+        var linked = SignInWithFacebook(Owner, meanwhile: () => _store.Update("playerData", Owner, "gold", 5, _ => { }));
+        Until(() => _queue.IsIdle);
+        _identity.SignOut();
+        CloudResult<CloudSnapshot>? guestDocument = null;
+        _store.Read("playerData", Owner, result => guestDocument = result);
+        Until(() => guestDocument is not null);
+
+        Assert.Equal(new CloudUser(Owner, false, ["facebook.com"], "Ann"), linked);
+        Assert.Equal([
+            "POST v1/auth/signin Bearer=guest-token {\"provider\":\"facebook.com\",\"name\":\"ann\",\"password\":\"pass word\",\"nonce\":null,\"hashedNonce\":null}",
+            "PATCH v1/players/owner1 Bearer=account-token {\"gold\":5}",
+            "POST v1/auth/signout Bearer=account-token",
+        ], Sent());
+        // Its old token is no longer kept: the signed-out computer cannot read the account's document as a guest's.
+        Assert.StartsWith("Permission denied", guestDocument!.Error);
+        Start();
+        Assert.Null(_identity.TokenFor(Owner));
+    }
+
+    [Fact]
+    public void A_sign_in_to_an_existing_account_leaves_the_guest_s_document_readable_and_sign_out_follows_the_waiting_changes()
+    {
+        SignInAsGuest();
+        var signedIn = SignInWithFacebook("account1");
         _store.Update("playerData", "account1", "gold", 5, _ => { });
         _identity.SignOut();
         Until(() => _server.Requests.Any(line => line.StartsWith("POST v1/auth/signout")));
@@ -235,15 +270,46 @@ public sealed class ServerQueueTests : IDisposable
         _store.Read("playerData", Owner, result => guestDocument = result);
         Until(() => guestDocument is not null);
 
-        Assert.Equal(new CloudUser("account1", false, ["facebook.com"], "Ann"), signedIn!.Value);
+        Assert.Equal(new CloudUser("account1", false, ["facebook.com"], "Ann"), signedIn);
         Assert.Null(_identity.CurrentUser);
-        // The guest's token does not go with the sign-in: the server would turn the guest into the account.
+        Assert.True(guestDocument!.IsCompleted);
         Assert.Equal([
-            "POST v1/auth/signin {\"provider\":\"facebook.com\",\"name\":\"ann\",\"password\":\"pass word\",\"nonce\":null,\"hashedNonce\":null}",
+            "POST v1/auth/signin Bearer=guest-token {\"provider\":\"facebook.com\",\"name\":\"ann\",\"password\":\"pass word\",\"nonce\":null,\"hashedNonce\":null}",
             "PATCH v1/players/account1 Bearer=account-token {\"gold\":5}",
             "POST v1/auth/signout Bearer=account-token",
             "GET v1/players/owner1 Bearer=guest-token",
         ], Sent());
+    }
+
+    [Fact]
+    public void An_apple_sign_in_carries_its_nonces_and_when_it_was_issued()
+    {
+        var rawNonce = new string('n', 44);
+        CloudResult<CloudUser>? signedIn = null;
+        var token = DesktopSignInToken.Of("apple-local:", "Ann", "pass word", "hashed");
+
+        _identity.SignInWithCredential(CloudCredential.FromOAuthIdToken(CloudCredential.AppleProviderId, token, rawNonce), result => signedIn = result);
+        Until(() => signedIn is not null);
+
+        Assert.Equal([$$"""POST v1/auth/signin {"provider":"apple.com","name":"ann","password":"pass word","nonce":"{{rawNonce}}","hashedNonce":"hashed","issuedAt":1800000000}"""],
+            Sent());
+    }
+
+    [UnixFact, System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_files_that_hold_tokens_are_readable_by_their_owner_only()
+    {
+        var folder = DataFolder.For(_host.App);
+        // A temporary file left behind by a crash, readable by all, must not pass its mode on.
+        var session = folder.FullPath(HttpCloudIdentity.FileName)!;
+        Directory.CreateDirectory(Path.GetDirectoryName(session)!);
+        File.WriteAllText(session + ".tmp", "");
+        File.SetUnixFileMode(session + ".tmp", (UnixFileMode)0b110_100_100);
+
+        OfflineAfterAChange("gold", 1);
+
+        Assert.Equal(1, _queue.KeptCount);
+        foreach (var file in new[] { HttpCloudIdentity.FileName, ServerQueue.FileName })
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.FullPath(file)!));
     }
 
     [Fact]

@@ -32,6 +32,17 @@ public class FontFaceTests
     }
 
     [Fact]
+    public void The_narrow_no_break_space_of_french_is_narrower_than_a_space_and_holds_its_words_together()
+    {
+        var face = Fonts.Default.SemiBold;
+        var narrow = face.Advance('\u202F', 100);
+
+        Assert.InRange(narrow, 1, face.Advance(' ', 100) - 1);
+        var lines = TextLayout.BreakLines("Quitter la partie\u202F?", face, 40, face.Measure("Quitter la partie", 40) + 2);
+        Assert.Equal(["Quitter la", "partie\u202F?"], lines);
+    }
+
+    [Fact]
     public void Bold_is_the_wider_weight()
     {
         var fonts = Fonts.Default;

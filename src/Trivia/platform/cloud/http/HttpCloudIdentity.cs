@@ -5,11 +5,13 @@ namespace Trivia.Platform.Cloud.Http;
 
 /// <summary>
 /// The identity service of a game server: guests and credential sign-ins answered by the server,
-/// the session (user and token) kept in the data folder so it survives restarts. A credential's
-/// first sign-in makes a new user, as the identity service promises; the profile carries a guest's
-/// progress into it. The guests of this computer keep their tokens here, so that their documents
-/// can still be read when the player comes back to the most recent guest. The names the providers
-/// gave are kept here too, as the server keeps account names only as fingerprints.
+/// the session (user and token) kept in the data folder so it survives restarts. A guest signing in
+/// to a new account sends its own token along, and the server turns the guest into the account:
+/// same user id, same document. The guests of this computer keep their tokens here, so that their
+/// documents can still be read when the player comes back to the most recent guest; a guest that
+/// became an account is no longer one of them. The names the providers gave are kept here too, as
+/// the server keeps account names only as fingerprints. The file holds secrets: only its owner
+/// may read it.
 /// </summary>
 public sealed class HttpCloudIdentity : ICloudIdentity
 {
@@ -26,15 +28,17 @@ public sealed class HttpCloudIdentity : ICloudIdentity
 
     readonly ServerQueue _queue;
     readonly DataFolder _folder;
+    readonly TimeProvider _clock;
     Session? _session;
     // User id → token of each guest this computer signed in, and → the name a provider gave.
     readonly Dictionary<string, string> _guests;
     readonly Dictionary<string, string> _names;
 
-    public HttpCloudIdentity(ServerQueue queue, DataFolder folder)
+    public HttpCloudIdentity(ServerQueue queue, DataFolder folder, TimeProvider? clock = null)
     {
         _queue = queue;
         _folder = folder;
+        _clock = clock ?? TimeProvider.System;
         var file = Load();
         (_session, _guests, _names) = (file.Current, file.Guests ?? [], file.Names ?? []);
         queue.TokenRefused += Refused;
@@ -61,16 +65,18 @@ public sealed class HttpCloudIdentity : ICloudIdentity
             _queue.Later(() => completed(CloudResult<CloudUser>.Fault("The game server signs in with an account name and a password")));
             return;
         }
-        var body = JsonSerializer.Serialize(new Dictionary<string, string?>
+        var fields = new Dictionary<string, object?>
         {
             ["provider"] = credential.ProviderId,
             ["name"] = parts.Account,
             ["password"] = password,
             ["nonce"] = credential.RawNonce,
             ["hashedNonce"] = parts.HashedNonce,
-        });
-        // No guest's token goes along: the server would turn that guest into the account.
-        SignIn("v1/auth/signin", body, null, isAnonymous: false, completed, displayName);
+        };
+        // As Apple's identity token says when it was issued: the server takes it for a few minutes, once.
+        if (credential.RawNonce is not null) fields["issuedAt"] = _clock.GetUtcNow().ToUnixTimeSeconds();
+        var body = JsonSerializer.Serialize(fields);
+        SignIn("v1/auth/signin", body, _session is { IsAnonymous: true } guest ? guest.Token : null, isAnonymous: false, completed, displayName);
     }
 
     /// <summary>Immediate; the server is told (revoking the token) after the changes made before it.</summary>
@@ -114,8 +120,12 @@ public sealed class HttpCloudIdentity : ICloudIdentity
         catch (JsonException) { session = null; }
         if (session is not { userId: { Length: > 0 } userId, token: { Length: > 0 } token })
             return CloudResult<CloudUser>.Fault("The game server's sign-in answer is unreadable");
+        var earlier = _session;
         _session = new Session(userId, token, isAnonymous, session.providers ?? []);
         if (isAnonymous) _guests[userId] = token;
+        else if (_guests.Remove(userId) && earlier?.UserId == userId)
+            // The guest became the account: its changes still waiting go under the account's token.
+            _queue.ReplaceToken(earlier.Token, token);
         if (displayName is not null) _names[userId] = displayName;
         Save();
         return CloudResult<CloudUser>.Of(CurrentUser!);
@@ -138,5 +148,5 @@ public sealed class HttpCloudIdentity : ICloudIdentity
         return empty;
     }
 
-    void Save() => _folder.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(new SessionFile(_session, _guests, _names)));
+    void Save() => _folder.WritePrivateBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(new SessionFile(_session, _guests, _names)));
 }

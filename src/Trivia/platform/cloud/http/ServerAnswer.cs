@@ -13,6 +13,9 @@ public sealed record ServerAnswer(int Status, string Body, string? ETag, string?
     /// <summary>Nobody answered, or the server said it cannot answer now: worth sending again later.</summary>
     public bool IsUnavailable => Status is 0 or 429 or >= 500;
 
+    // A sign-in's body holds a session token.
+    public override string ToString() => $"ServerAnswer({Status})";
+
     public static ServerAnswer NoAnswer(string error) => new(0, "", null, error);
 
     /// <summary>The server's own words for a refusal (its "error" field), else the status.</summary>

@@ -27,7 +27,7 @@ public sealed class ServerQueue
         public required Kind Kind { get; init; }
         public required string Method { get; init; }
         public required string Path { get; init; }
-        public string? Token { get; init; }
+        public string? Token { get; set; }
         public string? Body { get; set; }
         /// <summary>The document's owner, for writes, updates and reads.</summary>
         public string? UserId { get; init; }
@@ -101,6 +101,13 @@ public sealed class ServerQueue
         }
         // While kept changes wait for their next try, only a call the player waits for tries at once.
         if (!_waitingToRetry || !request.IsKept) Pump();
+    }
+
+    /// <summary>Requests still waiting with <paramref name="old"/> go with <paramref name="replacement"/>, a new token of the same user.</summary>
+    public void ReplaceToken(string old, string replacement)
+    {
+        foreach (var request in _requests.Where(request => request != _inFlight && request.Token == old)) request.Token = replacement;
+        Save();
     }
 
     void Pump()
@@ -266,5 +273,6 @@ public sealed class ServerQueue
         return empty;
     }
 
-    void Save() => _folder.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(new QueueFile([.. _requests.Where(request => request.IsKept)], _versions)));
+    // The kept requests carry session tokens: only the owner may read the file.
+    void Save() => _folder.WritePrivateBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(new QueueFile([.. _requests.Where(request => request.IsKept)], _versions)));
 }
