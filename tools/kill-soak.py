@@ -121,15 +121,28 @@ class Game:
         self.log.close()
 
 
+def play_a_round(game, rng):
+    """A classic game: a few answers, most often the money taken, then play again."""
+    game.click(PLAY)
+    time.sleep(0.8)
+    game.click(START)
+    time.sleep(3)
+    for _ in range(rng.randint(1, 4)):
+        game.key(rng.choice("1234"))
+        time.sleep(rng.uniform(1.5, 3))
+    if rng.random() < 0.7:
+        game.key("w")
+    time.sleep(2)
+    game.key("Return")
+
+
 def play_a_little(game, rng):
     """One random step of play."""
     step = rng.random()
     if step < 0.30:
         game.key(rng.choice("1234ABCD"))
     elif step < 0.40:
-        game.click(PLAY)
-        time.sleep(0.8)
-        game.click(START)
+        play_a_round(game, rng)
     elif step < 0.47:
         game.key("w")
     elif step < 0.55:
@@ -214,7 +227,7 @@ def main():
                 if purse(started) == NEW_PLAYER and purse(last_kill) != NEW_PLAYER:
                     figures["resets"] += 1
                     problems.append(f"start after kill {kill}: reset to new-player stock from {purse(last_kill)}")
-            play_until = time.monotonic() + rng.uniform(1, 8)
+            play_until = time.monotonic() + rng.uniform(2, 20)
             while time.monotonic() < play_until and game.alive():
                 play_a_little(game, rng)
             if not game.alive():
