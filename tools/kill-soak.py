@@ -126,10 +126,10 @@ def play_a_round(game, rng):
     game.click(PLAY)
     time.sleep(0.8)
     game.click(START)
-    time.sleep(3)
+    time.sleep(4)
     for _ in range(rng.randint(1, 4)):
         game.key(rng.choice("1234"))
-        time.sleep(rng.uniform(1.5, 3))
+        time.sleep(rng.uniform(2, 3.5))
     if rng.random() < 0.7:
         game.key("w")
     time.sleep(2)
@@ -217,8 +217,8 @@ def main():
                 problems.append(f"start {kill + 1}: no first frame (exit {game.process.poll()})")
                 game.kill()
                 continue
-            # The start's own values: what the last kill left must have come back.
-            time.sleep(1.2)
+            # The start's own values, once the main screen has come in: what the last kill left must have come back.
+            time.sleep(3.5)
             started = read_prefs(prefs_path)
             if kill > 0 and started is not None and last_kill is not None:
                 if any(purse(started)[key] < purse(last_kill)[key] for key in ("gold", "diamonds")):
