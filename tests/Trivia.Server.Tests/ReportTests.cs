@@ -8,23 +8,38 @@ public sealed class ReportTests : IDisposable
 
     public void Dispose() => _server.Dispose();
 
-    [Fact]
-    public async Task A_question_report_is_kept_and_a_malformed_one_refused()
+    // As the game writes a report, in its data folder and to the server alike.
+    const string Report = """{"table":"questions_en","id":812,"question":"Q?","answers":["a","b","c","d"],"chosenAnswer":"b","reason":"wrong_answer","language":"en","time":"2026-12-25T14:00:00+00:00"}""";
+
+    [Theory]
+    [InlineData(Report)]
+    [InlineData("""{"table":"questions_tr","id":3,"question":"Soru?","answers":["a","b"],"chosenAnswer":null,"reason":"other","language":"tr","time":"2026-12-25T14:00:00+00:00"}""")]
+    public async Task The_game_s_question_report_is_kept_with_or_without_a_session(string report)
     {
         var player = await _server.GuestAsync();
-        const string Report = """{"table":"questions_en","questionId":812,"reason":"wrong_answer","question":"Q?","answers":["a","b","c","d"],"chosenAnswer":"b","language":"en"}""";
 
-        var kept = await _server.Send(HttpMethod.Post, "/v1/reports", player, Report);
-        var anonymous = await _server.Send(HttpMethod.Post, "/v1/reports", json: Report);
-        var badReason = await _server.Send(HttpMethod.Post, "/v1/reports", player, Report.Replace("wrong_answer", "boring"));
-        var noId = await _server.Send(HttpMethod.Post, "/v1/reports", player, """{"table":"questions_en","reason":"other"}""");
+        var kept = await _server.Send(HttpMethod.Post, "/v1/reports", player, report);
+        var anonymous = await _server.Send(HttpMethod.Post, "/v1/reports", json: report);
 
         Assert.Equal(HttpStatusCode.Created, kept.StatusCode);
         Assert.Contains("reportId", await kept.Content.ReadAsStringAsync());
         Assert.Equal(HttpStatusCode.Created, anonymous.StatusCode);
-        Assert.Equal(HttpStatusCode.BadRequest, badReason.StatusCode);
-        Assert.Contains("reason", await badReason.Content.ReadAsStringAsync());
-        Assert.Equal(HttpStatusCode.BadRequest, noId.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("\"wrong_answer\"", "\"boring\"", "reason")]
+    [InlineData("\"id\":812", "\"questionId\":812", "id must be")]
+    [InlineData("\"id\":812", "\"id\":\"812\"", "id must be")]
+    [InlineData("\"questions_en\"", "\"\"", "table")]
+    [InlineData("\"Q?\"", "{\"text\":\"Q?\"}", "question\\\" must be a text")]
+    public async Task A_malformed_report_is_refused_with_what_is_wrong(string field, string replacement, string message)
+    {
+        var player = await _server.GuestAsync();
+
+        var refused = await _server.Send(HttpMethod.Post, "/v1/reports", player, Report.Replace(field, replacement));
+
+        Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
+        Assert.Contains(message, await refused.Content.ReadAsStringAsync());
     }
 
     [Fact]

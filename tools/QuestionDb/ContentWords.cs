@@ -6,8 +6,8 @@ namespace Trivia.QuestionDb;
 /// <summary>
 /// The words of a question or answer that carry meaning, folded so that "Dalmatians" meets
 /// "Dalmatian" and "Türkiye'nin" meets "Türkiye": lower case in the text's language, stop words
-/// dropped, each word cut to a stem of its first letters (a crude stemmer that serves English
-/// and Turkish alike).
+/// dropped, each word cut to a stem of its first letters (a crude stemmer that serves every
+/// language of the pools alike).
 /// </summary>
 public static class ContentWords
 {
@@ -35,6 +35,34 @@ public static class ContentWords
             ilk son sonra önce arasında üzerinde içinde hakkında türü tür yapılan yapan yaptığı
             bilinen bilinir ünlü büyük küçük yeni eski dünya dünyanın ülke şehir kişi
             """),
+        ["es"] = Words("""
+            el la los las lo un una unos unas y e o u ni de del al a en por para con sin sobre entre
+            hasta desde hacia según tras que qué quien quién quienes quiénes cual cuál cuales cuáles
+            cuanto cuánto cuanta cuánta cuantos cuántos cuantas cuántas como cómo donde dónde cuando
+            cuándo es son fue fueron era eran ser sido está están estaba tiene tienen tenía tuvo hay
+            ha han había se su sus le les me te nos mi tu este esta estos estas ese esa eso aquel
+            más menos muy también solo sólo no sí pero ya otro otra otros otras mismo misma cada
+            todo toda todos todas llama llaman llamado llamada nombre conocido conocida conocidos
+            famoso famosa famosos primer primera primero último última gran grande mayor menor
+            nuevo nueva año años país ciudad mundo tipo
+            """),
+        ["fr"] = Words("""
+            le la les un une des du de d l et ou au aux en dans sur sous par pour avec sans est sont était
+            été être a ont avait qui que qu quoi quel quelle quels quelles lequel laquelle combien comment
+            où quand pourquoi ce cet cette ces se sa son ses leur leurs il elle ils elles on ne pas plus
+            moins très aussi tout tous toute toutes autre même premier première dernier dernière nom
+            appelé appelée appelle connu connue célèbre grand grande petit petite nouveau nouvelle
+            année ans pays ville monde
+            """),
+        ["nl"] = Words("""
+            de het een en of van der den in op aan te ten ter met voor door uit bij naar over onder tot om
+            als dat die dit deze wat welke welk wie wier hoe hoeveel waar waarom wanneer is zijn was waren
+            wordt worden werd werden heeft hebben had hadden kan kon er niet geen ook nog al maar dan zo
+            hij zij ze hem haar hun we wij je jij u ons men zich eerste laatste naam heet heette noemt
+            noemde genoemd bekend bekende beroemd beroemde groot grote grootste klein kleine kleinste
+            nieuw nieuwe oud oude jaar jaren land stad wereld vaak meestal ooit elk elke ander andere
+            alleen meest meer
+            """),
     };
 
     private static HashSet<string> Words(string list) =>
@@ -57,7 +85,7 @@ public static class ContentWords
     {
         var stop = StopWords.GetValueOrDefault(language) ?? StopWords[QuestionTables.English];
         var stems = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var word in Normalise(RemoveSuffixes(text), language).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in Normalise(RemoveSuffixes(text, language), language).Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (word.All(char.IsDigit))
             {
@@ -72,8 +100,11 @@ public static class ContentWords
     }
 
     // "Türkiye'nin", "Shakespeare's": the part after an apostrophe is an ending, not a word.
-    private static string RemoveSuffixes(string text)
+    // French elides before the apostrophe instead ("l’Europe"): there it only splits words.
+    private static string RemoveSuffixes(string text, string language)
     {
+        if (language == "fr")
+            return text.Replace('\'', ' ').Replace('’', ' ');
         var kept = new StringBuilder(text.Length);
         var inSuffix = false;
         foreach (var c in text)

@@ -12,7 +12,7 @@ public static class QuestionTables
 
     /// <summary>Languages with questions of their own besides English: each has "firstquests_{code}" and
     /// "general_knowledge_questions_{code}". A new language is its sources plus one code here and one in the game.</summary>
-    public static readonly IReadOnlyList<string> OwnLanguages = ["tr", "fr"];
+    public static readonly IReadOnlyList<string> OwnLanguages = ["tr", "es", "fr", "nl"];
 
     public static readonly IReadOnlyList<QuestionTable> All =
     [

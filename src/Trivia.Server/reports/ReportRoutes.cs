@@ -34,8 +34,8 @@ static class ReportRoutes
         if (report.Text("reason") is not { } reason || !Reasons.Contains(reason))
             return $"reason must be one of {string.Join(", ", Reasons)}";
         if (report.Text("table") is not { Length: > 0 and <= 64 }) return "table must name the question's table";
-        if (!report.TryGetProperty("questionId", out var id) || id.ValueKind != JsonValueKind.Number || !id.TryGetInt64(out _))
-            return "questionId must be the question's whole-number id";
+        if (!report.TryGetProperty("id", out var id) || id.ValueKind != JsonValueKind.Number || !id.TryGetInt64(out _))
+            return "id must be the question's whole-number id in its table";
         foreach (var field in report.EnumerateObject())
         {
             var plain = field.Value.ValueKind switch

@@ -12,7 +12,7 @@ public static class QuestionTables
     /// <summary>Interface languages with questions of their own, in "firstquests_{code}" and
     /// "general_knowledge_questions_{code}"; every other language plays the English tables. A new
     /// language is its sources, its code in the question tool's list and its code here.</summary>
-    public static readonly IReadOnlyList<string> OwnLanguages = ["tr", "fr"];
+    public static readonly IReadOnlyList<string> OwnLanguages = ["tr", "es", "fr", "nl"];
 
     public static string FirstQuestionsOf(string language) => $"firstquests_{language}";
     public static string PoolOf(string language) => $"{Pool}_{language}";

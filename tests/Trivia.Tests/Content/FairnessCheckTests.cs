@@ -6,6 +6,8 @@ public sealed class FairnessCheckTests : IDisposable
 {
     private const string EnglishMusic = "general_knowledge_questions/music.tsv";
     private const string TurkishMusic = "general_knowledge_questions_tr/music.tsv";
+    private const string SpanishMusic = "general_knowledge_questions_es/music.tsv";
+    private const string FrenchMusic = "general_knowledge_questions_fr/music.tsv";
     private readonly SourceFixture _fixture = new();
 
     public void Dispose() => _fixture.Dispose();
@@ -60,6 +62,28 @@ public sealed class FairnessCheckTests : IDisposable
         Assert.Equal(flagged ? 1 : 0, report.GiveAways);
         if (flagged)
             Assert.StartsWith($"assets/questions/{EnglishMusic}:2: only the correct answer", Assert.Single(report.Problems));
+    }
+
+    [Theory]
+    // An article shared with a wrong answer hides nothing: "fauno" is still the correct answer's alone.
+    [InlineData("¿Qué película de Guillermo del Toro tiene un fauno?", "El laberinto del fauno|El espinazo del diablo|Cronos|Mimic", true)]
+    [InlineData("¿Cuál es la capital de México?", "Ciudad de México|Guadalajara|Monterrey|Puebla", true)]
+    // "ciudad" is a word of the question's frame, as "city" is in English.
+    [InlineData("¿En qué ciudad se celebraron los Juegos Olímpicos de 1968?", "Ciudad de México|Múnich|Montreal|Tokio", false)]
+    public void Spanish_function_words_do_not_count_as_shared_words(string text, string answers, bool flagged)
+    {
+        _fixture.With(SpanishMusic, Row("easy", text, answers.Split('|')));
+
+        Assert.Equal(flagged ? 1 : 0, Check().GiveAways);
+    }
+
+    [Fact]
+    public void French_words_are_split_at_their_elision()
+    {
+        // "l’opéra" is the word "opéra", which only the correct answer shares.
+        _fixture.With(FrenchMusic, Row("easy", "Quel compositeur a écrit l’opéra Carmen\u202f?", "L’Opéra de Bizet", "Verdi", "Puccini", "Rossini"));
+
+        Assert.Equal(1, Check().GiveAways);
     }
 
     [Fact]

@@ -19,7 +19,9 @@ public sealed class QuestionContentTests
     {
         ["general_knowledge_questions"] = (100, 20, 900),
         ["general_knowledge_questions_tr"] = (60, 12, 600),
+        ["general_knowledge_questions_es"] = (100, 20, 900),
         ["general_knowledge_questions_fr"] = (100, 20, 900),
+        ["general_knowledge_questions_nl"] = (100, 20, 900),
     };
 
     [Fact]
@@ -59,7 +61,9 @@ public sealed class QuestionContentTests
     [Theory]
     [InlineData("general_knowledge_questions")]
     [InlineData("general_knowledge_questions_tr")]
+    [InlineData("general_knowledge_questions_es")]
     [InlineData("general_knowledge_questions_fr")]
+    [InlineData("general_knowledge_questions_nl")]
     public void Each_pool_has_enough_questions_in_all(string table) =>
         AssertAtLeast(PoolMinimums[table].Total, Sources.Value.Tables[table].Count, $"{QuestionSourceReader.SourceFolder}/{table}/", "questions");
 

@@ -20,7 +20,7 @@ public sealed class QuestionDatabaseTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     [Fact]
-    public void The_database_has_exactly_the_five_tables_and_their_columns()
+    public void The_database_has_exactly_the_listed_tables_and_their_columns()
     {
         QuestionDatabase.Write(_fixture.Read(), DbPath);
 

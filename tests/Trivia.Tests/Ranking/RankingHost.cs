@@ -28,7 +28,9 @@ sealed class RankingHost : IDisposable
         });
         Assert.True(_boot.BootToMainScene(), "The main screen did not come");
         Assert.True(Until(() => Profile.cloud.CurrentUserId is not null), "The guest sign-in did not finish");
-        if (!realFeed) Assert.True(Until(() => Feed.Requests > 0 && (offline || Manager.goldRankingCache.rankings is not null)), "The prefetch did not run");
+        // The prefetch's list is read off the main thread and may land late: a test that changes the
+        // ranking first waits for it, or the popup would show that older list.
+        Assert.True(Until(() => (realFeed || Feed.Requests > 0) && (offline || Manager.goldRankingCache.rankings is not null)), "The prefetch did not run");
     }
 
     public FeedHandler Feed { get; } = new();

@@ -1,11 +1,14 @@
 using System.Net.Http.Json;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Trivia.Account;
 using Trivia.Platform;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Input;
+using Trivia.Platform.Storage;
 using Trivia.Profile.Server;
+using Trivia.Questions;
 using Trivia.Server;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
@@ -121,6 +124,43 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
         Assert.True(second.Until(() => second.Profile.GetRankingGold() == 1_000_000), "The account's document did not load");
         Assert.Equal(gold, second.Profile.GetGold());
         Assert.Empty(second.Errors);
+    }
+
+    [Fact]
+    public void A_question_reported_in_the_game_is_kept_by_the_server_with_the_reporter()
+    {
+        using var game = Game();
+        Assert.True(game.Until(() => UserOf(game) is { IsAnonymous: true } && Settled(game)), "The guest sign-in did not reach the server");
+        game.StartStandardGame();
+        game.WaitForAnswers();
+
+        game.Host.Click(AppGameHost.Answer(game.WrongIndex));
+        game.Host.Advance(0.3f);
+        game.Host.PressKey(Key.R);
+        game.Host.Frame();
+        game.Host.PressKey(Key.D3);
+        game.Host.Frame();
+        Assert.True(game.Until(() => Settled(game)), "The report did not reach the server");
+
+        var stored = Assert.Single(File.ReadAllLines(DataFolder.For(game.App).FullPath(QuestionReportFile.FileName)!));
+        var (reporter, kept) = Assert.Single(ServerReports());
+        Assert.Equal(UserOf(game)!.UserId, reporter);
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(stored), JsonNode.Parse(kept)), $"The server kept {kept} for {stored}");
+        Assert.Equal("outdated", JsonNode.Parse(kept)!["reason"]!.GetValue<string>());
+        Assert.Empty(game.Errors);
+    }
+
+    List<(string? UserId, string Report)> ServerReports()
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(_dataFolder, ServerSettings.DatabaseFileName)};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT user_id, report FROM reports";
+        using var rows = query.ExecuteReader();
+        var reports = new List<(string?, string)>();
+        while (rows.Read()) reports.Add((rows.IsDBNull(0) ? null : rows.GetString(0), rows.GetString(1)));
+        return reports;
     }
 
     // The settings' Facebook row, then the sign-in page: the account name, then the password.

@@ -4,12 +4,14 @@ using Trivia.Platform.Cloud;
 using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Net;
 using Trivia.Platform.Storage;
+using Trivia.Questions;
 
 namespace Trivia.Profile.Server;
 
 /// <summary>
 /// With a game server set, the cloud identity, the player documents and the gold ranking are the
-/// server's; without one nothing is registered and the offline cloud of the data folder stays.
+/// server's, and question reports go to it too; without one nothing is registered and the offline
+/// cloud of the data folder stays.
 /// </summary>
 public static class CloudServerFeature
 {
@@ -24,6 +26,7 @@ public static class CloudServerFeature
         var identity = app.Services.Register(new HttpCloudIdentity(queue, folder));
         app.Services.Register<ICloudIdentity>(identity);
         app.Services.Register<ICloudDocumentStore>(new HttpDocumentStore(queue, identity));
+        app.Services.Register<IQuestionReportSender>(new ServerReportSender(queue, identity));
         // The ranking asks the server; the offline feed stands aside for a client of the real network.
         app.Services.Register(new HttpService(app.Dispatcher));
         ConfigLoader.Get<GameConfiguration>(app).goldRankingUrl = new Uri(address, GoldRankingPath).ToString();

@@ -3,6 +3,8 @@ using Trivia.Platform.Cloud;
 using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
+using Trivia.Profile.Server;
+using Trivia.Questions;
 using Reply = Trivia.Tests.Platform.Cloud.ScriptedServer.Reply;
 
 namespace Trivia.Tests.Platform.Cloud;
@@ -102,6 +104,34 @@ public sealed class ServerQueueTests : IDisposable
 
         Assert.Equal(["PATCH v1/players/owner1 Bearer=guest-token {\"diamonds\":3}", "PATCH v1/players/owner1 Bearer=guest-token {\"gold\":20}"],
             Sent().Where(line => !line.StartsWith("(down)")));
+    }
+
+    static QuestionReport ReportOf(string reason) =>
+        new("questions_en", 812, "Q?", ["a", "b"], null, reason, "en", DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
+
+    [Fact]
+    public void Question_reports_made_while_the_server_is_away_are_sent_after_a_restart_in_order_and_once()
+    {
+        SignInAsGuest();
+        _server.Down = true;
+        new ServerReportSender(_queue, _identity).Send(ReportOf("unclear"));
+        Until(() => _server.Requests.Any(line => line.StartsWith("(down) POST v1/reports")));
+        _store.Update("playerData", Owner, "gold", 5, _ => { });
+        new ServerReportSender(_queue, _identity).Send(ReportOf("outdated"));
+        Assert.Equal(3, _queue.KeptCount);
+
+        _server.Down = false;
+        Start();
+        Until(() => _queue.IsIdle);
+        // Nothing is sent twice, however long the game runs on.
+        _host.Advance((float)ServerQueue.LastRetrySeconds * 2);
+
+        const string Report = """{"table":"questions_en","id":812,"question":"Q?","answers":["a","b"],"chosenAnswer":null,"reason":"unclear","language":"en","time":"2027-01-15T08:00:00+00:00"}""";
+        Assert.Equal([
+            "POST v1/reports Bearer=guest-token " + Report,
+            "PATCH v1/players/owner1 Bearer=guest-token {\"gold\":5}",
+            "POST v1/reports Bearer=guest-token " + Report.Replace("unclear", "outdated"),
+        ], Sent().Where(line => !line.StartsWith("(down)")));
     }
 
     [Fact]

@@ -7,10 +7,10 @@ namespace Trivia.Platform.Cloud.Http;
 
 /// <summary>
 /// Every request to the game server, one at a time in the order the game made them, so that a
-/// read or a sign-in sees the changes made before it. Changes to a document, and sign-outs, are
-/// kept in a file of the data folder until the server takes them: one made offline, or before a
-/// crash, is sent when the server answers again, after waits of 1, 2, 4 … 60 s between tries.
-/// Reads and sign-ins are not kept: while the server does not answer they fail at once, and the
+/// read or a sign-in sees the changes made before it. Changes to a document, sign-outs and
+/// question reports are kept in a file of the data folder until the server takes them: one made
+/// offline, or before a crash, is sent when the server answers again, after waits of 1, 2, 4 …
+/// 60 s between tries. Reads and sign-ins are not kept: while the server does not answer they fail at once, and the
 /// game goes on with its local profile.
 /// </summary>
 public sealed class ServerQueue
@@ -20,7 +20,8 @@ public sealed class ServerQueue
     public const double LastRetrySeconds = 60;
     const int ConflictRetries = 3;
 
-    public enum Kind { Write, Update, SignOut, Read, SignIn }
+    // Kept in the queue's file by number: new kinds go at the end.
+    public enum Kind { Write, Update, SignOut, Read, SignIn, Report }
 
     public sealed class Request
     {
@@ -36,7 +37,7 @@ public sealed class ServerQueue
 
         [JsonIgnore] public Action<ServerAnswer>? Answered { get; set; }
         [JsonIgnore] internal int Conflicts { get; set; }
-        [JsonIgnore] public bool IsKept => Kind is Kind.Write or Kind.Update or Kind.SignOut;
+        [JsonIgnore] public bool IsKept => Kind is Kind.Write or Kind.Update or Kind.SignOut or Kind.Report;
 
         // Tokens are secrets.
         public override string ToString() => $"{Kind} {Path}";
