@@ -59,4 +59,17 @@ public sealed class RenameTests
         app.Type(new string('x', 40));
         Assert.Equal(input.characterLimit, input.text.Length);
     }
+
+    [Fact]
+    public void The_name_box_takes_no_control_or_format_characters()
+    {
+        using var app = new AccountHost();
+        app.Open(Popup_ChangeName.Name);
+        var input = app.Popup<RenamePopup>(Popup_ChangeName.Name).nameInputField;
+
+        // A bidirectional override, a zero width space, a bell and a tab.
+        app.Type("A\u202E\u200Bd\u0007a\t");
+
+        Assert.Equal("Ada", input.text);
+    }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Trivia.Data;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 
 namespace Trivia.Game;
 
@@ -19,7 +20,7 @@ public sealed class Bot : Seat
     /// <summary>Fills the seat from the matchmaking's card: a versus bot also gets a random icon, pet and level.</summary>
     public void StartBot(SeatCard host)
     {
-        playerNameText.Value = host.nick;
+        playerNameText.ShowName(host.nick);
         avatarImage.Sprite = host.avatar;
         avatarIndex = host.avatarIndex;
         if (Arena is not { } arena) return;

@@ -1,3 +1,5 @@
+using Trivia.Platform.Typography;
+
 namespace Trivia.Game;
 
 /// <summary>The human's seat: the profile's name and look.</summary>
@@ -7,7 +9,7 @@ public sealed class Player : Seat
     {
         var profile = Services.Profile;
         var arena = Arena;
-        playerNameText.Value = arena?.GetName() ?? "";
+        playerNameText.ShowName(arena?.GetName() ?? "");
         avatarIndex = profile.GetAvatar();
         avatarImage.Sprite = Services.Hub.GetAvatarSprite(avatarIndex);
         if (arena is null) return;
@@ -25,7 +27,7 @@ public sealed class Player : Seat
         }
         arena.SetAvatarWidth(avatarImage);
         if (iconImage is not null) iconImage.Sprite = arena.GetIconSprite(arena.GetIcon());
-        if (petNameText is not null) petNameText.Value = arena.GetPetName();
+        petNameText?.ShowName(arena.GetPetName());
         if (petImage is not null) petImage.Sprite = arena.GetPetSprite(arena.GetPet());
         if (levelText is not null) levelText.Value = arena.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

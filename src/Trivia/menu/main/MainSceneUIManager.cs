@@ -1,6 +1,7 @@
 using System.Globalization;
 using Trivia.Menu.Modes;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 using Trivia.Profile;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
@@ -82,8 +83,8 @@ public sealed class MainSceneUIManager : Behaviour
         manager.SetAvatarWidth(avatarImage);
         petImage.Sprite = manager.GetPetSprite(profile.GetPet());
         iconImage.Sprite = manager.GetIconSprite(profile.GetIcon());
-        playerNameText.Value = profile.GetName();
-        petNameText.Value = profile.GetPetName();
+        playerNameText.ShowName(profile.GetName());
+        petNameText.ShowName(profile.GetPetName());
         levelText.Value = profile.GetLevel().ToString(CultureInfo.InvariantCulture);
     }
 

@@ -98,7 +98,8 @@ public sealed class StartMenuManager : Behaviour
     /// <summary>The gift is the price of one diamond box, and the bar's second button takes the player to the boxes.</summary>
     public void OnFirstWinPanelButtonClick()
     {
-        if (GameManager.Instance is { } manager) manager.UpdateDiamonds(manager.magicPopConfig.diamondCost);
+        // Offered only once, so the gift is saved at once.
+        if (GameManager.Instance is { } manager) PrefsStore.For(App.Current).SaveTogether(() => manager.UpdateDiamonds(manager.magicPopConfig.diamondCost));
         bottomBarMenu.Node.GetChild(1).GetComponent<Button>()!.OnClick.Invoke();
         FirstWinPanel.SetActive(false);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Trivia.Platform.Storage;
@@ -49,18 +48,10 @@ static class PrefsDisk
 
     static (Dictionary<string, object>? Values, bool Damaged) SetAside(string path, string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        try
-        {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside);
+        if (DamagedFile.SetAside(path, out var failure) is { } aside)
             Log.Error($"Preferences file {path} is unreadable ({reason}); kept as {aside}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences file {path} is unreadable ({reason}) and could not be moved aside ({e.Message})");
-        }
+        else
+            Log.Error($"Preferences file {path} is unreadable ({reason}) and could not be moved aside ({failure})");
         return (null, true);
     }
 }

@@ -87,12 +87,17 @@ public sealed class Popup_Challenges : Behaviour, IChallengesList
 
     public void ClaimRewards()
     {
-        foreach (var item in Catalogue)
+        // Every reward and the counters it empties land in one write: a crash can neither lose a
+        // reward nor leave a paid challenge to be claimed again.
+        Profile.SaveTogether(() =>
         {
-            if (Profile.GetChallengeProgress(item.challengeCode) < item.maxCount) continue;
-            ChallengeRewards.Pay(item);
-            Profile.ResetChallengeProgress(item.challengeCode);
-        }
+            foreach (var item in Catalogue)
+            {
+                if (Profile.GetChallengeProgress(item.challengeCode) < item.maxCount) continue;
+                ChallengeRewards.Pay(item);
+                Profile.ResetChallengeProgress(item.challengeCode);
+            }
+        });
         DoStart();
         MainScreen()?.SetQuestAlert();
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Platform.Input;
+using Trivia.Platform.Typography;
 using Trivia.Profile;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
@@ -183,8 +184,8 @@ public sealed class Inventory : Behaviour
         manager.SetAvatarWidth(avatarImage);
         petImage.Sprite = manager.GetPetSprite(profile.GetPet());
         iconImage.Sprite = manager.GetIconSprite(profile.GetIcon());
-        playerNameText.Value = profile.GetName();
-        petNameText.Value = profile.GetPetName();
+        playerNameText.ShowName(profile.GetName());
+        petNameText.ShowName(profile.GetPetName());
         levelText.Value = profile.GetLevel().ToString(CultureInfo.InvariantCulture);
     }
 

@@ -5,10 +5,9 @@ namespace Trivia.Shell.Boot;
 
 public sealed partial class GameManager
 {
-    /// <summary>Grants a drawn box prize by its reward function; money goes straight to the profile, without the cash sound.</summary>
+    /// <summary>Grants a drawn box prize by its reward function, silently: money goes straight to the profile, and the reel vibrates when it lands.</summary>
     public void RewardMagicPop(PopsItem item)
     {
-        Vibrate();
         var profile = PlayerDatabase.Instance;
         var id = item.ItemIds;
         var amount = item.ItemAmounts;

@@ -10,9 +10,10 @@ using Trivia.Shell.Popups;
 namespace Trivia.Rewards.Slot;
 
 /// <summary>
-/// "Popup_Slot": a box's prizes on a reel. Play pays the price, turns the reel with slowing ticks,
-/// draws one prize by the designers' weights, stops it on the win line, grants it and hands it to
-/// the single-reward popup. The popup cannot be closed while a draw runs.
+/// "Popup_Slot": a box's prizes on a reel. Play draws one prize by the designers' weights and saves
+/// the price, the prize and the box's challenge together; the reel then turns with slowing ticks,
+/// stops the prize on the win line and hands it to the single-reward popup. The popup cannot be
+/// closed while a draw runs.
 /// </summary>
 public sealed class Popup_Slot : Behaviour, IWinningEffect
 {
@@ -48,8 +49,9 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
     public bool _spinning { get; private set; }
     public int _index { get; private set; }
 
-    // Paid for and not yet granted: a draw cut short grants its prize then, and only once.
-    bool _prizeOwed;
+    // The draw under way, granted already: where its prize stands on the reel before the stop, and what it is.
+    int _drawn;
+    (string Name, int Amount) _prize;
 
     public Node winningEffect => _winningEffect;
 
@@ -112,31 +114,42 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
 
     public void StartSpin()
     {
-        if (_spinning || !Pay()) return;
+        if (_spinning || !CanPay()) return;
         playButton.Interactable = false;
         ResetReel();
+        _drawn = DetermineWinningSlotIndex();
+        _prize = (View(_drawn).LocalizedNames, View(_drawn).ItemAmounts);
+        // A crash at any moment keeps the price, the prize and the challenge's count, or none of them.
+        var profile = PlayerDatabase.Instance;
+        profile.SaveTogether(() =>
+        {
+            Pay(profile);
+            GameManager.Instance?.RewardMagicPop(View(_drawn));
+        });
         _spinning = true;
-        _prizeOwed = true;
         StartCoroutine(Draw());
     }
 
-    // The price goes straight to the profile, without the cash sound; the play counts for its challenge.
-    bool Pay()
+    bool CanPay()
     {
-        var profile = PlayerDatabase.Instance;
         var gold = _index == PrizeBox.Gold;
-        var (held, price) = gold ? (profile.GetGold(), Config.goldCost) : (profile.GetDiamonds(), Config.diamondCost);
-        if (held < price)
-        {
-            PopupManager.Instance?.OpenPopup(gold ? PopupNames.NeedGold : PopupNames.NeedDiamond);
-            SetWinningEffect(false);
-            return false;
-        }
-        if (gold) profile.UpdateGold(-price);
-        else profile.UpdateDiamonds(-price);
+        var held = gold ? PlayerDatabase.Instance.GetGold() : PlayerDatabase.Instance.GetDiamonds();
+        if (held >= Price) return true;
+        PopupManager.Instance?.OpenPopup(gold ? PopupNames.NeedGold : PopupNames.NeedDiamond);
+        SetWinningEffect(false);
+        return false;
+    }
+
+    int Price => _index == PrizeBox.Gold ? Config.goldCost : Config.diamondCost;
+
+    // The price goes straight to the profile, without the cash sound; the play counts for its challenge.
+    void Pay(PlayerDatabase profile)
+    {
+        var gold = _index == PrizeBox.Gold;
+        if (gold) profile.UpdateGold(-Price);
+        else profile.UpdateDiamonds(-Price);
         profile.IncreaseChallengeProgress(gold ? "challenge_6" : "challenge_5", 1);
         GameManager.Instance?.SendEvent(gold ? "lucky_box_played_gold" : "lucky_box_played_diamond");
-        return true;
     }
 
     void ResetReel()
@@ -163,10 +176,10 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
         yield return Wait.Seconds(rewardSoundDelay);
 
         AudioManager.Instance?.PlaySFX(RewardSound);
-        SetWinningCombination(DetermineWinningSlotIndex());
+        SetWinningCombination(_drawn);
         yield return Wait.Seconds(0.25f);
 
-        var prize = GrantWinLine();
+        var prize = LightWinLine();
         _winningFrame.SetActive(true);
         SetWinningEffect(true);
         yield return Wait.Seconds(0.5f);
@@ -176,13 +189,12 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
         EndDraw();
     }
 
-    // The view on the win line takes the selected look and is granted.
-    PopsItem GrantWinLine()
+    // The prize on the win line takes the selected look as it lands.
+    PopsItem LightWinLine()
     {
         var prize = View(ReelDraw.WinLine);
         prize.SetItem(prize, isSelected: true);
-        _prizeOwed = false;
-        GameManager.Instance?.RewardMagicPop(prize);
+        GameManager.Instance?.Vibrate();
         return prize;
     }
 
@@ -226,19 +238,12 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
         if (!_spinning) PopupManager.Instance?.ClosePopup(PopupNames.Slot);
     }
 
-    // Hidden mid-draw (the app quitting, the popup taken away by code): the paid draw still ends
-    // with its prize, granted once, and a toast tells the player what it was.
+    // Hidden mid-draw (the app quitting, the popup taken away by code): the prize is granted
+    // already, and a toast tells the player what it was.
     protected override void OnDisable()
     {
         if (!_spinning) return;
-        if (_prizeOwed)
-        {
-            Log.Info("The reel was hidden during a draw; its prize is granted at once");
-            SetWinningCombination(DetermineWinningSlotIndex());
-            GrantWinLine();
-        }
-        var prize = View(ReelDraw.WinLine);
-        PrizeReveal.Announce(prize.LocalizedNames, prize.ItemAmounts);
+        PrizeReveal.Announce(_prize.Name, _prize.Amount);
         SetWinningEffect(false);
         EndDraw();
     }

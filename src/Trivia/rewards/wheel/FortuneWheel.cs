@@ -12,9 +12,9 @@ namespace Trivia.Rewards.Wheel;
 
 /// <summary>
 /// "Popup_SpinWheel": one free spin every few hours. A spin turns the wheel one to three turns
-/// along its curve with a tick every few degrees; the slice under the pointer is paid at once and
-/// shown in the prize popup. The spin counts when it starts; a wheel closed mid-spin pays the
-/// slice it was going to stop on.
+/// along its curve with a tick every few degrees and stops on a slice drawn when it starts: the
+/// spin and its prize are saved together then, and the turning only shows them. A wheel closed
+/// mid-spin stops where it was going and names its prize in a toast.
 /// </summary>
 public sealed class FortuneWheel : Behaviour
 {
@@ -45,12 +45,10 @@ public sealed class FortuneWheel : Behaviour
     public required Text spinText { get; init; }
     public TimeSpan spinInterval { get; private set; } = TimeSpan.FromHours(6);
 
-    // The spin under way until its prize popup opens: its slice, whether paid yet, and where the wheel stops.
-    sealed class RunningSpin(WheelItem slice, float endRotation)
+    // The spin under way until its prize popup opens: its slice, paid already, and where the wheel stops.
+    sealed record RunningSpin(WheelItem Slice, float StartRotation, float Target)
     {
-        public WheelItem Slice { get; } = slice;
-        public float EndRotation { get; } = endRotation;
-        public bool Paid { get; set; }
+        public float EndRotation => StartRotation - Target;
     }
 
     RunningSpin? _running;
@@ -129,23 +127,27 @@ public sealed class FortuneWheel : Behaviour
     public void Spin()
     {
         var now = Now;
-        if (now - LastSpin(now) < spinInterval) return;
-        PlayerDatabase.Instance.SaveLastSpinTime(now);
-        StopCoroutine(spinSequence);
-        Settle();
-        spinSequence = StartCoroutine(SpinSequence());
+        if (_running is not null || now - LastSpin(now) < spinInterval) return;
+        var target = App.Random.Range(minAngle, maxAngle);
+        var startRotation = rotationRoot.Rotation;
+        var spin = _running = new RunningSpin(items[WinningIndex(CounterClockwise(startRotation), target, items.Count)], startRotation, target);
+        // A crash at any moment keeps both the spent spin and its prize, or neither.
+        var profile = PlayerDatabase.Instance;
+        profile.SaveTogether(() =>
+        {
+            profile.SaveLastSpinTime(now);
+            Manager?.RewardWheelItem(spin.Slice);
+        });
+        spinSequence = StartCoroutine(SpinSequence(spin));
     }
 
-    // Closed mid-spin (or the app quitting): the spin was spent, so its slice is paid now, once,
-    // and a toast names it since the prize popup will not.
-    protected override void OnDisable() => Settle();
-
-    void Settle()
+    // Closed mid-spin (or the app quitting): the prize is paid already; a toast names it since the
+    // prize popup will not.
+    protected override void OnDisable()
     {
         if (_running is not { } spin) return;
         _running = null;
         rotationRoot.Rotation = spin.EndRotation;
-        if (!spin.Paid) Manager?.RewardWheelItem(spin.Slice);
         PrizeReveal.Announce(PrizeKind(spin.Slice.id), spin.Slice.amount);
         spinSequence = null;
     }
@@ -160,17 +162,14 @@ public sealed class FortuneWheel : Behaviour
 
     public WheelItem? GetWheelItem(string id) => items.FirstOrDefault(item => item.id == id);
 
-    IEnumerator SpinSequence()
+    IEnumerator SpinSequence(RunningSpin spin)
     {
         lanterns.Play(Idle);
         foreach (var item in items) item.image.Node.Scale = System.Numerics.Vector2.One;
         // The ticks follow the effects volume the player has set.
         rotationSource.Volume = AudioManager.Instance?.sfxSource.Volume ?? 1f;
 
-        var target = App.Random.Range(minAngle, maxAngle);
-        var startRotation = rotationRoot.Rotation;
-        var winner = items[WinningIndex(CounterClockwise(startRotation), target, items.Count)];
-        var spin = _running = new RunningSpin(winner, startRotation - target);
+        var (winner, startRotation, target) = (spin.Slice, spin.StartRotation, spin.Target);
         var progress = 0f;
         var previousAngle = 0f;
         var tickBudget = angleToProduceSound;
@@ -200,8 +199,7 @@ public sealed class FortuneWheel : Behaviour
         }
         picture.Scale = new(itemScaleAmount);
 
-        spin.Paid = true;
-        Manager?.RewardWheelItem(winner);
+        Manager?.RingUpPrize();
         yield return Wait.Seconds(0.5f);
 
         _running = null;

@@ -1,11 +1,13 @@
+using System.Globalization;
 using Trivia.Platform;
 using Trivia.Platform.Input;
 
 namespace Trivia.Account;
 
 /// <summary>
-/// A one-line text box that takes the keyboard while it is shown: typed letters are added,
-/// Backspace takes the last one away, Enter submits. The caret blinks at the end.
+/// A one-line text box that takes the keyboard while it is shown: typed letters are added
+/// (control and format characters never), Backspace takes the last one away, Enter submits. The
+/// caret blinks at the end.
 /// </summary>
 public sealed class NameInputField : Behaviour
 {
@@ -34,12 +36,15 @@ public sealed class NameInputField : Behaviour
     protected override void Update()
     {
         var keyboard = Keyboard.Current;
-        var typed = new string([.. keyboard.TypedText.Where(c => !char.IsControl(c))]);
+        var typed = new string([.. keyboard.TypedText.Where(IsTypeable)]);
         if (typed.Length > 0) text += typed;
         if (keyboard.WasPressed(Key.Backspace) && text.Length > 0) text = text[..^1];
         if (keyboard.WasPressed(Key.Enter)) onSubmit.Invoke();
         Refresh();
     }
+
+    // Bidirectional overrides and zero widths would reorder or hide what the box shows.
+    static bool IsTypeable(char c) => !char.IsControl(c) && char.GetUnicodeCategory(c) != UnicodeCategory.Format;
 
     string Limit(string value) => value.Length <= characterLimit ? value : value[..characterLimit];
 

@@ -47,8 +47,12 @@ public abstract class RenamePopup : Behaviour
             errorText.Value = GameManager.Instance?.GetLocalizedValue("insufficient_diamond_text") ?? "";
             return;
         }
-        Rename(nameInputField.text);
-        GameManager.Instance?.UpdateDiamonds(-cost);
+        // The name and its price in one write.
+        PlayerDatabase.Instance.SaveTogether(() =>
+        {
+            Rename(nameInputField.text);
+            GameManager.Instance?.UpdateDiamonds(-cost);
+        });
         errorText.Value = Localized(Success);
         PopupManager.Instance?.ClosePopup(Node.Name);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Trivia.Game;
 using Trivia.Platform;
+using Trivia.Platform.Storage;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
@@ -14,7 +15,11 @@ public sealed partial class AdManager
     public const string ExtraDiamondKey = "extra_ad_win_diamond";
     public const string ExtraJokerKey = "extra_ad_win_joker";
 
-    void GrantReward()
+    // The reward and all that follows from it (a counter, a doubled prize, a closed offer) reach the
+    // disk in one write, at once: an advert watched is never lost to a crash.
+    void GrantReward() => PrefsStore.For(App.Current).SaveTogether(PayReward);
+
+    void PayReward()
     {
         switch (_rewardType)
         {

@@ -50,7 +50,7 @@ public sealed class BoxRewardTests
 
     [Theory]
     [MemberData(nameof(Grants))]
-    public void A_drawn_prize_is_granted_by_its_function_and_vibrates(string function, int itemId, int amount)
+    public void A_drawn_prize_is_granted_by_its_function_silently(string function, int itemId, int amount)
     {
         using var prizes = new PrizesHost();
         var profile = prizes.Profile;
@@ -60,7 +60,8 @@ public sealed class BoxRewardTests
 
         prizes.Manager.RewardMagicPop(view);
 
-        Assert.Equal(1, prizes.Vibration.Count);
+        // The draw grants as it starts; the reel vibrates when the prize lands.
+        Assert.Equal(0, prizes.Vibration.Count);
         switch (function)
         {
             case "UnlockJoker": Assert.Equal(before.Item1 + amount, profile.GetJoker(itemId)); break;
@@ -74,7 +75,7 @@ public sealed class BoxRewardTests
     }
 
     [Fact]
-    public void An_unknown_function_grants_nothing_but_still_vibrates()
+    public void An_unknown_function_grants_nothing()
     {
         using var prizes = new PrizesHost();
         var profile = prizes.Profile;
@@ -84,20 +85,6 @@ public sealed class BoxRewardTests
 
         prizes.Manager.RewardMagicPop(view);
 
-        Assert.Equal(1, prizes.Vibration.Count);
         Assert.Equal(before, (profile.GetGold(), profile.GetDiamonds(), profile.GetJoker(1), profile.IsAvatarUnlocked(1)));
-    }
-
-    [Fact]
-    public void With_vibration_off_a_prize_does_not_vibrate()
-    {
-        using var prizes = new PrizesHost();
-        prizes.Manager.settingsConfig.SetVibrationEnabled(false);
-        var view = PopItemLayout.Build().GetComponent<PopsItem>()!;
-        view.SetItemDetails(0, 5, "UnlockGold", 10, "gold_1", "prize_gold", false, false);
-
-        prizes.Manager.RewardMagicPop(view);
-
-        Assert.Equal(0, prizes.Vibration.Count);
     }
 }

@@ -180,15 +180,32 @@ public sealed class SlotDrawTests
         using var _ = prizes;
         var challenge = prizes.Profile.GetChallengeProgress("challenge_6");
 
+        // The price and the prize are taken and granted as the draw starts; its stop adds nothing.
         slot.StartSpin();
-        Assert.Equal(50, prizes.Profile.GetGold());
+        var gold = prizes.Profile.GetGold();
         Assert.Equal(challenge + 1, prizes.Profile.GetChallengeProgress("challenge_6"));
         prizes.Host.Advance(WholeDraw);
 
         var won = prizes.ShownPrize!;
-        Assert.Equal(50 + won.itemAmount, prizes.Profile.GetGold());
+        Assert.Equal((50 + won.itemAmount, gold), (prizes.Profile.GetGold(), 50 + won.itemAmount));
         slot.StartSpin();
         Assert.True(prizes.IsOpen(PopupNames.NeedGold));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_prize_vibrates_as_it_lands_unless_vibration_is_off(bool vibration, int vibrations)
+    {
+        var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
+        using var _ = prizes;
+        prizes.Manager.settingsConfig.SetVibrationEnabled(vibration);
+
+        slot.StartSpin();
+        Assert.Equal(0, prizes.Vibration.Count);
+        prizes.Host.Advance(WholeDraw);
+
+        Assert.Equal(vibrations, prizes.Vibration.Count);
     }
 
     [Theory]

@@ -164,8 +164,8 @@ public sealed class FortuneWheelTests
     [Theory]
     [InlineData("turning", "closed")]
     [InlineData("turning", "destroyed")]
-    [InlineData("paid, not yet shown", "closed")]
-    [InlineData("paid, not yet shown", "destroyed")]
+    [InlineData("stopped, not yet shown", "closed")]
+    [InlineData("stopped, not yet shown", "destroyed")]
     public void A_wheel_closed_mid_spin_pays_the_slice_it_was_stopping_on_once_and_the_spin_still_counts(string moment, string how)
     {
         var (prizes, wheel) = Open();
@@ -173,11 +173,13 @@ public sealed class FortuneWheelTests
         var popup = prizes.Popup(PopupNames.SpinWheel);
         (int Gold, int Diamonds) Purse() => (prizes.Profile.GetGold(), prizes.Profile.GetDiamonds());
         var before = Purse();
+        var stopped = false;
+        wheel.onRotationComplete.AddListener(() => stopped = true);
 
         wheel.Spin();
         if (moment == "turning") prizes.Host.Advance(0.5f);
         else
-            for (var frame = 0; frame < WholeSpin * 60 && Purse() == before; frame++) prizes.Host.Frame();
+            for (var frame = 0; frame < WholeSpin * 60 && !stopped; frame++) prizes.Host.Frame();
         if (how == "destroyed") popup.Destroy();
         else wheel.OnClosePopup();
         prizes.Host.Advance(PopupManager.CloseSeconds + 0.1f);
@@ -253,7 +255,7 @@ public sealed class FortuneWheelTests
     }
 
     [Fact]
-    public void A_gold_slice_pays_gold_with_the_cash_sound_and_an_unknown_one_pays_nothing()
+    public void A_gold_slice_pays_gold_silently_and_an_unknown_one_pays_nothing()
     {
         var (prizes, wheel) = Open();
         using var _ = prizes;
@@ -262,8 +264,9 @@ public sealed class FortuneWheelTests
 
         prizes.Manager.RewardWheelItem(new WheelItem { id = "gold", amount = 500, image = slice.image, text = slice.text, appearFX = slice.appearFX });
         Assert.Equal(gold + 500, prizes.Profile.GetGold());
-        Assert.Contains("CashOut", prizes.SoundsPlayed);
-        Assert.Equal(1, prizes.Vibration.Count);
+        // The spin pays as it starts; the cash sound and the vibration come as it stops.
+        Assert.DoesNotContain("CashOut", prizes.SoundsPlayed);
+        Assert.Equal(0, prizes.Vibration.Count);
 
         var diamonds = prizes.Profile.GetDiamonds();
         prizes.Manager.RewardWheelItem(new WheelItem { id = "heart", amount = 9, image = slice.image, text = slice.text, appearFX = slice.appearFX });

@@ -18,10 +18,10 @@ public sealed class AppArena(App app) : IArena
     static PlayerDatabase Store => PlayerDatabase.Instance;
 
     public IReadOnlyList<SeatCard> versusPlayers =>
-        [.. Manager.versusPlayers.Select(seat => new SeatCard(seat.nick.Value, seat.avatarIndex, seat.avatar.Sprite))];
+        [.. Manager.versusPlayers.Select(seat => new SeatCard(seat.hostName, seat.avatarIndex, seat.avatar.Sprite))];
 
     public IReadOnlyList<SeatCard> battleRoyalePlayers =>
-        [.. Manager.battleRoyalePlayers.Select(seat => new SeatCard(seat.nick.Value, seat.avatarNumber, seat.avatar.Sprite))];
+        [.. Manager.battleRoyalePlayers.Select(seat => new SeatCard(seat.hostName, seat.avatarNumber, seat.avatar.Sprite))];
 
     public void CleanActivePlayers() => Manager.CleanActivePlayers();
 

@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Menu.Matchmaking;
@@ -12,6 +13,8 @@ public sealed class BattleRoyaleHost : Behaviour
     public required Image roomGoldImage { get; init; }
     public required Image avatar { get; init; }
     public required Text nick { get; init; }
+    /// <summary>The seated player's name as given; <see cref="nick"/> shows it fitted to the seat.</summary>
+    public string hostName { get; private set; } = "";
     public int avatarNumber { get; set; }
 
     public void SetActivate(string hostName, int avatarNo)
@@ -27,7 +30,8 @@ public sealed class BattleRoyaleHost : Behaviour
             manager.SetAvatarWidth(avatar, AvatarWidth);
             roomGoldImage.Sprite = room.icon;
         }
-        nick.Value = hostName;
+        this.hostName = hostName;
+        nick.ShowName(hostName);
     }
 
     public void SetReset()

@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Menu.Matchmaking;
@@ -10,6 +11,8 @@ public sealed class Host : Behaviour
 
     public required Image avatar { get; init; }
     public required Text nick { get; init; }
+    /// <summary>The seated player's name as given; <see cref="nick"/> shows it fitted to the seat.</summary>
+    public string hostName { get; private set; } = "";
     public int avatarIndex { get; set; }
 
     public void SetActivate(string hostName, int indexAvatar)
@@ -19,7 +22,8 @@ public sealed class Host : Behaviour
             avatar.Sprite = manager.GetAvatarSprite(indexAvatar);
             manager.SetAvatarWidth(avatar, AvatarWidth);
         }
-        nick.Value = hostName;
+        this.hostName = hostName;
+        nick.ShowName(hostName);
         avatarIndex = indexAvatar;
         Node.GetChild(0).SetActive(false);
         Node.GetChild(1).SetActive(true);
@@ -29,6 +33,7 @@ public sealed class Host : Behaviour
     {
         Node.GetChild(0).SetActive(true);
         Node.GetChild(1).SetActive(false);
+        hostName = "";
         nick.Value = "";
     }
 }
