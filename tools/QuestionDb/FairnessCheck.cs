@@ -94,7 +94,8 @@ public static class FairnessCheck
         foreach (var question in onboarding)
         {
             var twin = byText.GetValueOrDefault(ContentWords.Normalise(question.Text, language))
-                ?? byAnswer[ContentWords.Normalise(question.CorrectAnswer, language)].FirstOrDefault(q => SameFact(q, question, language));
+                ?? byAnswer[ContentWords.Normalise(question.CorrectAnswer, language)].FirstOrDefault(q => SameFact(q, question, language))
+                ?? pool.FirstOrDefault(q => AskedTheOtherWayRound(q, question, language));
             if (twin is null)
                 continue;
             count++;
@@ -110,6 +111,18 @@ public static class FairnessCheck
         var wordsB = ContentWords.Stems(b.Text, language);
         var shorter = Math.Min(wordsA.Count, wordsB.Count);
         return shorter > 0 && (double)wordsA.Intersect(wordsB).Count() / shorter >= SameFactOverlap;
+    }
+
+    /// <summary>"Capital of Kenya?" and "Nairobi is the capital of which country?": each question's
+    /// answer is named in the other's text.</summary>
+    private static bool AskedTheOtherWayRound(SourceQuestion a, SourceQuestion b, string language) =>
+        Names(a.CorrectAnswer, b.Text, language) && Names(b.CorrectAnswer, a.Text, language);
+
+    private static bool Names(string answer, string text, string language)
+    {
+        var answerWords = ContentWords.Stems(answer, language);
+        return answerWords.Count > 0 && !answerWords.All(w => w.All(char.IsDigit))
+            && answerWords.IsSubsetOf(ContentWords.Stems(text, language));
     }
 
     private static int LabelConflicts(IEnumerable<SourceQuestion> questions, string language, List<string> problems)

@@ -115,6 +115,19 @@ public sealed class FairnessCheckTests : IDisposable
                 $"assets/questions/{onboardingFile}:2: the onboarding question also stands in the pool at assets/questions/{EnglishMusic}:2;"));
     }
 
+    [Theory]
+    [InlineData("Nairobi is the capital of which country?", "Kenya", true)]
+    // Naming only one side's answer is a neighbour's fact, not the same one turned round.
+    [InlineData("Which country is home to the Maasai Mara reserve?", "Kenya", false)]
+    [InlineData("Which city stands on the banks of the Nairobi River?", "Nairobi", false)]
+    public void An_onboarding_question_asked_the_other_way_round_in_the_pool_is_the_same_fact(string poolText, string poolAnswer, bool flagged)
+    {
+        _fixture.With("firstquests_global.tsv", Row("easy", "What is the capital of Kenya?", "Nairobi", "Mombasa", "Kisumu", "Nakuru"))
+            .With(EnglishMusic, Row("easy", poolText, poolAnswer, "X1", "X2", "X3"));
+
+        Assert.Equal(flagged ? 1 : 0, Check().OnboardingOverlaps);
+    }
+
     [Fact]
     public void One_question_carries_one_difficulty_in_every_table_of_its_language()
     {
