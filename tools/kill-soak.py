@@ -1,9 +1,11 @@
 #!/usr/bin/env python3
 """Kills the real desktop game with SIGKILL at random moments of play and checks what it left on disk.
 
-Starts its own Xvfb, builds the desktop program (Release) and plays it with xdotool on a fresh
-TRIVIA_DATA_DIR: the Play button, answers, withdrawals, play again, the lucky wheel, the
-challenges' claim, the boxes, hearts by advert, and clicks anywhere. At a random moment it reads prefs.json, kills
+Starts its own Xvfb, builds the desktop program (Release), makes a new player on a fresh
+TRIVIA_DATA_DIR with one orderly start, stocks it with gold, diamonds and hearts (the hearts are
+filled again after each kill's checks) and plays it with xdotool: mostly whole games (answers, the
+second chance by advert, withdrawals at random steps, play again), also the lucky wheel, the
+challenges' claim, the boxes and clicks anywhere. At a random moment it reads prefs.json, kills
 the game at once and checks that
   * prefs.json and prefs.json.bak parse,
   * gold and diamonds on disk are not below the values read just before the kill,
@@ -29,9 +31,12 @@ from datetime import datetime, timezone
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 NEW_PLAYER = {"gold": 1000, "diamonds": 10, "level": 1}
+# A well-stocked player, so that every kill cycle can pay for rooms and play whole games; the
+# hearts (5 at most) are filled again after each kill's checks.
+STOCK = {"gold": 1_000_000, "diamonds": 10_000, "Hearts": 5}
 # Window coordinates of the 540 x 960 window (half the 1080 x 1920 canvas).
 PLAY, START, WHEEL, CHALLENGES, SPIN, BOXES = (270, 685), (270, 793), (60, 295), (480, 295), (270, 735), (215, 915)
-HEARTS, LIMITLESS, WATCH_ADVERT = (35, 37), (230, 37), (270, 595)
+NO_THANKS = (270, 630)
 PAYOUT_EVENTS = ("game_over_result_", "lucky_box_played_", "challenge", "spin")
 
 
@@ -54,6 +59,60 @@ def read_prefs(path):
         return {key: next(iter(entry.values())) for key, entry in raw.items()}
     except (OSError, ValueError, StopIteration, AttributeError):
         return None
+
+
+def seed_stock(data_dir):
+    """Writes STOCK into the profile the first start left, in the game's own formats: prefs.json
+    ({"key": {"int": n}}), its backup and the player's cloud document (which merges in at start)."""
+    for name in ("prefs.json", "prefs.json.bak"):
+        path = os.path.join(data_dir, name)
+        if not os.path.exists(path):
+            continue
+        with open(path, encoding="utf-8") as f:
+            raw = json.load(f)
+        raw.update({key: {"int": value} for key, value in STOCK.items()})
+        with open(path, "w", encoding="utf-8") as f:
+            json.dump(raw, f, separators=(",", ":"))
+    documents = os.path.join(data_dir, "cloud", "playerData")
+    for name in os.listdir(documents) if os.path.isdir(documents) else []:
+        path = os.path.join(documents, name)
+        with open(path, encoding="utf-8") as f:
+            document = json.load(f)
+        document.update({key: value for key, value in STOCK.items() if key in document})
+        with open(path, "w", encoding="utf-8") as f:
+            json.dump(document, f, separators=(",", ":"))
+
+
+def fill_hearts(prefs_path):
+    with open(prefs_path, encoding="utf-8") as f:
+        raw = json.load(f)
+    raw["Hearts"] = {"int": STOCK["Hearts"]}
+    with open(prefs_path, "w", encoding="utf-8") as f:
+        json.dump(raw, f, separators=(",", ":"))
+
+
+def first_start(program, data_dir, display, log_path):
+    """A first start makes the new player's files; the game is quit in order and stocked."""
+    game = Game(program, data_dir, display, log_path)
+    game.frames_before = 0
+    if not game.wait_for_first_frame():
+        sys.exit(f"kill-soak: the first start showed no frame (exit {game.process.poll()})")
+    deadline = time.monotonic() + 30
+    documents = os.path.join(data_dir, "cloud", "playerData")
+    while time.monotonic() < deadline and not (os.path.exists(os.path.join(data_dir, "prefs.json"))
+                                               and os.path.isdir(documents) and os.listdir(documents)):
+        time.sleep(0.5)
+    time.sleep(4)
+    game.key("Escape")
+    time.sleep(0.8)
+    game.key("y")
+    for _ in range(50):
+        if not game.alive():
+            break
+        time.sleep(0.2)
+    game.kill()
+    seed_stock(data_dir)
+    print(f"kill-soak: first start done, profile stocked with {STOCK}", flush=True)
 
 
 def purse(values):
@@ -122,50 +181,66 @@ class Game:
 
 
 def play_a_round(game, rng):
-    """A classic game: a few answers, most often the money taken, then play again."""
+    """A classic game from the home page: Play, the room's start, then the questions."""
     game.click(PLAY)
     time.sleep(0.8)
     game.click(START)
-    time.sleep(4)
-    for _ in range(rng.randint(1, 4)):
+    time.sleep(3)
+    answer_questions(game, rng)
+
+
+def answer_questions(game, rng):
+    """Answers as the questions come. A wrong answer's second chance is mostly taken (a one-second
+    advert counts the answer right), so games climb the ladder; the money is taken at a random
+    step (a payout), or the second chance declined, which ends the game (a payout too); then
+    play again."""
+    for step in range(rng.randint(1, 8)):
+        if step > 0 and rng.random() < 0.3:
+            game.key("w")
+            break
         game.key(rng.choice("1234"))
-        time.sleep(rng.uniform(2, 3.5))
-    if rng.random() < 0.7:
-        game.key("w")
+        time.sleep(rng.uniform(2.2, 3))
+        if rng.random() < 0.8:
+            game.key("Return")
+            time.sleep(2.5)
+        else:
+            game.key("n")
+            time.sleep(0.3)
+            game.click(NO_THANKS)
+            time.sleep(0.8)
     time.sleep(2)
     game.key("Return")
+    time.sleep(2.5)
 
 
 def play_a_little(game, rng):
-    """One random step of play."""
+    """One random step of play; mostly whole games, so that payouts fall between kills."""
     step = rng.random()
-    if step < 0.30:
-        game.key(rng.choice("1234ABCD"))
-    elif step < 0.40:
+    if step < 0.35:
         play_a_round(game, rng)
-    elif step < 0.47:
-        game.key("w")
     elif step < 0.55:
-        game.key("Return")
-    elif step < 0.60:
+        # In a game already (play again, or a kill's restart in the middle): go on answering.
+        answer_questions(game, rng)
+    elif step < 0.62:
         game.click(WHEEL)
         time.sleep(0.6)
         game.click(SPIN)
-    elif step < 0.65:
+        time.sleep(rng.uniform(0.5, 4))
+        game.key("Escape")
+    elif step < 0.68:
         game.click(CHALLENGES)
         time.sleep(0.6)
         game.key("Return")
-    elif step < 0.70:
+        time.sleep(0.5)
+        game.key("Escape")
+    elif step < 0.76:
         game.click(BOXES)
-    elif step < 0.80:
-        # Hearts by advert (one, or limitless after a few), so that the games go on.
-        game.click(rng.choice([HEARTS, LIMITLESS]))
-        time.sleep(0.6)
-        game.click(WATCH_ADVERT)
+        time.sleep(0.8)
+        game.click((rng.randint(100, 440), rng.randint(400, 700)))
         time.sleep(rng.uniform(0.5, 2.5))
-    elif step < 0.85:
+    elif step < 0.88:
         # Back out of a popup or a question; "n" keeps the game when it asks to quit.
-        game.key(rng.choice(["Escape", "n"]))
+        game.key(rng.choice(["Escape", "n", "Return"]))
     else:
         game.click((rng.randint(10, 530), rng.randint(10, 950)))
     time.sleep(rng.uniform(0.05, 0.4))
@@ -201,6 +276,7 @@ def main():
     prefs_path, backup_path = os.path.join(data_dir, "prefs.json"), os.path.join(data_dir, "prefs.json.bak")
     log_path = os.path.join(data_dir, "game.log")
     display = Display()
+    first_start(program, data_dir, display, log_path)
     deadline = time.monotonic() + args.minutes * 60
     figures = {"kills": 0, "exits": 0, "corrupt": 0, "regressions": 0, "resets": 0, "restored": 0, "start_failures": 0}
     most_lost_events, most_lost_seconds = 0, 0.0
@@ -227,7 +303,7 @@ def main():
                 if purse(started) == NEW_PLAYER and purse(last_kill) != NEW_PLAYER:
                     figures["resets"] += 1
                     problems.append(f"start after kill {kill}: reset to new-player stock from {purse(last_kill)}")
-            play_until = time.monotonic() + rng.uniform(2, 20)
+            play_until = time.monotonic() + rng.uniform(4, 30)
             while time.monotonic() < play_until and game.alive():
                 play_a_little(game, rng)
             if not game.alive():
@@ -256,7 +332,10 @@ def main():
                 most_lost_events = max(most_lost_events, len(lost))
                 most_lost_seconds = max(most_lost_seconds, killed_at - saved_at)
             last_kill = after
+            if after is not None:
+                fill_hearts(prefs_path)
             print(f"kill {kill}: {purse(after) if after else 'no prefs yet'}; payouts after the last save: {len(lost)}", flush=True)
+        figures["payouts"] = len(events_since(os.path.join(data_dir, "analytics.jsonl"), 0))
         with open(log_path, "rb") as f:
             figures["restored"] = f.read().count(b"restored from")
     finally:
