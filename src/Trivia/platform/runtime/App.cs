@@ -103,8 +103,7 @@ public sealed class App : IDisposable
     {
         if (_paused == paused) return;
         _paused = paused;
-        Log.Info(paused ? "The app is paused" : "The app is resumed");
-        foreach (var behaviour in LiveBehaviours().ToArray()) behaviour.SendPause(paused);
+        TellLiveBehaviours(paused ? "The app is paused" : "The app is resumed", behaviour => behaviour.SendPause(paused));
     }
 
     /// <summary>The host's window lost (false) or regained (true) the focus; live behaviours hear of a change.</summary>
@@ -112,8 +111,14 @@ public sealed class App : IDisposable
     {
         if (_focused == focused) return;
         _focused = focused;
-        Log.Info(focused ? "The app has the focus again" : "The app lost the focus");
-        foreach (var behaviour in LiveBehaviours().ToArray()) behaviour.SendFocus(focused);
+        TellLiveBehaviours(focused ? "The app has the focus again" : "The app lost the focus", behaviour => behaviour.SendFocus(focused));
+    }
+
+    // A snapshot: a behaviour that hears of the change may open or close nodes.
+    void TellLiveBehaviours(string change, Action<Behaviour> tell)
+    {
+        Log.Info(change);
+        foreach (var behaviour in LiveBehaviours().ToArray()) tell(behaviour);
     }
 
     /// <summary>
