@@ -22,9 +22,8 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     {
         using var host = MainScreenHost.Start();
         PopupManager.Instance!.OpenPopup(RankingLayout.Name);
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
         var popup = PopupManager.Instance.GetPopup(RankingLayout.Name)!.GetComponent<Ranking.Ranking>()!;
-        while ((popup.loadingIndicator.ActiveSelf || popup.contentTransform.ChildCount == 0) && DateTime.UtcNow < giveUp) host.Frame();
+        host.FrameUntil(() => !popup.loadingIndicator.ActiveSelf && popup.contentTransform.ChildCount > 0, 20f);
         host.Advance(1f);
 
         PictureSteps.Save(offscreen, host, "ranking-popup", "Ranking", "The ranking is updated every 10 minutes.", popup.topThreeRankItems[0].userName.Value);

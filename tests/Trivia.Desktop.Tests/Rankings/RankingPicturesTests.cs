@@ -30,7 +30,7 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
         using var host = MainScreenHost.Start(app => app.Services.Register(new HttpService(app.Dispatcher, feed)));
         PopupManager.Instance!.OpenPopup(RankingLayout.Name);
         var popup = PopupManager.Instance.GetPopup(RankingLayout.Name)!.GetComponent<Trivia.Ranking.Ranking>()!;
-        Until(host, () => !popup.loadingIndicator.ActiveSelf && popup.contentTransform.ChildCount > 0);
+        host.FrameUntil(() => !popup.loadingIndicator.ActiveSelf && popup.contentTransform.ChildCount > 0, 20f);
         host.Advance(1f);
         popup.playerRankItem.SetItemData(12_345, 0, "Deniz the Magnificent of Anatolia", 5_000, 3, false);
 
@@ -42,7 +42,7 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
         host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/GoldTab");
         popup.OnGoldRankingLoading();
         RankingManager.Instance.LoadRankings();
-        Until(host, () => popup.errorPanel.ActiveSelf);
+        host.FrameUntil(() => popup.errorPanel.ActiveSelf, 20f);
         host.Advance(0.5f);
 
         texts = PictureSteps.Save(offscreen, host, "ranking-unreadable-feed", "Retry");
@@ -57,13 +57,6 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
         host.Advance(1.5f);
 
         PictureSteps.Save(offscreen, host, "top-bar-limitless", Trivia.Profile.TopPanel.Infinity);
-    }
-
-    static void Until(HeadlessHost host, Func<bool> condition)
-    {
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (!condition() && DateTime.UtcNow < giveUp) host.Frame();
-        Assert.True(condition(), "The ranking did not settle");
     }
 
     sealed class Feed : HttpMessageHandler

@@ -17,7 +17,7 @@ public sealed class WinRewardPopupTests : IDisposable
     public WinRewardPopupTests()
     {
         _boot = new BootHost(configure: app => app.Services.Register<IAdverts>(_adverts));
-        Assert.True(_boot.BootToMainScene());
+        _boot.BootToMainScene();
     }
 
     public void Dispose() => _boot.Dispose();

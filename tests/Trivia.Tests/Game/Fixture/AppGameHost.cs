@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
@@ -26,7 +27,7 @@ sealed class AppGameHost : IDisposable
             if (!realCloud) app.Services.Register<IProfileCloud>(new RecordingCloud());
             configure?.Invoke(app);
         });
-        Assert.True(_boot.BootToMainScene(), "The main screen did not load");
+        _boot.BootToMainScene();
     }
 
     public HeadlessHost Host => _boot.Host;
@@ -54,14 +55,14 @@ sealed class AppGameHost : IDisposable
     /// <summary>Advances until the screen is active, and one frame more for it to start.</summary>
     public void WaitForScreen(string screen, float gameSeconds = 5)
     {
-        Assert.True(_boot.AdvanceUntil(() => ActiveScreen == screen, gameSeconds), $"{screen} did not load");
+        _boot.Host.FrameUntil(() => ActiveScreen == screen, gameSeconds);
         Host.Frame();
     }
 
     /// <summary>Advances until the game screen has been loaded again after <paramref name="finished"/>.</summary>
     public void WaitForNextGame(UIManager finished)
     {
-        Assert.True(_boot.AdvanceUntil(() => UIManager.Current is { } next && next != finished, gameSeconds: 5), "No new game started");
+        _boot.Host.FrameUntil(() => UIManager.Current is { } next && next != finished, 5f);
         Host.Frame();
     }
 
@@ -75,8 +76,8 @@ sealed class AppGameHost : IDisposable
         Host.Advance(12f);
     }
 
-    /// <summary>Ticks frames until the condition holds, letting real time pass for outside answers.</summary>
-    public bool Until(Func<bool> condition, float gameSeconds = 60) => _boot.AdvanceUntil(condition, gameSeconds);
+    /// <summary>Ticks frames until the condition holds, letting real time pass for the answers of a real server.</summary>
+    public void UntilTheServerAnswers(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) => _boot.UntilRealAnswer(condition, what);
 
     public bool IsOpen(string popup) => PopupManager.Instance!.GetPopup(popup) is { ActiveSelf: true };
 

@@ -29,7 +29,7 @@ sealed class HeartPopupsHost : IDisposable
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             if (withAdverts) app.Services.Register<IRewardedAdverts>(Adverts);
         });
-        Assert.True(Boot.BootToMainScene(), "The boot did not reach the main screen");
+        Boot.BootToMainScene();
         Profile.LoadHearts();
     }
 

@@ -109,7 +109,7 @@ public class GameManagerUtilityTests
     public void Without_a_profile_store_the_wrappers_warn_and_change_nothing()
     {
         using var boot = new BootHost();
-        Assert.True(boot.BootToMainScene());
+        boot.BootToMainScene();
         GameManager.Profile!.Node.Destroy();
 
         boot.Manager.UpdateGold(100);
