@@ -1,5 +1,6 @@
 using Trivia.Platform;
 using Trivia.Platform.Ads;
+using Trivia.Platform.Storage;
 
 namespace Trivia.Ads;
 
@@ -14,7 +15,7 @@ public static class AdManagerLayout
         node.AddComponent(new AdManager
         {
             unitIds = Data.ConfigLoader.Get<AdUnitIds>(app),
-            advertising = SimulatedAdvertising.For(app),
+            advertising = SimulatedAdvertising.For(app, () => new Data.ConfigLoader(PackageFolder.For(app), Resources.For(app)).Load<SimulatedAdSettings>()),
         });
         return node;
     }

@@ -1,6 +1,5 @@
 using System.ComponentModel.DataAnnotations;
 using System.Globalization;
-using Trivia.Data;
 using Trivia.Platform.Storage;
 
 namespace Trivia.Platform.Ads;
@@ -24,11 +23,11 @@ public sealed record SimulatedAdSettings
     [Range(0f, 60f)]
     public float loadSeconds { get; init; } = 0.5f;
 
-    /// <summary>The app's settings: a registered one (tests register their own), else the package's with the environment's overrides.</summary>
-    public static SimulatedAdSettings For(App app)
+    /// <summary>The app's settings: a registered one (tests register their own), else the game's record with the environment's overrides.</summary>
+    public static SimulatedAdSettings For(App app, Func<SimulatedAdSettings> record)
     {
         if (app.Services.TryGet(out SimulatedAdSettings registered)) return registered;
-        var loaded = new ConfigLoader(PackageFolder.For(app), Resources.For(app)).Load<SimulatedAdSettings>();
+        var loaded = record();
         return app.Services.Register(loaded with
         {
             advertSeconds = Override(SecondsVariable, 0f, 600f) ?? loaded.advertSeconds,
