@@ -30,9 +30,8 @@ public sealed partial class PlayerDatabase : Behaviour
     public static PlayerDatabase? Live =>
         App.Current.Services.TryGet(out PlayerDatabase profile) && !profile.IsDestroyed ? profile : null;
 
-    GameConfiguration GameConfig => GameRecords.gameConfig;
-    PlayerData PlayerRecord => GameRecords.playerData;
-    IGameRecords GameRecords => _app.Services.Get<IGameRecords>();
+    GameConfiguration GameConfig => ConfigLoader.Get<GameConfiguration>(_app);
+    PlayerData PlayerRecord => ConfigLoader.Get<PlayerData>(_app);
 
     protected override void Awake()
     {
@@ -55,8 +54,8 @@ public sealed partial class PlayerDatabase : Behaviour
 
     IEnumerator InitializePlayerData()
     {
-        // The first-run defaults come from the game manager's records.
-        yield return Wait.Until(() => _app.Services.TryGet(out IGameRecords _));
+        // The first-run work follows the game manager's start, as the start-up order has it.
+        yield return Wait.Until(() => _app.Services.TryGet(out IGameManagerStarted _));
         EnsureFirstMapAndLevelAreUnlocked();
         InitializeAvatarsAndPets();
         LoadLimitlessHeartsData();

@@ -12,7 +12,7 @@ namespace Trivia.Shell.Boot;
 /// The app-wide hub, created by the first screen and kept for the whole run: start-up order,
 /// loading, screen changes, the sprite catalogues, the localized texts and small shared utilities.
 /// </summary>
-public sealed partial class GameManager : Behaviour, IGameRecords, IBusyOverlay, ILocalizedTexts
+public sealed partial class GameManager : Behaviour, IGameManagerStarted, IBusyOverlay, ILocalizedTexts
 {
     const string FallbackLanguageCode = "en";
 
@@ -37,10 +37,11 @@ public sealed partial class GameManager : Behaviour, IGameRecords, IBusyOverlay,
     public required Node loadingScreen2 { get; init; }
     public required Node networkErrorScreen { get; init; }
     public required Button retryButton { get; init; }
-    public required PlayerData playerData { get; init; }
-    public required GameConfiguration gameConfig { get; init; }
-    public required SettingsConfig settingsConfig { get; init; }
-    public required MagicPopConfig magicPopConfig { get; init; }
+    // The designer records the manager holds are the app's registered copies.
+    public PlayerData playerData => ConfigLoader.Get<PlayerData>(App.Current);
+    public GameConfiguration gameConfig => ConfigLoader.Get<GameConfiguration>(App.Current);
+    public SettingsConfig settingsConfig => ConfigLoader.Get<SettingsConfig>(App.Current);
+    public MagicPopConfig magicPopConfig => ConfigLoader.Get<MagicPopConfig>(App.Current);
     /// <summary>Index into <see cref="GameConfiguration.rooms"/> of the room chosen in the room selection.</summary>
     public int roomIndex { get; set; }
 
@@ -54,8 +55,8 @@ public sealed partial class GameManager : Behaviour, IGameRecords, IBusyOverlay,
         }
         var app = App.Current;
         app.Services.Register(this);
-        // The profile's start-up waits for the records, its sign-in shows the busy overlay, popups read the texts.
-        app.Services.Register<IGameRecords>(this);
+        // The profile's start-up waits for the manager, its sign-in shows the busy overlay, popups read the texts.
+        app.Services.Register<IGameManagerStarted>(this);
         app.Services.Register<IBusyOverlay>(this);
         app.Services.Register<ILocalizedTexts>(this);
         app.Scenes.DontDestroyOnLoad(Node);
