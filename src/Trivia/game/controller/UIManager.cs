@@ -91,7 +91,7 @@ public sealed partial class UIManager : BaseUIManager
         _player = progressObjects[0].GetComponent<Player>();
     }
 
-    int RoomFee => Rules.roomFees[Math.Clamp(services.Hub.roomIndex, 0, Rules.roomFees.Count - 1)];
+    int RoomFee => Rules.RoomFeeOf(services.Hub.roomIndex);
 
     public static void ActivateObjects(IEnumerable<Node> nodes)
     {

@@ -131,8 +131,7 @@ public sealed partial class Result : Behaviour, IResultPanel
 
     void OfferInsurance()
     {
-        var fees = Rules.roomFees;
-        var fee = fees[Math.Clamp(_services.Hub.roomIndex, 0, fees.Count - 1)];
+        var fee = Rules.RoomFeeOf(_services.Hub.roomIndex);
         var popups = _services.Popups;
         popups.OpenPopup(Popup_AdsForContinue.PopupName);
         popups.GetPopup(Popup_AdsForContinue.PopupName)?.GetComponent<Popup_AdsForContinue>()?.DoStart(Popup_AdsForContinue.InsuranceMoney, fee);
