@@ -12,7 +12,7 @@ namespace Trivia.Shell.Boot;
 /// The app-wide hub, created by the first screen and kept for the whole run: start-up order,
 /// loading, screen changes, the sprite catalogues, the localized texts and small shared utilities.
 /// </summary>
-public sealed partial class GameManager : Behaviour, IGameManagerStarted, IBusyOverlay, ILocalizedTexts
+public sealed partial class GameManager : AppSingleton<GameManager>, IGameManagerStarted, IBusyOverlay, ILocalizedTexts
 {
     const string FallbackLanguageCode = "en";
 
@@ -22,10 +22,6 @@ public sealed partial class GameManager : Behaviour, IGameManagerStarted, IBusyO
     LocalizationTable _localizedText = null!;
     LanguageFiles _languageFiles = null!;
     ConnectivitySettings _connectivity = null!;
-
-    /// <summary>The registered manager of the running app, or null when none lives.</summary>
-    public static GameManager? Instance =>
-        App.Current.Services.TryGet(out GameManager manager) && !manager.IsDestroyed ? manager : null;
 
     /// <summary>The first screen's loading panel; the main screen hides it once it has started.</summary>
     public required Node loadingScreen0 { get; init; }
@@ -46,20 +42,12 @@ public sealed partial class GameManager : Behaviour, IGameManagerStarted, IBusyO
     public int roomIndex { get; set; }
 
     // Creation step: the order matters, each step relies on the ones before it.
-    protected override void Awake()
+    protected override void AwakeAsInstance(App app)
     {
-        if (Instance is { } registered)
-        {
-            if (registered != this) Node.Destroy();
-            return;
-        }
-        var app = App.Current;
-        app.Services.Register(this);
         // The profile's start-up waits for the manager, its sign-in shows the busy overlay, popups read the texts.
         app.Services.Register<IGameManagerStarted>(this);
         app.Services.Register<IBusyOverlay>(this);
         app.Services.Register<ILocalizedTexts>(this);
-        app.Scenes.DontDestroyOnLoad(Node);
         foreach (var overlay in new[] { loadingScreen0, loadingScreen, loadingScreen2, networkErrorScreen })
             app.Scenes.DontDestroyOnLoad(overlay);
         _connectivity = ConnectivitySettings.For(app);
