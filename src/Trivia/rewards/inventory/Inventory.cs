@@ -226,13 +226,9 @@ public sealed class Inventory : Behaviour
         popups?.GetPopup(PopupNames.Info)?.GetComponent<Popup_Info>()?.SetInfo(JokerInfoKey + index);
     }
 
-    /// <summary>
-    /// The rarity of the avatar with the fewest jokers that still allows this one (catalogue order among
-    /// equals), as the game screen tells it; "Unique" when none does. An avatar allowing exactly this
-    /// many comes first, and without one the next larger count still answers rightly.
-    /// </summary>
+    /// <summary>The rarity an avatar needs to allow the joker at this index (<see cref="JokerRarity.MinimumFor"/>).</summary>
     public static string FindMinimumRarityForJoker(IReadOnlyList<AvatarItems> avatars, int jokerIndex) =>
-        (avatars.OrderBy(avatar => avatar.jokerCount).FirstOrDefault(avatar => avatar.jokerCount > jokerIndex)?.rarity ?? RarityLevel.Unique).ToString();
+        JokerRarity.MinimumFor(avatars.Select(avatar => (avatar.jokerCount, avatar.rarity)), jokerIndex + 1).ToString();
 
     public string FindMinimumRarityForJoker(int jokerIndex) => FindMinimumRarityForJoker(Catalogues.avatarItems, jokerIndex);
 
