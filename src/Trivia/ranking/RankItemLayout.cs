@@ -14,13 +14,13 @@ public static class RankItemLayout
     static readonly Color PlayerRowColor = Color.FromHex("#3B5BDB").WithAlpha(0.85f);
 
     /// <summary>A row of the scrolling list (rank 4 and below).</summary>
-    public static Node ListRow() => Row("RankItem", RowColor, PopupStyle.Rim.WithAlpha(0.25f));
+    public static RankItem ListRow() => Row("RankItem", RowColor, PopupStyle.Rim.WithAlpha(0.25f));
 
     /// <summary>The player's own row, pinned below the list.</summary>
-    public static Node PlayerRow() => Row("PlayerRankItem", PlayerRowColor, PopupStyle.Rim);
+    public static RankItem PlayerRow() => Row("PlayerRankItem", PlayerRowColor, PopupStyle.Rim);
 
     /// <summary>A podium place: the avatar in its rarity ring, a gold rank medal, the name and the gold below.</summary>
-    public static Node Podium(int rank, Vector2 position)
+    public static RankItem Podium(int rank, Vector2 position)
     {
         var size = rank == 1 ? 230f : 190f;
         var place = new Node("Podium" + rank) { LocalPosition = position, Size = new(260, size + 170) };
@@ -35,11 +35,10 @@ public static class RankItemLayout
         var gold = place.Add(ScreenParts.Text("UserGold", "", new(0, top + size + 105), new(260, 60), 38, PopupStyle.Gold, bold: true));
         Fit(name, 26, 40);
         Fit(gold, 24, 38);
-        place.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(name), userGold = TextOf(gold) });
-        return place;
+        return place.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(name), userGold = TextOf(gold) });
     }
 
-    static Node Row(string name, Color color, Color rim)
+    static RankItem Row(string name, Color color, Color rim)
     {
         var row = new Node(name) { Size = RowSize };
         row.AddComponent(new Image { Color = color, CornerRadius = RowSize.Y / 2, OutlineWidth = 3, OutlineColor = rim, RaycastTarget = false });
@@ -55,8 +54,7 @@ public static class RankItemLayout
         var gold = row.Add(ScreenParts.Text("UserGold", "", new(310, 0), new(190, 80), 40, Color.White, bold: true));
         TextOf(gold).Alignment = Alignment.MiddleRight;
         Fit(gold, 24, 40);
-        row.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(player), userGold = TextOf(gold) });
-        return row;
+        return row.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(player), userGold = TextOf(gold) });
     }
 
     static Color MedalColor(int rank) => rank switch
@@ -75,5 +73,5 @@ public static class RankItemLayout
         text.MaxSize = max;
     }
 
-    static Text TextOf(Node node) => node.GetComponent<Text>()!;
+    public static Text TextOf(Node node) => node.GetComponent<Text>()!;
 }

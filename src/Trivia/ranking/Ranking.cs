@@ -22,7 +22,7 @@ public sealed class Ranking : Behaviour
     public required IReadOnlyList<Button> closeButtons { get; init; }
     public required Node popupTransform { get; init; }
     public required Node contentTransform { get; init; }
-    public required Func<Node> rankItemTemplate { get; init; }
+    public required Func<RankItem> rankItemTemplate { get; init; }
     public required Text cacheText { get; init; }
     public required RankItem playerRankItem { get; init; }
     public required Node loadingIndicator { get; init; }
@@ -31,6 +31,9 @@ public sealed class Ranking : Behaviour
     public required Button retryButton { get; init; }
 
     public int selectedIndex { get; private set; }
+
+    // The list's rows in order, kept from one display to the next.
+    readonly List<RankItem> _listRows = [];
 
     protected override void OnEnable()
     {
@@ -126,7 +129,7 @@ public sealed class Ranking : Behaviour
                 found = true;
             }
         }
-        for (var unused = listRows; unused < contentTransform.ChildCount; unused++) contentTransform.GetChild(unused).SetActive(false);
+        for (var unused = listRows; unused < _listRows.Count; unused++) _listRows[unused].Node.SetActive(false);
         if (found) return;
         var profile = PlayerDatabase.Instance;
         playerRankItem.SetItemData(rankings.Count + 1, profile.GetAvatar(), profile.GetName(),
@@ -135,9 +138,15 @@ public sealed class Ranking : Behaviour
 
     RankItem ListRow(int index)
     {
-        var row = index < contentTransform.ChildCount ? contentTransform.GetChild(index) : contentTransform.Add(rankItemTemplate());
-        row.SetActive(true);
-        return row.GetComponent<RankItem>()!;
+        if (index >= _listRows.Count)
+        {
+            var added = rankItemTemplate();
+            contentTransform.Add(added.Node);
+            _listRows.Add(added);
+        }
+        var row = _listRows[index];
+        row.Node.SetActive(true);
+        return row;
     }
 
     public void UpdateButtonColors(int selected)

@@ -28,9 +28,10 @@ public static class RankingLayout
         var levelTab = Tab(tabs, "LevelTab", "ranking_tab_level", "Level", 215);
 
         var podium = body.Add(new Node("Podium") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 120), Size = new(840, 420) });
-        var first = podium.Add(RankItemLayout.Podium(1, new(0, 0)));
-        var second = podium.Add(RankItemLayout.Podium(2, new(-290, 25)));
-        var third = podium.Add(RankItemLayout.Podium(3, new(290, 25)));
+        var first = RankItemLayout.Podium(1, new(0, 0));
+        var second = RankItemLayout.Podium(2, new(-290, 25));
+        var third = RankItemLayout.Podium(3, new(290, 25));
+        foreach (var place in new[] { first, second, third }) podium.Add(place.Node);
 
         var scroll = body.Add(new Node("List") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 560), Size = new(848, 770) });
         scroll.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.3f), CornerRadius = 40 });
@@ -44,24 +45,25 @@ public static class RankingLayout
         loading.AddComponent(new Spinner());
         var (error, retry) = ErrorPanel(body);
 
-        var own = body.Add(RankItemLayout.PlayerRow());
-        own.Anchor = new(0.5f, 1f);
-        own.Pivot = new(0.5f, 1f);
-        own.LocalPosition = new(0, -70);
+        var own = RankItemLayout.PlayerRow();
+        body.Add(own.Node);
+        own.Node.Anchor = new(0.5f, 1f);
+        own.Node.Pivot = new(0.5f, 1f);
+        own.Node.LocalPosition = new(0, -70);
         var cache = body.Add(ScreenParts.Text("CacheText", "", new(0, 0), new(840, 56), 32, PopupStyle.Body.WithAlpha(0.75f)));
         cache.Anchor = new(0.5f, 1f);
         cache.Pivot = new(0.5f, 1f);
 
         frame.Popup.AddComponent(new Ranking
         {
-            topThreeRankItems = [Item(first), Item(second), Item(third)],
+            topThreeRankItems = [first, second, third],
             rankingButtons = [goldTab, levelTab],
             closeButtons = [outside, frame.Close],
             popupTransform = frame.Panel,
             contentTransform = content,
             rankItemTemplate = RankItemLayout.ListRow,
-            cacheText = cache.GetComponent<Text>()!,
-            playerRankItem = Item(own),
+            cacheText = RankItemLayout.TextOf(cache),
+            playerRankItem = own,
             loadingIndicator = loading,
             errorPanel = error,
             retryButton = retry,
@@ -97,6 +99,4 @@ public static class RankingLayout
         tab.Add(ScreenParts.Label("Label", key, fallback, Vector2.Zero, new(360, 80), 48, Color.White, bold: true));
         return tab.AddComponent(new Button());
     }
-
-    static RankItem Item(Node node) => node.GetComponent<RankItem>()!;
 }

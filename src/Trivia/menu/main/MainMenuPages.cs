@@ -25,14 +25,14 @@ public static class MainMenuPages
         new("Maps", "map_list_title", "Maps", "UI/mode_1", _ => ProgressLayout.Build()),
     ];
 
-    public static void Fill(Node content, MainSceneUIManager ui)
-    {
-        foreach (var page in All)
+    /// <summary>Adds the pages to the paged view's content; returns them in page order.</summary>
+    public static IReadOnlyList<Node> Fill(Node content, MainSceneUIManager ui) =>
+        [.. All.Select(page =>
         {
             var node = content.Add(new Node(page.Name + "Page") { Size = new(Screen.ReferenceWidth, MainMenuLayout.PagesHeight) });
             node.Add(page.Build(ui));
-        }
-    }
+            return node;
+        })];
 
     /// <summary>Challenges and the gold ranking, one big card each.</summary>
     static Node RankingPage(MainSceneUIManager ui)
@@ -57,8 +57,9 @@ public static class MainMenuPages
             modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)))
                  .AddComponent(new Button()).OnClick.AddListener(() => ui.StartGame(gameType));
         }
-        var start = page.Add(CapsuleButton("PlayButton", "UI/button_primary", "main_play", "Play", new(0, 330), 640, MenuStyle.Ink).Node);
-        start.GetComponent<Button>()!.OnClick.AddListener(ui.StartGame);
+        var start = CapsuleButton("PlayButton", "UI/button_primary", "main_play", "Play", new(0, 330), 640, MenuStyle.Ink);
+        page.Add(start.Node);
+        start.OnClick.AddListener(ui.StartGame);
         return page;
     }
 
@@ -74,7 +75,7 @@ public static class MainMenuPages
         card.Add(ScreenParts.Picture("Glow", "UI/glow", new(-220, 0), new(340, 340)));
         card.Add(ScreenParts.Picture("Picture", picture, new(-220, 0), new(230, 230)));
         // Between the picture and the sparkle, on one line.
-        ScreenParts.OneLine(card.Add(ScreenParts.Label("Title", key, fallback, new(90, -10), new(360, 100), 62, PopupStyle.Body, bold: true)).GetComponent<Text>()!);
+        ScreenParts.OneLine(TextOf(card.Add(ScreenParts.Label("Title", key, fallback, new(90, -10), new(360, 100), 62, PopupStyle.Body, bold: true))));
         card.Add(ScreenParts.Picture("Arrow", "UI/sparkle", new(310, 0), new(60, 60)));
         return card;
     }

@@ -26,7 +26,7 @@ public static class MenuParts
         node.AddComponent(new Image { Color = MenuStyle.Capsule.WithAlpha(0.85f), CornerRadius = 42, OutlineWidth = 3, OutlineColor = MenuStyle.CardRim });
         node.Add(ScreenParts.Picture("Symbol", symbol, new(-width / 2 + 40, 0), new(100, 100)));
         var amount = node.Add(ScreenParts.Text("Amount", "", new(30, 0), new(width - 110, 70), 44, Color.White, bold: true));
-        return (node, amount.GetComponent<Text>()!);
+        return (node, TextOf(amount));
     }
 
     /// <summary>A capsule button of the interface art at a given width (the art keeps its proportions), with a localized label.</summary>
@@ -41,14 +41,19 @@ public static class MenuParts
         return button;
     }
 
+    /// <summary>A round badge's parts: its disc and the number on it.</summary>
+    public sealed record NumberBadgeParts(Node Root, Image Disc, Text Number);
+
     /// <summary>A round gold badge with a dark number in it.</summary>
-    public static Node NumberBadge(string name, Vector2 position, float size)
+    public static NumberBadgeParts NumberBadge(string name, Vector2 position, float size)
     {
         var node = new Node(name) { LocalPosition = position, Size = new(size, size) };
-        node.AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = size / 2, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom });
-        node.Add(new Node("Number") { Stretch = Stretch.Both }).AddComponent(new Text { FontSize = size * 0.5f, Bold = true, Color = MenuStyle.Ink });
-        return node;
+        var disc = node.AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = size / 2, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom });
+        var number = node.Add(new Node("Number") { Stretch = Stretch.Both }).AddComponent(new Text { FontSize = size * 0.5f, Bold = true, Color = MenuStyle.Ink });
+        return new NumberBadgeParts(node, disc, number);
     }
 
     public static Text TextOf(Node node) => node.GetComponent<Text>()!;
+
+    public static Image ImageOf(Node node) => node.GetComponent<Image>()!;
 }

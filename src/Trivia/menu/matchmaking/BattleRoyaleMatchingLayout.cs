@@ -9,8 +9,8 @@ using static Trivia.Menu.Matchmaking.MatchmakingParts;
 namespace Trivia.Menu.Matchmaking;
 
 /// <summary>
-/// "Popup_BattleRoyaleMatching": the table of seats, four to a row, and the status line. A seat's
-/// children: 0 the seated player with the room's stake, 1 its empty look.
+/// "Popup_BattleRoyaleMatching": the table of seats, four to a row, and the status line. A seat:
+/// the seated player with the room's stake over its empty look, one of them shown.
 /// </summary>
 public static class BattleRoyaleMatchingLayout
 {
@@ -41,7 +41,7 @@ public static class BattleRoyaleMatchingLayout
     }
 
     /// <summary>The seat template.</summary>
-    public static Node Seat()
+    public static BattleRoyaleHost Seat()
     {
         var seat = new Node("Seat") { Size = SeatSize };
         var seated = seat.Add(new Node("Seated") { Stretch = Stretch.Both });
@@ -55,14 +55,13 @@ public static class BattleRoyaleMatchingLayout
         TextOf(nick).Wrap = false;
         var stake = seated.Add(new Node("Stake") { LocalPosition = new(0, 104), Size = new(180, 56) });
         stake.AddComponent(new Image { Color = MenuStyle.Capsule, CornerRadius = 28 });
-        var roomGold = stake.Add(ScreenParts.Picture("Room", "Rooms/room_0", new(-62, 0), new(54, 54)));
+        var roomGold = ImageOf(stake.Add(ScreenParts.Picture("Room", "Rooms/room_0", new(-62, 0), new(54, 54))));
         var gold = stake.Add(ScreenParts.Text("Gold", "", new(22, 0), new(120, 44), 30, PopupStyle.Gold, bold: true));
 
         var empty = seat.Add(new Node("Empty") { Stretch = Stretch.Both });
         empty.AddComponent(new Image { Color = MenuStyle.Capsule.WithAlpha(0.7f), CornerRadius = 32, OutlineWidth = 3, OutlineColor = MenuStyle.CardRim.WithAlpha(0.3f) });
         empty.Add(Waiting("Waiting", new(0, -20), 90));
 
-        seat.AddComponent(new BattleRoyaleHost { goldText = TextOf(gold), roomGoldImage = roomGold.GetComponent<Image>()!, avatar = avatar, nick = TextOf(nick) });
-        return seat;
+        return seat.AddComponent(new BattleRoyaleHost { seated = seated, empty = empty, goldText = TextOf(gold), roomGoldImage = roomGold, avatar = avatar, nick = TextOf(nick) });
     }
 }

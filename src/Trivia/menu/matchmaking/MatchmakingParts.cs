@@ -22,7 +22,7 @@ public static class MatchmakingParts
         badge.AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = size / 2, OutlineWidth = 6, OutlineColor = PopupStyle.Rim });
         var holder = badge.Add(new Node("Holder") { LocalPosition = new(0, size * 0.06f), Scale = new(size * 0.62f / avatarWidth) });
         var avatar = holder.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(avatarWidth, avatarWidth * 1.4f)));
-        return (badge, avatar.GetComponent<Image>()!);
+        return (badge, Main.MenuParts.ImageOf(avatar));
     }
 
     /// <summary>An empty seat: a dim badge with a question mark.</summary>

@@ -10,7 +10,7 @@ namespace Trivia.Menu.Matchmaking;
 
 /// <summary>
 /// "Popup_VersusMatching": the host's seat and the opponent's face to face across a gold "VS",
-/// a waiting sparkle over each, and the status line. A seat's children: 0 its empty look, 1 the player.
+/// a waiting sparkle over each, and the status line. A seat: its empty look, then the player, one of them shown.
 /// </summary>
 public static class VersusMatchingLayout
 {
@@ -54,6 +54,6 @@ public static class VersusMatchingLayout
         TextOf(nick).BestFit = true;
         TextOf(nick).MaxSize = 46;
         TextOf(nick).MinSize = 28;
-        return seat.AddComponent(new Host { avatar = avatar, nick = TextOf(nick) });
+        return seat.AddComponent(new Host { empty = empty, seated = seated, avatar = avatar, nick = TextOf(nick) });
     }
 }

@@ -9,8 +9,8 @@ namespace Trivia.Menu.Rooms;
 
 /// <summary>
 /// "Popup_RoomSelection": title, the list of rooms (one row per room, added by the popup), and the
-/// back and start buttons. A row's children: 0 its capsule, 1 the glow behind the room's picture
-/// (both tinted when chosen), 2 the picture, 3 the name, 4 the entry fee.
+/// back and start buttons. A row: its capsule, the glow behind the room's picture (both tinted
+/// when chosen), the picture, the name and the entry fee.
 /// </summary>
 public static class RoomSelectionLayout
 {
@@ -25,8 +25,10 @@ public static class RoomSelectionLayout
         list.AddComponent(new VerticalLayout { Spacing = 22, ChildAlignment = Alignment.UpperCenter });
 
         var buttons = frame.Body.Add(new Node("Buttons") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), Size = new(848, 150) });
-        var back = buttons.Add(CapsuleButton("BackButton", "UI/button_secondary", "common_back", "Back", new(-222, 0), 400, PopupStyle.Body).Node);
-        var start = buttons.Add(CapsuleButton("StartButton", "UI/button_primary", "room_select_start", "Find a match", new(212, 0), 420, MenuStyle.Ink).Node);
+        var back = CapsuleButton("BackButton", "UI/button_secondary", "common_back", "Back", new(-222, 0), 400, PopupStyle.Body);
+        var start = CapsuleButton("StartButton", "UI/button_primary", "room_select_start", "Find a match", new(212, 0), 420, MenuStyle.Ink);
+        buttons.Add(back.Node);
+        buttons.Add(start.Node);
 
         var selection = frame.Popup.AddComponent(new Popup_RoomSelection
         {
@@ -35,25 +37,24 @@ public static class RoomSelectionLayout
             popupTransform = frame.Panel,
             contentTransform = list,
         });
-        back.GetComponent<Button>()!.OnClick.AddListener(selection.OnCloseRoomSelection);
-        start.GetComponent<Button>()!.OnClick.AddListener(selection.OnStartGameClicked);
+        back.OnClick.AddListener(selection.OnCloseRoomSelection);
+        start.OnClick.AddListener(selection.OnStartGameClicked);
         return frame.Popup;
     }
 
     /// <summary>The room row template.</summary>
-    public static Node Row()
+    public static Room Row()
     {
         var row = new Node("Room") { Size = RowSize };
         row.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
-        row.AddComponent(new Button());
-        row.Add(new Node("Capsule") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer") });
-        row.Add(ScreenParts.Picture("Glow", "UI/glow", new(-330, 0), new(200, 200)));
+        var button = row.AddComponent(new Button());
+        var capsule = row.Add(new Node("Capsule") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer") });
+        var glow = row.Add(ScreenParts.Picture("Glow", "UI/glow", new(-330, 0), new(200, 200)));
         var icon = row.Add(ScreenParts.Picture("Icon", "Rooms/room_0", new(-330, 0), new(128, 128)));
-        var name = row.Add(ScreenParts.Text("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true));
-        ScreenParts.OneLine(TextOf(name)).Alignment = Alignment.MiddleLeft;
+        var name = ScreenParts.OneLine(TextOf(row.Add(ScreenParts.Text("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true))));
+        name.Alignment = Alignment.MiddleLeft;
         var (fee, gold) = Counter("Fee", "UI/coin", new(250, 0), 280);
         row.Add(fee);
-        row.AddComponent(new Room { goldText = gold, iconImage = icon.GetComponent<Image>()!, roomNameText = TextOf(name) });
-        return row;
+        return row.AddComponent(new Room { button = button, capsule = capsule, glow = ImageOf(glow), goldText = gold, iconImage = ImageOf(icon), roomNameText = name });
     }
 }

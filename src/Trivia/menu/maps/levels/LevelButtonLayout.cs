@@ -47,15 +47,15 @@ public static class LevelButtonLayout
 
     static Text Number(Node button, string name, Color color, Vector2 offset)
     {
-        var text = button.Add(ScreenParts.Text(name, "", offset + new Vector2(0, -4), new(Size, 110), 76, color, bold: true)).GetComponent<Text>()!;
+        var text = MapParts.TextOf(button.Add(ScreenParts.Text(name, "", offset + new Vector2(0, -4), new(Size, 110), 76, color, bold: true)));
         text.ShadowOffset = Vector2.Zero;
         return text;
     }
 
-    static Node Star(Node button, string name, Vector2 position, float size, float rotation)
+    static Image Star(Node button, string name, Vector2 position, float size, float rotation)
     {
         var star = button.Add(ScreenParts.Picture(name, "UI/star_empty", position, new(size, size)));
         star.Rotation = rotation;
-        return star;
+        return MapParts.ImageOf(star);
     }
 }

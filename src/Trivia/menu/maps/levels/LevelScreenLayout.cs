@@ -27,17 +27,19 @@ public static class LevelScreenLayout
         scrollRect.Offset = scrollRect.MaxOffset;
 
         var title = screen.Add(TitleBanner());
-        screen.Add(TopBar());
+        var (bar, back) = TopBar();
+        screen.Add(bar);
 
-        scroll.AddComponent(new LevelDesigner { titleObject = title, levelsParent = levels });
+        var designer = scroll.AddComponent(new LevelDesigner { titleObject = title, levelsParent = levels });
         var levelScreen = screen.AddComponent(new LevelScreen
         {
             canvas = screen,
             scrollRect = scrollRect,
             scrollView = content,
+            designer = designer,
             avatarTemplate = LevelAvatarLayout.Build,
         });
-        screen.Find("TopBar/BackButton")!.GetComponent<Button>()!.OnClick.AddListener(levelScreen.OnBackButtonPressed);
+        back.OnClick.AddListener(levelScreen.OnBackButtonPressed);
         return screen;
     }
 
@@ -47,17 +49,17 @@ public static class LevelScreenLayout
         var banner = new Node("Title") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 330), Size = new(820, 182) };
         banner.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
         var text = banner.Add(ScreenParts.Text("TitleText", "", new(0, -14), new(600, 110), 72, MapParts.Ink, bold: true));
-        text.GetComponent<Text>()!.ShadowOffset = Vector2.Zero;
+        MapParts.TextOf(text).ShadowOffset = Vector2.Zero;
         return banner;
     }
 
-    static Node TopBar()
+    static (Node Bar, Button Back) TopBar()
     {
         var bar = new Node("TopBar") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(1080, 220) };
         bar.AddComponent(new Image { Color = MapParts.Shade, GradientColor = MapParts.Shade.WithAlpha(0f), RaycastTarget = false });
         var back = ScreenParts.PictureButton("BackButton", "UI/button_secondary", "common_back", "Back", new(-310, -10), Color.White);
         back.Node.Size = new(360, 130);
         bar.Add(back.Node);
-        return bar;
+        return (bar, back);
     }
 }

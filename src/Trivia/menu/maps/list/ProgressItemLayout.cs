@@ -15,7 +15,7 @@ public static class ProgressItemLayout
     static readonly Vector2 CardSize = new(800, 560);
     static readonly Color Dimmed = new(0.42f, 0.4f, 0.55f);
 
-    public static Node Build()
+    public static ProgressItem Build()
     {
         var row = new Node("MapRow") { Size = new(Progress.RowWidth, Progress.RowHeight) };
         var button = row.AddComponent(new Button());
@@ -41,7 +41,7 @@ public static class ProgressItemLayout
 
         var item = row.AddComponent(new ProgressItem
         {
-            mIcon = [picture.GetComponent<Image>()!, lockedPicture.GetComponent<Image>()!],
+            mIcon = [MapParts.ImageOf(picture), MapParts.ImageOf(lockedPicture)],
             mProgressSlider = progress.Bar,
             mProgressText = progress.Value,
             items = [unlocked, locked],
@@ -50,7 +50,7 @@ public static class ProgressItemLayout
             choosenItems = [rimImage],
         });
         button.OnClick.AddListener(item.OnButtonPressed);
-        return row;
+        return item;
     }
 
     static Node Picture(Color tint)

@@ -6,7 +6,7 @@ using Trivia.Shell.Popups;
 
 namespace Trivia.Menu.Maps.Popups;
 
-/// <summary>"Popup_MapCompleted": the window (its first child) with three stars on sun rays, the praise and a button home.</summary>
+/// <summary>"Popup_MapCompleted": the window with three stars on sun rays, the praise and a button home.</summary>
 public static class MapCompletedLayout
 {
     public static Node Build()
@@ -27,7 +27,7 @@ public static class MapCompletedLayout
         var great = ScreenParts.PictureButton("GreatButton", "UI/button_success", "map_completed_button", "Great!", new(0, 300), Color.White);
         body.Add(great.Node);
 
-        var completed = popup.AddComponent(new Popup_MapCompleted());
+        var completed = popup.AddComponent(new Popup_MapCompleted { window = frame.Popup });
         great.OnClick.AddListener(completed.ClosePanel);
         frame.Close.OnClick.AddListener(completed.ClosePanel);
         return popup;

@@ -41,7 +41,7 @@ public static class OpenZoneLayout
         var openZone = frame.Popup.AddComponent(new Popup_OpenZone
         {
             closeButtons = [frame.Close, cancel],
-            mapIcon = icon.GetComponent<Image>()!,
+            mapIcon = MapParts.ImageOf(icon),
             starSlider = stars.Bar,
             starSliderText = stars.Value,
             gridParent = grid,
