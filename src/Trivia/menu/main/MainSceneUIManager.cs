@@ -1,7 +1,6 @@
 using System.Globalization;
 using Trivia.Menu.Modes;
 using Trivia.Platform;
-using Trivia.Platform.Typography;
 using Trivia.Profile;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
@@ -70,17 +69,9 @@ public sealed class MainSceneUIManager : Behaviour
         if (count > 0) challengeBadge.Number.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Reads the profile afresh, so a change made in any popup shows at the next frame.</summary>
     public void UpdateUI()
     {
-        if (Profile is not { } profile || GameManager.Instance is not { } manager) return;
-        playerCard.Avatar.Sprite = manager.GetAvatarSprite(profile.GetAvatar());
-        manager.SetAvatarWidth(playerCard.Avatar);
-        playerCard.Pet.Sprite = manager.GetPetSprite(profile.GetPet());
-        playerCard.Icon.Sprite = manager.GetIconSprite(profile.GetIcon());
-        playerCard.Name.ShowName(profile.GetName());
-        playerCard.PetName.ShowName(profile.GetPetName());
-        playerCard.Level.Value = profile.GetLevel().ToString(CultureInfo.InvariantCulture);
+        if (Profile is { } profile && GameManager.Instance is { } manager) playerCard.Refresh(profile, manager);
     }
 
     static PlayerDatabase? Profile => PlayerDatabase.Live;
