@@ -3,6 +3,7 @@ using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Ranking;
 
@@ -34,7 +35,7 @@ public static class RankingLayout
         foreach (var place in new[] { first, second, third }) podium.Add(place.Node);
 
         var scroll = body.Add(new Node("List") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 560), Size = new(848, 770) });
-        scroll.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.3f), CornerRadius = 40 });
+        scroll.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.3f), CornerRadius = 40 });
         var content = scroll.Add(new Node("Content") { Stretch = Stretch.Horizontal });
         content.AddComponent(new VerticalLayout { Spacing = 12, Padding = new(4, 12, 4, 12), ChildAlignment = Alignment.UpperCenter });
         content.AddComponent(new ContentSizeFitter());
@@ -50,7 +51,7 @@ public static class RankingLayout
         own.Node.Anchor = new(0.5f, 1f);
         own.Node.Pivot = new(0.5f, 1f);
         own.Node.LocalPosition = new(0, -70);
-        var cache = body.Add(ScreenParts.Text("CacheText", "", new(0, 0), new(840, 56), 32, PopupStyle.Body.WithAlpha(0.75f)));
+        var cache = body.Add(ScreenParts.Text("CacheText", "", new(0, 0), new(840, 56), 32, Palette.BodyText.WithAlpha(0.75f)));
         cache.Anchor = new(0.5f, 1f);
         cache.Pivot = new(0.5f, 1f);
 
@@ -75,9 +76,9 @@ public static class RankingLayout
     static (Node Panel, Button Retry) ErrorPanel(Node body)
     {
         var panel = body.Add(new Node("ErrorPanel") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 945), Size = new(760, 400) });
-        panel.AddComponent(new Image { Color = PopupStyle.PanelBottom.WithAlpha(0.96f), CornerRadius = 56, OutlineWidth = 4, OutlineColor = PopupStyle.Rim });
-        panel.Add(ScreenParts.Label("ErrorText", "ranking_error_text", "The ranking could not be loaded.", new(0, -80), new(680, 170), 46, PopupStyle.Body, bold: true));
-        var retry = ScreenParts.PictureButton("RetryButton", "UI/button_primary", "ranking_retry", "Retry", new(0, 95), ShellStyle.Ink);
+        panel.AddComponent(new Image { Color = Palette.DialogBottom.WithAlpha(0.96f), CornerRadius = 56, OutlineWidth = 4, OutlineColor = Palette.Gold });
+        panel.Add(ScreenParts.Label("ErrorText", "ranking_error_text", "The ranking could not be loaded.", new(0, -80), new(680, 170), 46, Palette.BodyText, bold: true));
+        var retry = ScreenParts.PictureButton("RetryButton", "UI/button_primary", "ranking_retry", "Retry", new(0, 95), Palette.AmberInk);
         panel.Add(retry.Node);
         panel.SetActive(false);
         return (panel, retry);
@@ -95,7 +96,7 @@ public static class RankingLayout
     static Button Tab(Node tabs, string name, string key, string fallback, float x)
     {
         var tab = tabs.Add(new Node(name) { LocalPosition = new(x, 0), Size = new(400, 100) });
-        tab.AddComponent(new Image { Color = Ranking.OtherTab, CornerRadius = 50, OutlineWidth = 3, OutlineColor = PopupStyle.Rim.WithAlpha(0.5f) });
+        tab.AddComponent(new Image { Color = Ranking.OtherTab, CornerRadius = 50, OutlineWidth = 3, OutlineColor = Palette.Gold.WithAlpha(0.5f) });
         tab.Add(ScreenParts.Label("Label", key, fallback, Vector2.Zero, new(360, 80), 48, Color.White, bold: true));
         return tab.AddComponent(new Button());
     }

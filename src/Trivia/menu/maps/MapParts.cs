@@ -2,14 +2,15 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps;
 
 /// <summary>Pieces the map views share: the gold progress bar and the price buttons.</summary>
 public static class MapParts
 {
-    public static readonly Color Ink = ShellStyle.Ink;
-    public static readonly Color Shade = PopupStyle.PanelBottom.WithAlpha(0.78f);
+    public static readonly Color Ink = Palette.AmberInk;
+    public static readonly Color Shade = Palette.DialogBottom.WithAlpha(0.78f);
 
     /// <summary>A gold bar on its track; the value's text sits on the bar.</summary>
     public static (Node Node, Slider Bar, Text Value) Bar(string name, Vector2 position, Vector2 size, float fontSize)
@@ -21,7 +22,7 @@ public static class MapParts
         var bar = node.AddComponent(new Slider { Fill = fill, Interactable = false, WholeNumbers = true });
         var value = TextOf(node.Add(ScreenParts.Text("Value", "", new(0, -2), size, fontSize, Color.White, bold: true)));
         value.OutlineWidth = 3;
-        value.OutlineColor = PopupStyle.PanelBottom;
+        value.OutlineColor = Palette.DialogBottom;
         return (node, bar, value);
     }
 

@@ -3,6 +3,7 @@ using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 using static Trivia.Menu.Main.MenuParts;
 
 namespace Trivia.Menu.Modes;
@@ -36,10 +37,13 @@ public static class ModSelectionLayout
         EdgeFade(window, atTop: true);
         EdgeFade(window, atTop: false);
 
-        var start = CapsuleButton("StartButton", "UI/button_primary", "mode_select_start", "Start", new(0, 0), 560, MenuStyle.Ink);
-        frame.Body.Add(start.Node);
-        start.Node.Anchor = new(0.5f, 1f);
-        start.Node.Pivot = new(0.5f, 1f);
+        var start = CapsuleButton.Build(Capsule("StartButton", CapsuleButton.Primary, 560) with
+        {
+            Key = "mode_select_start", Caption = "Start", CaptionColor = Palette.AmberInk,
+        });
+        frame.Body.Add(start.Root);
+        start.Root.Anchor = new(0.5f, 1f);
+        start.Root.Pivot = new(0.5f, 1f);
 
         var selection = frame.Popup.AddComponent(new ModSelection
         {
@@ -50,7 +54,7 @@ public static class ModSelectionLayout
             modSceneNames = names,
             contentPanel = panel,
         });
-        start.OnClick.AddListener(selection.OnStartGameClicked);
+        start.Button.OnClick.AddListener(selection.OnStartGameClicked);
         return frame.Popup;
     }
 
@@ -59,7 +63,7 @@ public static class ModSelectionLayout
     {
         var edge = atTop ? WindowTop : WindowTop + WindowHeight;
         var inner = atTop ? edge + FadeHeight : edge - FadeHeight;
-        Color PanelAt(float y, float alpha) => Color.Lerp(PopupStyle.PanelTop, PopupStyle.PanelBottom, y / PanelSize.Y).WithAlpha(alpha);
+        Color PanelAt(float y, float alpha) => Color.Lerp(Palette.DialogTop, Palette.DialogBottom, y / PanelSize.Y).WithAlpha(alpha);
         var fade = window.Add(new Node(atTop ? "TopFade" : "BottomFade")
         {
             Anchor = new(0.5f, atTop ? 0f : 1f), Pivot = new(0.5f, atTop ? 0f : 1f), Size = new(window.Size.X, FadeHeight),
@@ -79,14 +83,14 @@ public static class ModSelectionLayout
         var button = entry.AddComponent(new Button());
 
         entry.Add(new Node("Inner") { Stretch = Stretch.Both, Margin = new(10, 10, 10, 10) })
-             .AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 50 });
+             .AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 50 });
         var ring = entry.Add(new Node("Ring") { LocalPosition = new(-170, -40), Size = new(250, 250) }).AddComponent(new Image { CornerRadius = 125 });
         entry.Add(ScreenParts.Picture("Icon", "UI/mode_" + mode, new(-170, -40), new(220, 220)));
         var capsuleNode = entry.Add(new Node("TitleCapsule") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -62), Size = new(540, 100) });
         var capsule = capsuleNode.AddComponent(new Image { CornerRadius = 50 });
         var title = capsuleNode.Add(new Node("Title") { Stretch = Stretch.Both })
-               .AddComponent(new Text { FontSize = 56, Bold = true, Color = MenuStyle.Ink, Wrap = false });
-        var hint = entry.Add(ScreenParts.Label("Hint", Hints[mode], HintFallbacks[mode], new(130, -40), new(330, 230), 36, PopupStyle.Body));
+               .AddComponent(new Text { FontSize = 56, Bold = true, Color = Palette.AmberInk, Wrap = false });
+        var hint = entry.Add(ScreenParts.Label("Hint", Hints[mode], HintFallbacks[mode], new(130, -40), new(330, 230), 36, Palette.BodyText));
         TextOf(hint).Alignment = Alignment.MiddleLeft;
         return new ModSelection.Entry(entry, button, frame, ring, capsule, title);
     }

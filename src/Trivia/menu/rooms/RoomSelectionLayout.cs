@@ -3,6 +3,7 @@ using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 using static Trivia.Menu.Main.MenuParts;
 
 namespace Trivia.Menu.Rooms;
@@ -15,20 +16,22 @@ namespace Trivia.Menu.Rooms;
 public static class RoomSelectionLayout
 {
     public static readonly Vector2 RowSize = new(840, 140);
+    const float RowGap = 22;
 
     public static Node Build()
     {
         var frame = MenuPopupFrame.Build(PopupNames.RoomSelection, new(960, 1480), "room_select_title", "Choose a room");
-        frame.Body.Add(ScreenParts.Label("Caption", "room_select_entry_fee", "Entry fee", new(0, 0), new(840, 60), 38, MenuStyle.Soft, bold: true))
+        frame.Body.Add(ScreenParts.Label("Caption", "room_select_entry_fee", "Entry fee", new(0, 0), new(840, 60), 38, Palette.SoftText, bold: true))
                   .Anchor = new(0.5f, 0f);
         var list = frame.Body.Add(new Node("Rooms") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 70), Size = new(RowSize.X, 960) });
-        list.AddComponent(new VerticalLayout { Spacing = 22, ChildAlignment = Alignment.UpperCenter });
+        list.Column(RowGap);
 
         var buttons = frame.Body.Add(new Node("Buttons") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), Size = new(848, 150) });
-        var back = CapsuleButton("BackButton", "UI/button_secondary", "common_back", "Back", new(-222, 0), 400, PopupStyle.Body);
-        var start = CapsuleButton("StartButton", "UI/button_primary", "room_select_start", "Find a match", new(212, 0), 420, MenuStyle.Ink);
-        buttons.Add(back.Node);
-        buttons.Add(start.Node);
+        buttons.Row(Gaps.Tabs);
+        var back = CapsuleButton.Build(Capsule("BackButton", CapsuleButton.Secondary, 400) with { Key = "common_back", Caption = "Back", CaptionColor = Palette.BodyText });
+        var start = CapsuleButton.Build(Capsule("StartButton", CapsuleButton.Primary, 420) with { Key = "room_select_start", Caption = "Find a match", CaptionColor = Palette.AmberInk });
+        buttons.Add(back.Root);
+        buttons.Add(start.Root);
 
         var selection = frame.Popup.AddComponent(new Popup_RoomSelection
         {
@@ -37,8 +40,8 @@ public static class RoomSelectionLayout
             popupTransform = frame.Panel,
             contentTransform = list,
         });
-        back.OnClick.AddListener(selection.OnCloseRoomSelection);
-        start.OnClick.AddListener(selection.OnStartGameClicked);
+        back.Button.OnClick.AddListener(selection.OnCloseRoomSelection);
+        start.Button.OnClick.AddListener(selection.OnStartGameClicked);
         return frame.Popup;
     }
 
@@ -53,8 +56,8 @@ public static class RoomSelectionLayout
         var icon = row.Add(ScreenParts.Picture("Icon", "Rooms/room_0", new(-330, 0), new(128, 128)));
         var name = ScreenParts.OneLine(TextOf(row.Add(ScreenParts.Text("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true))));
         name.Alignment = Alignment.MiddleLeft;
-        var (fee, gold) = Counter("Fee", "UI/coin", new(250, 0), 280);
-        row.Add(fee);
-        return row.AddComponent(new Room { button = button, capsule = capsule, glow = ImageOf(glow), goldText = gold, iconImage = ImageOf(icon), roomNameText = name });
+        var fee = CounterPill.Build(new("Fee", "UI/coin", 280) { Position = new(250, 0) });
+        row.Add(fee.Root);
+        return row.AddComponent(new Room { button = button, capsule = capsule, glow = ImageOf(glow), goldText = fee.Amount, iconImage = ImageOf(icon), roomNameText = name });
     }
 }

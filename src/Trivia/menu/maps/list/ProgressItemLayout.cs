@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.List;
 
@@ -25,7 +26,7 @@ public static class ProgressItemLayout
         var unlocked = row.Add(new Node("Unlocked") { Stretch = Stretch.Both });
         var picture = unlocked.Add(Picture(Color.White));
         var band = unlocked.Add(Band());
-        var area = band.Add(Line("Area", new(-170, -52), 36, PopupStyle.Gold, bold: false));
+        var area = band.Add(Line("Area", new(-170, -52), 36, Palette.LightGold, bold: false));
         var title = band.Add(Line("Category", new(-170, 12), 60, Color.White, bold: true));
         var progress = MapParts.Bar("Progress", new(230, 20), new(250, 56), 34);
         band.Add(progress.Node);
@@ -35,9 +36,9 @@ public static class ProgressItemLayout
         var lockedPicture = locked.Add(Picture(Dimmed));
         lockedPicture.Add(ScreenParts.Picture("Lock", "UI/lock", new(0, -40), new(170, 170)));
         var lockedBand = locked.Add(Band());
-        var lockedArea = lockedBand.Add(Line("Area", new(-100, -52), 36, PopupStyle.Body, bold: false));
-        var lockedTitle = lockedBand.Add(Line("Category", new(-100, 12), 60, PopupStyle.Body, bold: true));
-        lockedBand.Add(ScreenParts.Label("Unlock", "open_zone_unlock", "Unlock", new(260, 0), new(200, 70), 44, PopupStyle.Gold, bold: true));
+        var lockedArea = lockedBand.Add(Line("Area", new(-100, -52), 36, Palette.BodyText, bold: false));
+        var lockedTitle = lockedBand.Add(Line("Category", new(-100, 12), 60, Palette.BodyText, bold: true));
+        lockedBand.Add(ScreenParts.Label("Unlock", "open_zone_unlock", "Unlock", new(260, 0), new(200, 70), 44, Palette.LightGold, bold: true));
 
         var item = row.AddComponent(new ProgressItem
         {
@@ -64,7 +65,7 @@ public static class ProgressItemLayout
     static Node Band()
     {
         var band = new Node("Band") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 1f), LocalPosition = new(0, CardSize.Y - 22), Size = new(CardSize.X - 44, 170) };
-        band.AddComponent(new Image { Color = MapParts.Shade, CornerRadius = 36, RaycastTarget = false });
+        band.AddComponent(new Image { Color = Palette.Card, CornerRadius = 36, RaycastTarget = false });
         return band;
     }
 
