@@ -12,7 +12,7 @@ public static class RankItemLayout
     public const string CoinPicture = "UI/coin";
     public static readonly Vector2 RowSize = new(840, 112);
     static readonly Color RowColor = Palette.Dim.WithAlpha(0.45f);
-    static readonly Color PlayerRowColor = Color.FromHex("#3B5BDB").WithAlpha(0.85f);
+    static readonly Color PlayerRowColor = Palette.OwnRow.WithAlpha(0.85f);
 
     /// <summary>A row of the scrolling list (rank 4 and below).</summary>
     public static RankItem ListRow() => Row("RankItem", RowColor, Palette.Gold.WithAlpha(0.25f));
@@ -61,8 +61,8 @@ public static class RankItemLayout
     static Color MedalColor(int rank) => rank switch
     {
         1 => Palette.LightGold,
-        2 => Color.FromHex("#D8DEE9"),
-        _ => Color.FromHex("#E0955A"),
+        2 => Palette.Silver,
+        _ => Palette.Bronze,
     };
 
     static void Fit(Node node, int min, int max)

@@ -3,6 +3,7 @@ using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
+using Trivia.UI;
 
 namespace Trivia.Ranking;
 
@@ -14,8 +15,8 @@ namespace Trivia.Ranking;
 public sealed class Ranking : Behaviour
 {
     public const int GoldTab = 0;
-    public static readonly Color SelectedTab = new(0.195f, 0.506f, 1.0f, 1f);
-    public static readonly Color OtherTab = new(0.211f, 0.211f, 0.306f, 1f);
+    public static readonly Color SelectedTab = Palette.TabChosen;
+    public static readonly Color OtherTab = Palette.TabIdle;
 
     public required IReadOnlyList<RankItem> topThreeRankItems { get; init; }
     public required IReadOnlyList<Button> rankingButtons { get; init; }

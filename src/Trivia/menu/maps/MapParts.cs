@@ -9,9 +9,6 @@ namespace Trivia.Menu.Maps;
 /// <summary>Pieces the map views share: the gold progress bar and the price buttons.</summary>
 public static class MapParts
 {
-    public static readonly Color Ink = Palette.AmberInk;
-    public static readonly Color Shade = Palette.DialogBottom.WithAlpha(0.78f);
-
     /// <summary>A gold bar on its track; the value's text sits on the bar.</summary>
     public static (Node Node, Slider Bar, Text Value) Bar(string name, Vector2 position, Vector2 size, float fontSize)
     {

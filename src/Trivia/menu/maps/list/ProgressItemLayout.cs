@@ -14,7 +14,6 @@ namespace Trivia.Menu.Maps.List;
 public static class ProgressItemLayout
 {
     static readonly Vector2 CardSize = new(800, 560);
-    static readonly Color Dimmed = new(0.42f, 0.4f, 0.55f);
 
     public static ProgressItem Build()
     {
@@ -33,7 +32,7 @@ public static class ProgressItemLayout
         band.Add(ScreenParts.Picture("Star", "Sprites/Star", new(230, -50), new(70, 70)));
 
         var locked = row.Add(new Node("Locked") { Stretch = Stretch.Both });
-        var lockedPicture = locked.Add(Picture(Dimmed));
+        var lockedPicture = locked.Add(Picture(Palette.LockedPicture));
         lockedPicture.Add(ScreenParts.Picture("Lock", "UI/lock", new(0, -40), new(170, 170)));
         var lockedBand = locked.Add(Band());
         var lockedArea = lockedBand.Add(Line("Area", new(-100, -52), 36, Palette.BodyText, bold: false));
