@@ -17,11 +17,17 @@ public static class ChallengeItemLayout
     public static readonly Vector2 Size = new(868, 200);
     static readonly Color Ink = PopupStyle.PanelBottom;
 
-    public static Node Build()
+    /// <summary>A row as the list uses it: its challenge view, the row's button, and the advert hint.</summary>
+    public sealed record Row(Node Root, ChallengeItem Item, Button Button, Node AdvertHint);
+
+    /// <summary>A reward badge: the amount beside the currency symbol.</summary>
+    public sealed record Badge(Node Root, Text Amount);
+
+    public static Row Build()
     {
         var row = new Node("ChallengeRow") { Size = Size };
-        row.AddComponent(new Image { Color = ChallengeItem.OpenColor, CornerRadius = 44, OutlineWidth = 5, OutlineColor = Color.White.WithAlpha(0.7f) });
-        row.AddComponent(new Button());
+        var background = row.AddComponent(new Image { Color = ChallengeItem.OpenColor, CornerRadius = 44, OutlineWidth = 5, OutlineColor = Color.White.WithAlpha(0.7f) });
+        var button = row.AddComponent(new Button());
 
         var disc = row.Add(new Node("IconDisc") { LocalPosition = new(-338, 0), Size = new(160, 160) });
         disc.AddComponent(new Image { Color = Color.White.WithAlpha(0.6f), CornerRadius = 80, RaycastTarget = false });
@@ -37,31 +43,35 @@ public static class ChallengeItemLayout
         var rewards = row.Add(new Node("Rewards") { LocalPosition = new(322, 0), Size = new(180, 170) });
         rewards.AddComponent(new VerticalLayout { Spacing = 12, ChildAlignment = Alignment.MiddleCenter });
         // Hidden until the row's reward type shows them.
-        rewards.Add(Badge("Diamond", "UI/diamond")).SetActive(false);
-        rewards.Add(Badge("Gold", "UI/coin")).SetActive(false);
+        var diamond = AddBadge(rewards, "Diamond", "UI/diamond");
+        var gold = AddBadge(rewards, "Gold", "UI/coin");
 
-        row.AddComponent(new ChallengeItem
+        var item = row.AddComponent(new ChallengeItem
         {
+            background = background,
             groupRewardTransform = rewards,
+            diamondBadge = diamond,
+            goldBadge = gold,
             iconImage = icon,
             titleText = MapParts.TextOf(title),
             progressSlider = progress.Bar,
             progressText = progress.Value,
         });
-        return row;
+        return new Row(row, item, button, hint);
     }
 
-    // A dark capsule: the amount text (child 0) beside the currency symbol.
-    static Node Badge(string name, string symbol)
+    // A dark capsule: the amount text (child 0) beside the currency symbol; hidden until the row's reward type shows it.
+    static Badge AddBadge(Node rewards, string name, string symbol)
     {
-        var badge = new Node(name) { Size = new(180, 74) };
+        var badge = rewards.Add(new Node(name) { Size = new(180, 74) });
         badge.AddComponent(new Image { Color = Ink.WithAlpha(0.85f), CornerRadius = 37, RaycastTarget = false });
         var amount = badge.Add(ScreenParts.Text("Amount", "", new(-28, -2), new(110, 60), 40, Color.White, bold: true)).GetComponent<Text>()!;
         amount.BestFit = true;
         amount.MinSize = 24;
         amount.MaxSize = 40;
         badge.Add(ScreenParts.Picture("Symbol", symbol, new(56, 0), new(64, 64)));
-        return badge;
+        badge.SetActive(false);
+        return new Badge(badge, amount);
     }
 
     static Node Line(string name, Vector2 position, Vector2 size, float fontSize, Color color, bool bold)

@@ -25,25 +25,31 @@ public static class MagicPopLayout
 
         var grid = panel.Add(new Node("Boxes") { LocalPosition = new(0, 60), Size = new(CellSize.X * 2 + 60, CellSize.Y) });
         grid.AddComponent(new GridLayout { CellSize = CellSize, Spacing = new(60, 0), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2 });
-        grid.Add(Cell("DiamondBox", "diamond_box_text", "Diamond Box", "Sprites/Slot/ChestClose/0_diamond", "UI/diamond"));
-        grid.Add(Cell("GoldBox", "gold_box_text", "Gold Box", "Sprites/Slot/ChestClose/1_gold", "UI/coin"));
+        BoxCell[] cells =
+        [
+            Cell(grid, "DiamondBox", "diamond_box_text", "Diamond Box", "Sprites/Slot/ChestClose/0_diamond", "UI/diamond"),
+            Cell(grid, "GoldBox", "gold_box_text", "Gold Box", "Sprites/Slot/ChestClose/1_gold", "UI/coin"),
+        ];
 
-        page.AddComponent(new MagicPop { bgPanel = panel, gridParent = grid });
+        page.AddComponent(new MagicPop { bgPanel = panel, gridParent = grid, cells = cells });
         return page;
     }
 
-    // Child order: 0 card, 1 title, 2 chest, 3 opened glow, 4 open button (child 0 the price row, its child 0 the amount), 5 info badge.
-    static Node Cell(string name, string titleKey, string title, string chest, string currency)
+    /// <summary>A box's cell as the page uses it: the card (a tap shows the prizes), the chest, the glow of the opened chest, and the open button with its price.</summary>
+    public sealed record BoxCell(Node Root, Button Card, Image Chest, Node OpenedEffect, Button Open, Text Price);
+
+    // Child order: 0 card, 1 title, 2 chest, 3 opened glow, 4 open button (its price row with the amount), 5 info badge.
+    static BoxCell Cell(Node grid, string name, string titleKey, string title, string chest, string currency)
     {
-        var cell = new Node(name) { Size = CellSize };
+        var cell = grid.Add(new Node(name) { Size = CellSize });
         cell.Add(new Node("Card") { Stretch = Stretch.Both })
             .AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 48, OutlineWidth = 6, OutlineColor = PopupStyle.Rim });
-        cell.AddComponent(new Button());
+        var card = cell.AddComponent(new Button());
         var caption = cell.Add(ScreenParts.Label("Title", titleKey, title, new(-20, -300), new(300, 90), 56, PopupStyle.Gold, bold: true)).GetComponent<Text>()!;
         caption.BestFit = true;
         caption.MaxSize = 56;
         caption.MinSize = 32;
-        cell.Add(ScreenParts.Picture("Chest", chest, new(0, -40), new(340, 340)));
+        var chestPicture = cell.Add(ScreenParts.Picture("Chest", chest, new(0, -40), new(340, 340))).GetComponent<Image>()!;
 
         var effect = cell.Add(new Node("OpenedEffect") { LocalPosition = new(0, -40), Size = new(420, 420) });
         // Light bursting out over the open chest.
@@ -57,14 +63,14 @@ public static class MagicPopLayout
 
         var open = cell.Add(new Node("OpenButton") { LocalPosition = new(0, 270), Size = new(340, 130) });
         open.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
-        open.AddComponent(new Button());
+        var openButton = open.AddComponent(new Button());
         var price = open.Add(new Node("Price") { LocalPosition = new(0, -6), Size = new(300, 100) });
-        price.Add(ScreenParts.Text("Amount", "", new(-30, 0), new(200, 90), 58, ShellStyle.Ink, bold: true));
+        var amount = price.Add(ScreenParts.Text("Amount", "", new(-30, 0), new(200, 90), 58, ShellStyle.Ink, bold: true)).GetComponent<Text>()!;
         price.Add(ScreenParts.Picture("Currency", currency, new(105, 0), new(80, 80)));
 
         var info = cell.Add(new Node("Info") { Anchor = new(1f, 0f), LocalPosition = new(-44, 44), Size = new(64, 64) });
         info.AddComponent(new Image { Color = PopupStyle.Gold, CornerRadius = 32, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
         info.Add(new Node("Letter") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "i", FontSize = 44, Bold = true, Color = PopupStyle.PanelBottom });
-        return cell;
+        return new BoxCell(cell, card, chestPicture, effect, openButton, amount);
     }
 }

@@ -18,7 +18,7 @@ public static class PopItemLayout
     public static Node Build()
     {
         var view = new Node("PopItem") { Size = new(300, 380) };
-        view.Add(new Node("Frame") { Stretch = Stretch.Both })
+        var frame = view.Add(new Node("Frame") { Stretch = Stretch.Both })
             .AddComponent(new Image { CornerRadius = 44, RaycastTarget = false });
         view.Add(new Node("Card") { Stretch = Stretch.Both, Margin = new(10, 10, 10, 10) })
             .AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 36, RaycastTarget = false });
@@ -37,8 +37,9 @@ public static class PopItemLayout
             ItemSprite = picture.GetComponent<Image>()!,
             ItemSpriteText = spriteText.GetComponent<Text>(),
             WinProbability = rate.GetComponent<Text>()!,
+            Frame = frame,
         });
-        view.GetChild(0).GetComponent<Image>()!.Color = item.normalColor;
+        frame.Color = item.normalColor;
         // On the reel the view blurs while it turns.
         view.AddComponent(new CanvasGroup());
         view.AddComponent(ReelMotion.Blur());

@@ -60,7 +60,8 @@ public static class SlotLayout
 
         var effect = body.Add(WinningEffect(window.LocalPosition, frame.Panel.AddComponent(new CameraShake())));
 
-        var play = body.Add(PlayButton(new(0, 620)));
+        var (play, price) = PlayButton(new(0, 620));
+        body.Add(play.Node);
 
         var popup = frame.Popup.AddComponent(new Popup_Slot
         {
@@ -74,11 +75,12 @@ public static class SlotLayout
             _winningEffect = effect,
             slotParent = window,
             gridParent = grid,
-            playButton = play.GetComponent<Button>()!,
+            playButton = play,
+            price = price,
             slotHeights = [GridTop, GridTop],
             slotHighs = [GridHeight, GridHeight],
         });
-        play.GetComponent<Button>()!.OnClick.AddListener(popup.StartSpin);
+        play.OnClick.AddListener(popup.StartSpin);
         return frame.Popup;
     }
 
@@ -95,20 +97,22 @@ public static class SlotLayout
         return effect;
     }
 
+    /// <summary>The play button's price area: the amount beside the diamond or the coin, whichever the box costs.</summary>
+    public sealed record Price(Node Root, Text Amount, Node Diamond, Node Coin);
+
     // Child 0 the label, child 1 the price area: 0 the amount, 1 the diamond, 2 the coin.
-    static Node PlayButton(Vector2 position)
+    static (Button Button, Price Price) PlayButton(Vector2 position)
     {
         var button = new Node("PlayButton") { LocalPosition = position, Size = new(600, 176) };
         button.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
-        button.AddComponent(new Button());
+        var play = button.AddComponent(new Button());
         // Both texts stay on one line, shrinking where a language's word or a price is too long.
         var label = button.Add(ScreenParts.Label("Label", "slot_play", "Draw", new(-150, -8), new(250, 110), 64, ShellStyle.Ink, bold: true));
         ScreenParts.OneLine(label.GetComponent<Text>()!);
         var price = button.Add(new Node("Price") { LocalPosition = new(140, -8), Size = new(280, 110) });
-        var amount = price.Add(ScreenParts.Text("Amount", "", new(-45, 0), new(200, 100), 56, ShellStyle.Ink, bold: true));
-        ScreenParts.OneLine(amount.GetComponent<Text>()!);
-        price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(95, 0), new(80, 80)));
-        price.Add(ScreenParts.Picture("Coin", "UI/coin", new(95, 0), new(80, 80)));
-        return button;
+        var amount = ScreenParts.OneLine(price.Add(ScreenParts.Text("Amount", "", new(-45, 0), new(200, 100), 56, ShellStyle.Ink, bold: true)).GetComponent<Text>()!);
+        var diamond = price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(95, 0), new(80, 80)));
+        var coin = price.Add(ScreenParts.Picture("Coin", "UI/coin", new(95, 0), new(80, 80)));
+        return (play, new Price(price, amount, diamond, coin));
     }
 }

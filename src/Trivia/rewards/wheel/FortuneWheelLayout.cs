@@ -126,20 +126,21 @@ public static class FortuneWheelLayout
     {
         var ring = new Node("Lanterns") { Size = new(Diameter + 2 * RimWidth) };
         var radius = Diameter / 2 + RimWidth / 2;
+        var bulbs = new List<Node>();
         for (var i = 0; i < LanternCount; i++)
         {
             var angle = i * MathF.Tau / LanternCount;
-            ring.Add(Disc("Lantern" + i, 26, Color.FromHex("#FFF6D0"), PopupStyle.Gold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius)));
+            bulbs.Add(ring.Add(Disc("Lantern" + i, 26, Color.FromHex("#FFF6D0"), PopupStyle.Gold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius))));
         }
         ring.AddComponent(new Animator()
-            .AddState(new AnimatorState(FortuneWheel.Idle) { Length = 1.2f, Motion = (node, t) => Light(node, i => (i + (int)(t / 0.3f)) % 2 == 0 ? 1f : 0.35f) })
-            .AddState(new AnimatorState(FortuneWheel.Win) { Length = 0.3f, Motion = (node, t) => Light(node, _ => t < 0.15f ? 1f : 0.2f) }));
+            .AddState(new AnimatorState(FortuneWheel.Idle) { Length = 1.2f, Motion = (_, t) => Light(bulbs, i => (i + (int)(t / 0.3f)) % 2 == 0 ? 1f : 0.35f) })
+            .AddState(new AnimatorState(FortuneWheel.Win) { Length = 0.3f, Motion = (_, t) => Light(bulbs, _ => t < 0.15f ? 1f : 0.2f) }));
         return ring;
     }
 
-    static void Light(Node ring, Func<int, float> brightness)
+    static void Light(IReadOnlyList<Node> bulbs, Func<int, float> brightness)
     {
-        for (var i = 0; i < ring.ChildCount; i++) SetAlpha(ring.GetChild(i), brightness(i));
+        for (var i = 0; i < bulbs.Count; i++) SetAlpha(bulbs[i], brightness(i));
     }
 
     static Node Hub()

@@ -23,8 +23,10 @@ public static class LanguageLayout
         return frame.Popup;
     }
 
-    // The first child is the selected marker: a gold rim around the whole button with a tick.
-    static Button LanguageButton(Node body, LanguageSetting language, Sprite? flag, float top)
+    /// <summary>A language's button and its selected marker (the button's first child): a gold rim around the whole button with a tick.</summary>
+    public sealed record Choice(Button Button, Node Selected);
+
+    static Choice LanguageButton(Node body, LanguageSetting language, Sprite? flag, float top)
     {
         var button = AccountParts.AtTop(body, new Node("Language_" + language.shortName) { Size = new(760, 124) }, top);
         button.AddComponent(new Image { Color = AccountParts.RowColor.WithAlpha(0.7f), CornerRadius = 62, OutlineWidth = 3, OutlineColor = Color.White.WithAlpha(0.25f) });
@@ -36,6 +38,6 @@ public static class LanguageLayout
         var name = button.Add(ScreenParts.Text("Name", language.fullName, new(0, 0), new(420, 90), 52, PopupStyle.Body, bold: true)).GetComponent<Text>()!;
         name.Alignment = Alignment.MiddleLeft;
         name.Node.LocalPosition = new Vector2(-20, 0);
-        return button.AddComponent(new Button());
+        return new Choice(button.AddComponent(new Button()), marker);
     }
 }
