@@ -36,8 +36,9 @@ public static class InventoryLayout
         var name = Fitted(card.Add(ScreenParts.Text("PlayerName", "", new(75, -100), new(400, 76), 56, Color.White, bold: true)), Alignment.MiddleLeft);
         var petName = Fitted(card.Add(ScreenParts.Text("PetName", "", new(75, -25), new(400, 60), 42, PopupStyle.Gold)), Alignment.MiddleLeft);
         var rename = card.Add(new Node("Rename") { LocalPosition = new(75, 90), Size = new(420, 90) });
-        var changeName = Pill(rename, "ChangeNameButton", "inventory_change_name", "Change name", -104);
-        var changePetName = Pill(rename, "ChangePetNameButton", "inventory_change_pet_name", "Rename pet", 104);
+        rename.AddComponent(new HorizontalLayout { Spacing = 8, ChildAlignment = Alignment.MiddleCenter });
+        var changeName = Pill(rename, "ChangeNameButton", "inventory_change_name", "Change name");
+        var changePetName = Pill(rename, "ChangePetNameButton", "inventory_change_pet_name", "Rename pet");
         var icon = card.Add(new Node("Icon") { LocalPosition = new(350, -75), Size = new(130, 130) }).AddComponent(new Image { PreserveAspect = true });
         var pet = card.Add(new Node("Pet") { LocalPosition = new(350, 80), Size = new(110, 140) }).AddComponent(new Image { PreserveAspect = true });
 
@@ -81,9 +82,9 @@ public static class InventoryLayout
     static Node Band(string name, float top, float height) =>
         new(name) { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, top), Size = new(Width, height) };
 
-    static Button Pill(Node parent, string name, string key, string fallback, float x)
+    static Button Pill(Node parent, string name, string key, string fallback)
     {
-        var node = parent.Add(new Node(name) { LocalPosition = new(x, 0), Size = new(200, 80) });
+        var node = parent.Add(new Node(name) { Size = new(200, 80) });
         node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_secondary") });
         var label = node.Add(ScreenParts.Label("Label", key, fallback, new(0, -4), new(180, 56), 30, PopupStyle.Body, bold: true));
         Fitted(label);

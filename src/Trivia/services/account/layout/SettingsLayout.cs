@@ -20,6 +20,7 @@ public static class SettingsLayout
     const float QuitGap = 15;
     const float QuitRowHeight = QuitGap + 120;
     const float FrameMargins = 150 + 56;
+    static readonly Vector2 FooterButtonSize = new(410, 120);
 
     public static Node Build()
     {
@@ -39,11 +40,13 @@ public static class SettingsLayout
         var facebook = AccountPair(body, "Facebook", AccountTop + 230, AccountParts.FacebookBlue, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
         var apple = withApple ? AccountPair(body, "Apple", AccountTop + 370, AccountParts.AppleBlack, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true) : null;
 
+        // Two by two: support and deletion, then rating and report.
         var footer = AccountParts.AtTop(body, new Node("Footer") { Size = new(840, FooterHeight) }, footerTop);
-        var support = FooterButton(footer, "SupportButton", "settings_support", "Support", new(-215, -65));
-        var deletion = FooterButton(footer, "DataDeletionButton", "settings_delete_account", "Delete account", new(215, -65));
-        var rate = FooterButton(footer, "RateButton", "settings_rate", "Rate the game", new(-215, 65));
-        var report = FooterButton(footer, "ReportButton", "settings_report", "Report a problem", new(215, 65));
+        footer.AddComponent(new GridLayout { CellSize = FooterButtonSize, Spacing = new(20, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2, ChildAlignment = Alignment.MiddleCenter });
+        var support = FooterButton(footer, "SupportButton", "settings_support", "Support");
+        var deletion = FooterButton(footer, "DataDeletionButton", "settings_delete_account", "Delete account");
+        var rate = FooterButton(footer, "RateButton", "settings_rate", "Rate the game");
+        var report = FooterButton(footer, "ReportButton", "settings_report", "Report a problem");
         var quit = QuitButton(body, footerTop + FooterHeight + QuitGap);
 
         var popup = frame.Popup.AddComponent(new Popup_Setting
@@ -184,10 +187,9 @@ public static class SettingsLayout
         return button;
     }
 
-    static Button FooterButton(Node footer, string name, string key, string fallback, Vector2 position)
+    static Button FooterButton(Node footer, string name, string key, string fallback)
     {
-        var button = AccountParts.CapsuleButton(name, "UI/button_secondary", key, fallback, new(410, 120), PopupStyle.Body);
-        button.Node.LocalPosition = position;
+        var button = AccountParts.CapsuleButton(name, "UI/button_secondary", key, fallback, FooterButtonSize, PopupStyle.Body);
         footer.Add(button.Node);
         return button;
     }
