@@ -1,7 +1,7 @@
 using System.Numerics;
 using Trivia.Platform;
-using Trivia.Shell.Popups;
 using Trivia.Shell.Localization;
+using Trivia.UI;
 
 namespace Trivia.Shell.Boot;
 
@@ -34,7 +34,7 @@ public static class ScreenParts
     }
 
     public static Node Title(Vector2 position, float fontSize = 150) =>
-        Text("Title", Wordmark, position, new(1000, fontSize * 1.5f), fontSize, PopupStyle.Gold, bold: true);
+        Text("Title", Wordmark, position, new(1000, fontSize * 1.5f), fontSize, Palette.LightGold, bold: true);
 
     public static Node Picture(string name, string sprite, Vector2 position, Vector2 size)
     {
@@ -43,15 +43,9 @@ public static class ScreenParts
         return node;
     }
 
-    /// <summary>A capsule button of the interface art with a localized label; the caller wires the click.</summary>
-    public static Button PictureButton(string name, string sprite, string key, string fallback, Vector2 position, Color labelColor)
-    {
-        var node = new Node(name) { LocalPosition = position, Size = new(560, 176) };
-        node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(sprite) });
-        var button = node.AddComponent(new Button());
-        OneLine(node.Add(Label("Label", key, fallback, new(0, -8), new(460, 120), 64, labelColor, bold: true)).GetComponent<Text>()!);
-        return button;
-    }
+    /// <summary>Old shape of <see cref="CapsuleButton"/> at the art's own size, kept while layouts move to the kit.</summary>
+    public static Button PictureButton(string name, string sprite, string key, string fallback, Vector2 position, Color labelColor) =>
+        CapsuleButton.Build(new(name, sprite) { Position = position, Caption = fallback, Key = key, CaptionColor = labelColor }).Button;
 
     /// <summary>Keeps a text on one line, shrinking it where a language's word is longer than the box.</summary>
     public static Text OneLine(Text text)
@@ -67,7 +61,7 @@ public static class ScreenParts
     public static Node Dim(string name)
     {
         var node = new Node(name) { Stretch = Stretch.Both };
-        node.AddComponent(new Image { Color = ShellStyle.Dim });
+        node.AddComponent(new Image { Color = Palette.ScreenDim });
         return node;
     }
 }
