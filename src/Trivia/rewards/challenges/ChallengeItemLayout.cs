@@ -2,7 +2,7 @@ using System.Numerics;
 using Trivia.Menu.Maps;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards.Challenges;
 
@@ -15,7 +15,7 @@ public static class ChallengeItemLayout
 {
     public const string AdvertHint = "AdHint";
     public static readonly Vector2 Size = new(868, 200);
-    static readonly Color Ink = PopupStyle.PanelBottom;
+    static readonly Color Ink = Palette.DialogBottom;
 
     /// <summary>A row as the list uses it: its challenge view, the row's button, and the advert hint.</summary>
     public sealed record Row(Node Root, ChallengeItem Item, Button Button, Node AdvertHint);

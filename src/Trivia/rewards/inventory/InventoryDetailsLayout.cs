@@ -1,7 +1,7 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards;
 
@@ -22,7 +22,7 @@ public static class InventoryDetailsLayout
         var item = tile.Add(new Node("Item") { LocalPosition = new(0, -18), Size = new(150, 175) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
         var band = tile.Add(new Node("Band") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), LocalPosition = new(0, -10), Size = new(Size.X - 24, 48) });
-        band.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.6f), CornerRadius = 24, RaycastTarget = false });
+        band.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.6f), CornerRadius = 24, RaycastTarget = false });
         var rarity = band.Add(Caption("Rarity", Vector2.Zero, 30)).GetComponent<Text>()!;
         var extra = tile.Add(Caption("Extra", new(0, -100), 30)).GetComponent<Text>()!;
 
@@ -44,7 +44,7 @@ public static class InventoryDetailsLayout
         text.MaxSize = (int)fontSize;
         text.Wrap = false;
         text.OutlineWidth = 3;
-        text.OutlineColor = PopupStyle.PanelBottom;
+        text.OutlineColor = Palette.DialogBottom;
         return node;
     }
 }

@@ -2,8 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Rewards.Slot;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards.MagicPop;
 
@@ -20,8 +19,8 @@ public static class MagicPopLayout
     {
         var page = new Node(Name) { Stretch = Stretch.Both };
         var panel = page.Add(new Node("BGPanel") { Size = new(960, 1120) });
-        panel.AddComponent(new Image { Color = ShellStyle.Glass, CornerRadius = 56, OutlineWidth = 5, OutlineColor = PopupStyle.Rim.WithAlpha(0.6f) });
-        panel.Add(ScreenParts.Label("Heading", "main_boxes", "Magic Boxes", new(0, -470), new(800, 110), 76, PopupStyle.Gold, bold: true));
+        panel.AddComponent(new Image { Color = Palette.Glass, CornerRadius = 56, OutlineWidth = 5, OutlineColor = Palette.Gold.WithAlpha(0.6f) });
+        panel.Add(ScreenParts.Label("Heading", "main_boxes", "Magic Boxes", new(0, -470), new(800, 110), 76, Palette.LightGold, bold: true));
 
         var grid = panel.Add(new Node("Boxes") { LocalPosition = new(0, 60), Size = new(CellSize.X * 2 + 60, CellSize.Y) });
         grid.AddComponent(new GridLayout { CellSize = CellSize, Spacing = new(60, 0), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2 });
@@ -43,9 +42,9 @@ public static class MagicPopLayout
     {
         var cell = grid.Add(new Node(name) { Size = CellSize });
         cell.Add(new Node("Card") { Stretch = Stretch.Both })
-            .AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 48, OutlineWidth = 6, OutlineColor = PopupStyle.Rim });
+            .AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 48, OutlineWidth = 6, OutlineColor = Palette.Gold });
         var card = cell.AddComponent(new Button());
-        var caption = cell.Add(ScreenParts.Label("Title", titleKey, title, new(-20, -300), new(300, 90), 56, PopupStyle.Gold, bold: true)).GetComponent<Text>()!;
+        var caption = cell.Add(ScreenParts.Label("Title", titleKey, title, new(-20, -300), new(300, 90), 56, Palette.LightGold, bold: true)).GetComponent<Text>()!;
         caption.BestFit = true;
         caption.MaxSize = 56;
         caption.MinSize = 32;
@@ -65,12 +64,12 @@ public static class MagicPopLayout
         open.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
         var openButton = open.AddComponent(new Button());
         var price = open.Add(new Node("Price") { LocalPosition = new(0, -6), Size = new(300, 100) });
-        var amount = price.Add(ScreenParts.Text("Amount", "", new(-30, 0), new(200, 90), 58, ShellStyle.Ink, bold: true)).GetComponent<Text>()!;
+        var amount = price.Add(ScreenParts.Text("Amount", "", new(-30, 0), new(200, 90), 58, Palette.AmberInk, bold: true)).GetComponent<Text>()!;
         price.Add(ScreenParts.Picture("Currency", currency, new(105, 0), new(80, 80)));
 
         var info = cell.Add(new Node("Info") { Anchor = new(1f, 0f), LocalPosition = new(-44, 44), Size = new(64, 64) });
-        info.AddComponent(new Image { Color = PopupStyle.Gold, CornerRadius = 32, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
-        info.Add(new Node("Letter") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "i", FontSize = 44, Bold = true, Color = PopupStyle.PanelBottom });
+        info.AddComponent(new Image { Color = Palette.LightGold, CornerRadius = 32, OutlineWidth = 4, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
+        info.Add(new Node("Letter") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "i", FontSize = 44, Bold = true, Color = Palette.DialogBottom });
         return new BoxCell(cell, card, chestPicture, effect, openButton, amount);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Rewards.MagicPop;
@@ -11,8 +10,7 @@ public static class MagicPopRewardLayout
 {
     public static Node Build()
     {
-        var frame = PopupFrame.Build(PopupNames.MagicPopReward, new Vector2(880, 1000), "You got a prize!");
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "win_reward_title" });
+        var frame = PopupFrame.Build(PopupNames.MagicPopReward, new Vector2(880, 1000), "You got a prize!", "win_reward_title");
         frame.Body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -80), new(600, 600))).AddComponent(new Spinner { degreesPerSecond = 30 });
         var grid = frame.Body.Add(new Node("RewardGrid") { LocalPosition = new(0, -80), Size = new(300, 380) });
         var claim = ScreenParts.PictureButton("ClaimButton", "UI/button_success", "claim_reward", "Claim", new(0, 300), Color.White);

@@ -2,8 +2,8 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Rewards.MagicPop;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards.Slot;
 
@@ -35,9 +35,9 @@ public static class SlotLayout
 
         var window = body.Add(new Node("SlotParent") { LocalPosition = new(0, -30), Size = new(370, 3 * Pitch * ReelScale) });
         body.Add(new Node("WindowRim") { LocalPosition = window.LocalPosition, Size = window.Size + new Vector2(36) })
-            .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim.WithAlpha(0.8f), CornerRadius = 44, RaycastTarget = false });
+            .AddComponent(new Image { Color = Palette.LightGold, GradientColor = Palette.Gold.WithAlpha(0.8f), CornerRadius = 44, RaycastTarget = false });
         window.SetAsLastSibling();
-        window.AddComponent(new Image { Color = PopupStyle.Dim, GradientColor = PopupStyle.PanelBottom, CornerRadius = 30 });
+        window.AddComponent(new Image { Color = Palette.Dim, GradientColor = Palette.DialogBottom, CornerRadius = 30 });
         window.AddComponent(new ReelWindow());
 
         var reels = window.Add(new Node("Reels") { Size = window.Size / ReelScale, Scale = new(ReelScale) });
@@ -48,16 +48,16 @@ public static class SlotLayout
         // Dark bands above and below the win line.
         foreach (var y in new[] { -Pitch * ReelScale, Pitch * ReelScale })
             window.Add(new Node("Shade") { LocalPosition = new(0, y), Size = new(window.Size.X, Pitch * ReelScale) })
-                  .AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.45f), RaycastTarget = false });
+                  .AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.45f), RaycastTarget = false });
 
         var winLine = new Vector2(CellSize.X * ReelScale + 40, CellSize.Y * ReelScale + 24);
         var winningFrame = window.Add(new Node("WinningFrame") { Size = winLine });
-        winningFrame.AddComponent(new Image { Color = Color.White.WithAlpha(0f), OutlineWidth = 10, OutlineColor = PopupStyle.Gold, CornerRadius = 34, RaycastTarget = false });
+        winningFrame.AddComponent(new Image { Color = Color.White.WithAlpha(0f), OutlineWidth = 10, OutlineColor = Palette.LightGold, CornerRadius = 34, RaycastTarget = false });
         winningFrame.SetActive(false);
 
         foreach (var side in new[] { -1f, 1f })
             body.Add(new Node("Pointer") { LocalPosition = window.LocalPosition + new Vector2(side * (window.Size.X / 2 + 52), 0), Size = new(54, 54), Rotation = 45 })
-                .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 8, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
+                .AddComponent(new Image { Color = Palette.LightGold, GradientColor = Palette.Gold, CornerRadius = 8, OutlineWidth = 4, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
 
         var effect = body.Add(WinningEffect(window.LocalPosition, frame.Panel.AddComponent(new CameraShake())));
 
@@ -108,10 +108,10 @@ public static class SlotLayout
         button.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
         var play = button.AddComponent(new Button());
         // Both texts stay on one line, shrinking where a language's word or a price is too long.
-        var label = button.Add(ScreenParts.Label("Label", "slot_play", "Draw", new(-150, -8), new(250, 110), 64, ShellStyle.Ink, bold: true));
+        var label = button.Add(ScreenParts.Label("Label", "slot_play", "Draw", new(-150, -8), new(250, 110), 64, Palette.AmberInk, bold: true));
         ScreenParts.OneLine(label.GetComponent<Text>()!);
         var price = button.Add(new Node("Price") { LocalPosition = new(140, -8), Size = new(280, 110) });
-        var amount = ScreenParts.OneLine(price.Add(ScreenParts.Text("Amount", "", new(-45, 0), new(200, 100), 56, ShellStyle.Ink, bold: true)).GetComponent<Text>()!);
+        var amount = ScreenParts.OneLine(price.Add(ScreenParts.Text("Amount", "", new(-45, 0), new(200, 100), 56, Palette.AmberInk, bold: true)).GetComponent<Text>()!);
         var diamond = price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(95, 0), new(80, 80)));
         var coin = price.Add(ScreenParts.Picture("Coin", "UI/coin", new(95, 0), new(80, 80)));
         return (play, new Price(price, amount, diamond, coin));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards;
 
@@ -14,8 +15,7 @@ public static class WinRewardLayout
     public static Node Build()
     {
         // Built with the popup layer, before the language has loaded: the texts follow it.
-        var frame = PopupFrame.Build(Popup_WinReward.PopupName, new Vector2(900, 1300), "");
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "win_reward_title" });
+        var frame = PopupFrame.Build(Popup_WinReward.PopupName, new Vector2(900, 1300), "", "win_reward_title");
         var popup = frame.Popup;
         // The frame's shadows come first; the panel becomes the first child, the one that is resolution-scaled.
         popup.Children.Where(c => c != frame.Panel).ToList().ForEach(c => c.SetParent(frame.Panel, 0));
@@ -23,7 +23,7 @@ public static class WinRewardLayout
 
         var effect = frame.Body.Add(new Node("Effect") { LocalPosition = new(0, -190), Size = new(760, 760) });
         effect.Add(new Node("Rays") { Stretch = Stretch.Both })
-              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = PopupStyle.Gold.WithAlpha(0.6f), RaycastTarget = false })
+              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = Palette.LightGold.WithAlpha(0.6f), RaycastTarget = false })
               .Node.AddComponent(new Spin { degreesPerSecond = 24f });
         effect.Add(new Node("Glow") { Size = new(560, 560) })
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/glow"), RaycastTarget = false });
@@ -64,16 +64,16 @@ public static class WinRewardLayout
     {
         var view = new Node("PopsItem") { Size = new(520, 560) };
         var frame = view.Add(new Node("Frame") { Stretch = Stretch.Both })
-            .AddComponent(new Image { CornerRadius = 48, Color = Color.White, OutlineWidth = 6, OutlineColor = PopupStyle.Gold, RaycastTarget = false });
+            .AddComponent(new Image { CornerRadius = 48, Color = Color.White, OutlineWidth = 6, OutlineColor = Palette.LightGold, RaycastTarget = false });
         view.Add(new Node("Inner") { Stretch = Stretch.Both, Margin = new(14, 14, 14, 14) })
-            .AddComponent(new Image { CornerRadius = 38, Color = PopupStyle.PanelBottom.WithAlpha(0.85f), GradientColor = PopupStyle.PanelTop, RaycastTarget = false });
+            .AddComponent(new Image { CornerRadius = 38, Color = Palette.DialogBottom.WithAlpha(0.85f), GradientColor = Palette.DialogTop, RaycastTarget = false });
         // The prize pictures are drawn small; the holder shows them at twice their size.
         var holder = view.Add(new Node("Picture") { LocalPosition = new(0, -40), Scale = new(2, 2) });
         var sprite = holder.Add(new Node("ItemSprite") { Size = new(150, 150) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var name = view.Add(new Node("ItemName") { Anchor = new(0.5f, 1), LocalPosition = new(0, -110), Size = new(480, 80) })
-                       .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 56, Bold = true, Color = PopupStyle.Gold, ShadowOffset = new(0, 4) });
+                       .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 56, Bold = true, Color = Palette.LightGold, ShadowOffset = new(0, 4) });
         var chance = view.Add(new Node("WinProbability") { Anchor = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(480, 50) })
-                         .AddComponent(new Text { FontSize = 32, Color = PopupStyle.Body.WithAlpha(0.8f) });
+                         .AddComponent(new Text { FontSize = 32, Color = Palette.BodyText.WithAlpha(0.8f) });
         return view.AddComponent(new PopsItem { ItemName = name, ItemSprite = sprite, WinProbability = chance, Frame = frame });
     }
 
@@ -90,7 +90,7 @@ public static class WinRewardLayout
             .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 60, Bold = true, ShadowOffset = new(0, 3) })
             .Node.AddComponent(new LocalizedText { key = captionKey });
         node.Add(new Node("Times2") { Anchor = new(0, 0.5f), LocalPosition = new(90, -4), Size = new(110, 90) })
-            .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = PopupStyle.PanelBottom });
+            .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = Palette.DialogBottom });
         return new Doubling(node, button, face);
     }
 

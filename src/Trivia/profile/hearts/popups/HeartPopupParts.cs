@@ -3,6 +3,7 @@ using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Profile;
 
@@ -18,12 +19,8 @@ public static class HeartPopupParts
     static readonly Vector2 PanelSize = new(900, 1200);
 
     /// <summary>The frame with its title filled from <paramref name="titleKey"/>.</summary>
-    public static PopupFrame.Parts Frame(string name, string titleKey, string fallbackTitle)
-    {
-        var frame = PopupFrame.Build(name, PanelSize, fallbackTitle);
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = titleKey });
-        return frame;
-    }
+    public static PopupFrame.Parts Frame(string name, string titleKey, string fallbackTitle) =>
+        PopupFrame.Build(name, PanelSize, fallbackTitle, titleKey);
 
     public static Node Picture(Node body, string sprite) =>
         body.Add(ScreenParts.Picture("Picture", sprite, new(0, -330), new(280, 280)));
@@ -31,7 +28,7 @@ public static class HeartPopupParts
     /// <param name="key">The fixed text's key; null for a text the popup fills itself.</param>
     public static Text Message(Node body, string? key)
     {
-        var node = ScreenParts.Text("Message", "", new(0, -50), new(760, 240), 48, PopupStyle.Body);
+        var node = ScreenParts.Text("Message", "", new(0, -50), new(760, 240), 48, Palette.BodyText);
         if (key is not null) node.AddComponent(new LocalizedText { key = key });
         var text = body.Add(node).GetComponent<Text>()!;
         text.BestFit = true;
@@ -42,11 +39,11 @@ public static class HeartPopupParts
 
     /// <summary>The amber call to action, in the upper button place.</summary>
     public static Button MainButton(Node body, string name, string key, string fallback) =>
-        Place(body, ScreenParts.PictureButton(name, "UI/button_primary", key, fallback, new(0, 190), ShellStyle.Ink));
+        Place(body, ScreenParts.PictureButton(name, "UI/button_primary", key, fallback, new(0, 190), Palette.AmberInk));
 
     /// <summary>The violet button that closes the popup, in the lower button place.</summary>
     public static Button CloseButton(Node body, string key = "common_close", string fallback = "Close") =>
-        Place(body, ScreenParts.PictureButton("CloseButton", "UI/button_secondary", key, fallback, new(0, 390), PopupStyle.Body));
+        Place(body, ScreenParts.PictureButton("CloseButton", "UI/button_secondary", key, fallback, new(0, 390), Palette.BodyText));
 
     static Button Place(Node body, Button button)
     {

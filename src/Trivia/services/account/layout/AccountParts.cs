@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Account;
 
@@ -9,7 +10,7 @@ namespace Trivia.Account;
 public static class AccountParts
 {
     public const float RowWidth = 840;
-    public static readonly Color RowColor = PopupStyle.Dim.WithAlpha(0.4f);
+    public static readonly Color RowColor = Palette.Dim.WithAlpha(0.4f);
     public static readonly Color FacebookBlue = Color.FromHex("#1877F2");
     public static readonly Color AppleBlack = Color.FromHex("#111111");
 
@@ -37,7 +38,7 @@ public static class AccountParts
     /// <summary>A label on the left part of a row.</summary>
     public static Text RowLabel(Node row, string key, string fallback, float x = -190, float width = 380)
     {
-        var label = row.Add(ScreenParts.Label("Label", key, fallback, new(x, 0), new(width, 80), 46, PopupStyle.Body, bold: true));
+        var label = row.Add(ScreenParts.Label("Label", key, fallback, new(x, 0), new(width, 80), 46, Palette.BodyText, bold: true));
         var text = label.GetComponent<Text>()!;
         text.Alignment = Alignment.MiddleLeft;
         Fit(text, 28, 46);
@@ -69,9 +70,9 @@ public static class AccountParts
     public static NameInputField InputBox(Node body, float top, string placeholderKey, string placeholderFallback)
     {
         var box = AtTop(body, new Node("NameInputField") { Size = new(760, 130) }, top);
-        box.AddComponent(new Image { Color = Color.White.WithAlpha(0.92f), CornerRadius = 36, OutlineWidth = 5, OutlineColor = PopupStyle.Rim });
-        var placeholder = box.Add(ScreenParts.Label("Placeholder", placeholderKey, placeholderFallback, Vector2.Zero, new(700, 90), 48, PopupStyle.PanelTop.WithAlpha(0.45f)));
-        var typed = box.Add(ScreenParts.Text("Text", "", Vector2.Zero, new(700, 90), 52, PopupStyle.PanelBottom, bold: true));
+        box.AddComponent(new Image { Color = Color.White.WithAlpha(0.92f), CornerRadius = 36, OutlineWidth = 5, OutlineColor = Palette.Gold });
+        var placeholder = box.Add(ScreenParts.Label("Placeholder", placeholderKey, placeholderFallback, Vector2.Zero, new(700, 90), 48, Palette.DialogTop.WithAlpha(0.45f)));
+        var typed = box.Add(ScreenParts.Text("Text", "", Vector2.Zero, new(700, 90), 52, Palette.DialogBottom, bold: true));
         foreach (var text in new[] { placeholder, typed }) text.GetComponent<Text>()!.ShadowOffset = Vector2.Zero;
         return box.AddComponent(new NameInputField { textComponent = typed.GetComponent<Text>()!, placeholder = placeholder.GetComponent<Text>()! });
     }
@@ -79,7 +80,7 @@ public static class AccountParts
     /// <summary>The violet close button at the foot of a popup.</summary>
     public static Button FooterClose(Node body)
     {
-        var close = CapsuleButton("CloseButton", "UI/button_secondary", "common_close", "Close", new(460, 150), PopupStyle.Body);
+        var close = CapsuleButton("CloseButton", "UI/button_secondary", "common_close", "Close", new(460, 150), Palette.BodyText);
         close.Node.Anchor = new(0.5f, 1f);
         close.Node.Pivot = new(0.5f, 1f);
         body.Add(close.Node);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Account;
 
@@ -33,11 +33,11 @@ public static class LanguageLayout
         var button = column.Add(new Node("Language_" + language.shortName) { Size = ButtonSize });
         button.AddComponent(new Image { Color = AccountParts.RowColor.WithAlpha(0.7f), CornerRadius = 62, OutlineWidth = 3, OutlineColor = Color.White.WithAlpha(0.25f) });
         var marker = button.Add(new Node("Selected") { Stretch = Stretch.Both });
-        marker.AddComponent(new Image { Color = PopupStyle.Rim.WithAlpha(0.18f), CornerRadius = 62, OutlineWidth = 6, OutlineColor = PopupStyle.Rim, RaycastTarget = false });
+        marker.AddComponent(new Image { Color = Palette.Gold.WithAlpha(0.18f), CornerRadius = 62, OutlineWidth = 6, OutlineColor = Palette.Gold, RaycastTarget = false });
         marker.Add(ScreenParts.Picture("Tick", "UI/selected", new(310, 0), new(76, 76)));
         button.Add(new Node("Flag") { LocalPosition = new(-300, 0), Size = new(104, 78) }).AddComponent(new Image { Sprite = flag, PreserveAspect = true, RaycastTarget = false });
         // Written as the language writes its own name, whatever language is in use.
-        var name = button.Add(ScreenParts.Text("Name", language.fullName, new(0, 0), new(420, 90), 52, PopupStyle.Body, bold: true)).GetComponent<Text>()!;
+        var name = button.Add(ScreenParts.Text("Name", language.fullName, new(0, 0), new(420, 90), 52, Palette.BodyText, bold: true)).GetComponent<Text>()!;
         name.Alignment = Alignment.MiddleLeft;
         name.Node.LocalPosition = new Vector2(-20, 0);
         return new Choice(button.AddComponent(new Button()), marker);

@@ -3,6 +3,7 @@ using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Account;
 
@@ -35,8 +36,8 @@ public static class SettingsLayout
         var push = SwitchRow(body, "PushAlarm", "settings_notifications", "Notifications", 3 * RowStep);
         var language = LanguageRow(body, 4 * RowStep);
 
-        AccountParts.AtTop(body, ScreenParts.Label("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, PopupStyle.Gold, bold: true), AccountTop);
-        var guest = AccountPair(body, "Guest", AccountTop + 90, ShellStyle.Glass.WithAlpha(1f), "settings_guest", "Play as guest", withSignOut: false);
+        AccountParts.AtTop(body, ScreenParts.Label("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, Palette.LightGold, bold: true), AccountTop);
+        var guest = AccountPair(body, "Guest", AccountTop + 90, Palette.Glass.WithAlpha(1f), "settings_guest", "Play as guest", withSignOut: false);
         var facebook = AccountPair(body, "Facebook", AccountTop + 230, AccountParts.FacebookBlue, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
         var apple = withApple ? AccountPair(body, "Apple", AccountTop + 370, AccountParts.AppleBlack, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true) : null;
 
@@ -134,10 +135,10 @@ public static class SettingsLayout
         row.GetComponent<Image>()!.RaycastTarget = true;
         var flag = row.Add(new Node("LangFlag") { LocalPosition = new(-355, 0), Size = new(96, 72) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         AccountParts.RowLabel(row, "settings_language", "Language", x: -150, width: 280);
-        var name = row.Add(ScreenParts.Text("LangText", "", new(190, 0), new(330, 80), 44, PopupStyle.Gold, bold: true)).GetComponent<Text>()!;
+        var name = row.Add(ScreenParts.Text("LangText", "", new(190, 0), new(330, 80), 44, Palette.LightGold, bold: true)).GetComponent<Text>()!;
         name.Alignment = Alignment.MiddleRight;
         AccountParts.Fit(name, 26, 44);
-        row.Add(ScreenParts.Text("Arrow", ">", new(385, 0), new(50, 80), 52, PopupStyle.Gold, bold: true));
+        row.Add(ScreenParts.Text("Arrow", ">", new(385, 0), new(50, 80), 52, Palette.LightGold, bold: true));
         return new LanguageParts(row.AddComponent(new Button()), flag, name);
     }
 
@@ -152,7 +153,7 @@ public static class SettingsLayout
         var state = AccountParts.AtTop(body, AccountParts.Row(name + "SignedIn"), top);
         state.GetComponent<Image>()!.Color = colour.WithAlpha(0.55f);
         state.GetComponent<Image>()!.OutlineWidth = 4;
-        state.GetComponent<Image>()!.OutlineColor = PopupStyle.Rim;
+        state.GetComponent<Image>()!.OutlineColor = Palette.Gold;
         state.Add(ScreenParts.Picture("Tick", "UI/selected", new(-355, 0), new(80, 80)));
         Button? signOut = null;
         SignedInAccount? account = null;
@@ -161,8 +162,8 @@ public static class SettingsLayout
         {
             // The account's name over the provider's, as its brand writes it, and the state.
             var accountName = StateLine(state, "AccountName", name, -22, 66, 40, Color.White);
-            var detail = StateLine(state, "Provider", name, 28, 48, 32, PopupStyle.Body);
-            signOut = AccountParts.ColourButton("SignOutButton", "settings_sign_out", "Sign out", new(250, 90), PopupStyle.PanelBottom);
+            var detail = StateLine(state, "Provider", name, 28, 48, 32, Palette.BodyText);
+            signOut = AccountParts.ColourButton("SignOutButton", "settings_sign_out", "Sign out", new(250, 90), Palette.DialogBottom);
             signOut.Node.LocalPosition = new(280, 0);
             state.Add(signOut.Node);
             account = new SignedInAccount(name, accountName, detail);
@@ -182,14 +183,14 @@ public static class SettingsLayout
     // Under the footer, on a row of its own.
     static Button QuitButton(Node body, float top)
     {
-        var button = AccountParts.CapsuleButton("QuitButton", "UI/button_secondary", QuitQuestionLayout.QuitKey, "Quit", new(410, 120), PopupStyle.Body);
+        var button = AccountParts.CapsuleButton("QuitButton", "UI/button_secondary", QuitQuestionLayout.QuitKey, "Quit", new(410, 120), Palette.BodyText);
         AccountParts.AtTop(body, button.Node, top);
         return button;
     }
 
     static Button FooterButton(Node footer, string name, string key, string fallback)
     {
-        var button = AccountParts.CapsuleButton(name, "UI/button_secondary", key, fallback, FooterButtonSize, PopupStyle.Body);
+        var button = AccountParts.CapsuleButton(name, "UI/button_secondary", key, fallback, FooterButtonSize, Palette.BodyText);
         footer.Add(button.Node);
         return button;
     }

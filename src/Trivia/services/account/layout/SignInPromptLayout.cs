@@ -1,6 +1,7 @@
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Account;
 
@@ -16,9 +17,9 @@ public static class SignInPromptLayout
         page.Add(frame.Popup);
 
         var body = frame.Body;
-        var provider = AccountParts.AtTop(body, ScreenParts.Text("Provider", "", new(0, 0), new(780, 90), 60, PopupStyle.Gold, bold: true), 0).GetComponent<Text>()!;
-        var accountPrompt = AccountParts.AtTop(body, ScreenParts.Label("Prompt", "sign_in_account_prompt", "Enter your account name", new(0, 0), new(780, 80), 44, PopupStyle.Body), 110).GetComponent<Text>()!;
-        var passwordPrompt = AccountParts.AtTop(body, ScreenParts.Label("PasswordPrompt", "sign_in_password_prompt", "Enter your password (8 characters or more)", new(0, 0), new(780, 80), 44, PopupStyle.Body), 110);
+        var provider = AccountParts.AtTop(body, ScreenParts.Text("Provider", "", new(0, 0), new(780, 90), 60, Palette.LightGold, bold: true), 0).GetComponent<Text>()!;
+        var accountPrompt = AccountParts.AtTop(body, ScreenParts.Label("Prompt", "sign_in_account_prompt", "Enter your account name", new(0, 0), new(780, 80), 44, Palette.BodyText), 110).GetComponent<Text>()!;
+        var passwordPrompt = AccountParts.AtTop(body, ScreenParts.Label("PasswordPrompt", "sign_in_password_prompt", "Enter your password (8 characters or more)", new(0, 0), new(780, 80), 44, Palette.BodyText), 110);
         // Longer in some languages: it shrinks to stay on one line above the box.
         AccountParts.Fit(passwordPrompt.GetComponent<Text>()!, 28, 44);
         passwordPrompt.SetActive(false);
