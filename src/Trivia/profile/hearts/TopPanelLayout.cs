@@ -21,8 +21,8 @@ public static class TopPanelLayout
         bar.AddComponent(new Image { Color = Palette.Glass });
 
         var hearts = Capsule(bar, "Hearts", HeartPopupParts.HeartPicture, -330, width: 380, amountWidth: 70);
-        var heartButton = hearts.Node.AddComponent(new Button());
-        var timer = hearts.Node.Add(ScreenParts.Text("RecoveryTimer", "", new(90, 0), new(170, 70), 44, Palette.LightGold, bold: true));
+        var heartButton = hearts.Root.AddComponent(new Button());
+        var timer = hearts.Root.Add(ScreenParts.Text("RecoveryTimer", "", new(90, 0), new(170, 70), 44, Palette.LightGold, bold: true));
 
         var limitless = bar.Add(ScreenParts.Picture("LimitlessButton", HeartPopupParts.HeartPicture, new(-80, 0), new(110, 110)));
         limitless.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(34, -34), new(64, 64)));
@@ -42,19 +42,15 @@ public static class TopPanelLayout
         return bar;
     }
 
-    // A dark capsule with its symbol at the left and the amount right beside it.
-    static (Node Node, Text Amount) Capsule(Node bar, string name, string symbol, float x, float width, float amountWidth)
+    // A dark capsule with its symbol at the left and the amount right beside it; large amounts shrink to fit rather than wrap.
+    static CounterPill.Parts Capsule(Node bar, string name, string symbol, float x, float width, float amountWidth)
     {
-        var capsule = bar.Add(new Node(name) { LocalPosition = new(x, 0), Size = new(width, 96) });
-        capsule.AddComponent(new Image { Color = Palette.DialogBottom, CornerRadius = 48, OutlineWidth = 3, OutlineColor = Palette.Gold.WithAlpha(0.6f) });
-        capsule.Add(ScreenParts.Picture("Symbol", symbol, new(-width / 2 + 50, 0), new(100, 100)));
-        var amount = capsule.Add(ScreenParts.Text("Amount", "", new(-width / 2 + 100 + amountWidth / 2, 0), new(amountWidth, 70), 44, Color.White, bold: true));
-        // Large amounts shrink to fit rather than wrap.
-        var text = amount.GetComponent<Text>()!;
-        text.Wrap = false;
-        text.BestFit = true;
-        text.MaxSize = 44;
-        text.MinSize = 24;
-        return (capsule, text);
+        var counter = CounterPill.Build(new(name, symbol, width)
+        {
+            Position = new(x, 0), Height = 96, Fill = Palette.DialogBottom, Rim = Palette.Gold.WithAlpha(0.6f),
+            SymbolInset = 50, AmountInset = 100, AmountWidth = amountWidth, ShrinkToFit = true,
+        });
+        bar.Add(counter.Root);
+        return counter;
     }
 }

@@ -104,16 +104,16 @@ public static class SlotLayout
     // Child 0 the label, child 1 the price area: 0 the amount, 1 the diamond, 2 the coin.
     static (Button Button, Price Price) PlayButton(Vector2 position)
     {
-        var button = new Node("PlayButton") { LocalPosition = position, Size = new(600, 176) };
-        button.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
-        var play = button.AddComponent(new Button());
         // Both texts stay on one line, shrinking where a language's word or a price is too long.
-        var label = button.Add(ScreenParts.Label("Label", "slot_play", "Draw", new(-150, -8), new(250, 110), 64, Palette.AmberInk, bold: true));
-        ScreenParts.OneLine(label.GetComponent<Text>()!);
-        var price = button.Add(new Node("Price") { LocalPosition = new(140, -8), Size = new(280, 110) });
+        var play = CapsuleButton.Build(new("PlayButton", CapsuleButton.Primary)
+        {
+            Position = position, Size = new(600, 176), Caption = "Draw", Key = "slot_play", CaptionColor = Palette.AmberInk,
+            Style = new CapsuleButton.CaptionStyle.Label(new(-150, -8), new(250, 110), 64),
+        });
+        var price = play.Root.Add(new Node("Price") { LocalPosition = new(140, -8), Size = new(280, 110) });
         var amount = ScreenParts.OneLine(price.Add(ScreenParts.Text("Amount", "", new(-45, 0), new(200, 100), 56, Palette.AmberInk, bold: true)).GetComponent<Text>()!);
         var diamond = price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(95, 0), new(80, 80)));
         var coin = price.Add(ScreenParts.Picture("Coin", "UI/coin", new(95, 0), new(80, 80)));
-        return (play, new Price(price, amount, diamond, coin));
+        return (play.Button, new Price(price, amount, diamond, coin));
     }
 }

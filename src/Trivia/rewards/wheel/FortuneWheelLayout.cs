@@ -49,21 +49,24 @@ public static class FortuneWheelLayout
         wheel.Add(Hub());
         wheel.Add(Pointer()).AddComponent(new PointerFlick { wheel = root, pinSpacing = 360f / Math.Max(1, slices.Count) });
 
-        var spin = body.Add(new Node("SpinButton") { LocalPosition = new(0, 470), Size = new(620, 176) });
-        spin.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
-        var spinButton = spin.AddComponent(new Button());
-        var spinText = spin.Add(ScreenParts.Text("Label", "Spin", new(0, -8), new(540, 120), 60, Palette.AmberInk, bold: true)).GetComponent<Text>()!;
-        spinText.BestFit = true;
-        spinText.MaxSize = 60;
-        spinText.MinSize = 30;
-        var close = ScreenParts.PictureButton("CloseButton", "UI/button_secondary", "common_close", "Close", new(0, 660), Palette.BodyText);
-        close.Node.Size = new(420, 130);
-        body.Add(close.Node);
+        var spin = CapsuleButton.Build(new("SpinButton", CapsuleButton.Primary)
+        {
+            Position = new(0, 470), Size = new(620, 176), Caption = "Spin", CaptionColor = Palette.AmberInk,
+            Style = new CapsuleButton.CaptionStyle.Label(new(0, -8), new(540, 120), 60, MinSize: 30),
+        });
+        // The countdown may take a second line rather than shrink.
+        spin.Caption.Wrap = true;
+        body.Add(spin.Root);
+        var close = CapsuleButton.Build(new("CloseButton", CapsuleButton.Secondary)
+        {
+            Position = new(0, 660), Size = new(420, 130), Caption = "Close", Key = "common_close", CaptionColor = Palette.BodyText,
+        });
+        body.Add(close.Root);
 
         var ticks = frame.Popup.AddComponent(new SoundPlayer { Clip = Resources.Current.LoadClip(AudioManager.SoundFolder, TickClip) });
         var fortune = frame.Popup.AddComponent(new FortuneWheel
         {
-            closeButtons = [frame.Close, close],
+            closeButtons = [frame.Close, close.Button],
             items = items,
             lanterns = lanterns.GetComponent<Animator>()!,
             rotationRoot = root,
@@ -73,9 +76,9 @@ public static class FortuneWheelLayout
             spinCurve = p => Easing.Evaluate(Ease.OutQuart, p),
             rotationSource = ticks,
             wheelParent = wheel,
-            spinText = spinText,
+            spinText = spin.Caption,
         });
-        spinButton.OnClick.AddListener(fortune.Spin);
+        spin.Button.OnClick.AddListener(fortune.Spin);
         // The wheel jolts as it stops on the prize.
         var jolt = wheel.AddComponent(new CameraShake());
         fortune.onRotationComplete.AddListener(() => jolt.ShakeCamera(12f, 0.25f));

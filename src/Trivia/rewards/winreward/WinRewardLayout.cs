@@ -36,10 +36,11 @@ public static class WinRewardLayout
         frame.Body.Add(item.Node);
         item.Node.LocalPosition = new(0, -190);
 
-        var claim = frame.Body.Add(CapsuleButton("ClaimButton", "button_success", "win_reward_claim", out var claimButton));
-        claim.Anchor = new(0.5f, 1);
-        claim.LocalPosition = new(0, -115);
-        claimButton.Shortcut = Trivia.Platform.Input.Key.Enter;
+        var claim = CapsuleButton.Build(new("ClaimButton", CapsuleButton.Success) { Size = new(520, 150), Key = "win_reward_claim", Style = new CapsuleButton.CaptionStyle.Inset(MaxSize: 62) });
+        frame.Body.Add(claim.Root);
+        claim.Root.Anchor = new(0.5f, 1);
+        claim.Root.LocalPosition = new(0, -115);
+        claim.Button.Shortcut = Trivia.Platform.Input.Key.Enter;
 
         var doubling = DoubleButton("win_reward_double");
         frame.Body.Add(doubling.Root);
@@ -49,12 +50,12 @@ public static class WinRewardLayout
         var component = popup.AddComponent(new Popup_WinReward
         {
             panel = frame.Panel,
-            claimButton = claim,
+            claimButton = claim.Root,
             PopsItem = item,
             effectPreab = effect,
             doubling = doubling,
         });
-        claimButton.OnClick.AddListener(component.ClaimReward);
+        claim.Button.OnClick.AddListener(component.ClaimReward);
         doubling.Button.OnClick.AddListener(component.OnDoubleReward);
         return popup;
     }
@@ -92,16 +93,5 @@ public static class WinRewardLayout
         node.Add(new Node("Times2") { Anchor = new(0, 0.5f), LocalPosition = new(90, -4), Size = new(110, 90) })
             .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = Palette.DialogBottom });
         return new Doubling(node, button, face);
-    }
-
-    static Node CapsuleButton(string name, string art, string captionKey, out Button button)
-    {
-        var node = new Node(name) { Size = new(520, 150) };
-        node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/" + art) });
-        button = node.AddComponent(new Button());
-        node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(40, 0, 40, 8) })
-            .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 62, Bold = true, ShadowOffset = new(0, 3) })
-            .Node.AddComponent(new LocalizedText { key = captionKey });
-        return node;
     }
 }

@@ -13,6 +13,7 @@ public static class AccountParts
     public static readonly Color RowColor = Palette.Dim.WithAlpha(0.4f);
     public static readonly Color FacebookBlue = Color.FromHex("#1877F2");
     public static readonly Color AppleBlack = Color.FromHex("#111111");
+    static readonly Vector2 CaptionMargin = new(80, 40);
 
     /// <summary>The night frame with its title filled from <paramref name="titleKey"/>.</summary>
     public static PopupFrame.Parts Frame(string name, Vector2 panelSize, string titleKey, string fallbackTitle, Action? onClose = null) =>
@@ -55,16 +56,13 @@ public static class AccountParts
         return node.AddComponent(new Button());
     }
 
-    /// <summary>The interface's capsule art with a localized label, at a size of its own.</summary>
-    public static Button CapsuleButton(string name, string sprite, string key, string fallback, Vector2 size, Color labelColour)
-    {
-        var button = ScreenParts.PictureButton(name, sprite, key, fallback, Vector2.Zero, labelColour);
-        button.Node.Size = size;
-        var label = button.Node.Find("Label")!;
-        label.Size = size - new Vector2(80, 40);
-        Fit(label.GetComponent<Text>()!, 26, 56);
-        return button;
-    }
+    /// <summary>The interface's capsule art with a localized label, at a size of its own; the label fills it less a margin and shrinks to stay on one line.</summary>
+    public static Button CapsuleButton(string name, string art, string key, string fallback, Vector2 size, Color labelColour) =>
+        UI.CapsuleButton.Build(new(name, art)
+        {
+            Size = size, Caption = fallback, Key = key, CaptionColor = labelColour,
+            Style = new UI.CapsuleButton.CaptionStyle.Label(new(0, -8), size - CaptionMargin, 64, MinSize: 26, MaxSize: 56),
+        }).Button;
 
     /// <summary>A text box: the typed text over a placeholder, in a light rounded field.</summary>
     public static NameInputField InputBox(Node body, float top, string placeholderKey, string placeholderFallback)
@@ -80,7 +78,7 @@ public static class AccountParts
     /// <summary>The violet close button at the foot of a popup.</summary>
     public static Button FooterClose(Node body)
     {
-        var close = CapsuleButton("CloseButton", "UI/button_secondary", "common_close", "Close", new(460, 150), Palette.BodyText);
+        var close = CapsuleButton("CloseButton", UI.CapsuleButton.Secondary, "common_close", "Close", new(460, 150), Palette.BodyText);
         close.Node.Anchor = new(0.5f, 1f);
         close.Node.Pivot = new(0.5f, 1f);
         body.Add(close.Node);

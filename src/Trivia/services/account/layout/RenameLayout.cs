@@ -37,7 +37,7 @@ public static class RenameLayout
         message.MinSize = 28;
         message.MaxSize = 42;
 
-        var change = AccountParts.CapsuleButton("ChangeButton", "UI/button_primary", "change_name_confirm", "Change", new(500, 156), Palette.AmberInk);
+        var change = AccountParts.CapsuleButton("ChangeButton", CapsuleButton.Primary, "change_name_confirm", "Change", new(500, 156), Palette.AmberInk);
         AccountParts.AtTop(body, change.Node, 490);
         var close = AccountParts.FooterClose(body);
 

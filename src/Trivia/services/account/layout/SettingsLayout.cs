@@ -183,14 +183,14 @@ public static class SettingsLayout
     // Under the footer, on a row of its own.
     static Button QuitButton(Node body, float top)
     {
-        var button = AccountParts.CapsuleButton("QuitButton", "UI/button_secondary", QuitQuestionLayout.QuitKey, "Quit", new(410, 120), Palette.BodyText);
+        var button = AccountParts.CapsuleButton("QuitButton", CapsuleButton.Secondary, QuitQuestionLayout.QuitKey, "Quit", new(410, 120), Palette.BodyText);
         AccountParts.AtTop(body, button.Node, top);
         return button;
     }
 
     static Button FooterButton(Node footer, string name, string key, string fallback)
     {
-        var button = AccountParts.CapsuleButton(name, "UI/button_secondary", key, fallback, FooterButtonSize, Palette.BodyText);
+        var button = AccountParts.CapsuleButton(name, CapsuleButton.Secondary, key, fallback, FooterButtonSize, Palette.BodyText);
         footer.Add(button.Node);
         return button;
     }

@@ -24,7 +24,7 @@ public static class SignInPromptLayout
         AccountParts.Fit(passwordPrompt.GetComponent<Text>()!, 28, 44);
         passwordPrompt.SetActive(false);
         var input = AccountParts.InputBox(body, 220, "sign_in_account_prompt", "Enter your account name");
-        var confirm = AccountParts.CapsuleButton("ConfirmButton", "UI/button_success", "sign_in_confirm", "Sign in", new(500, 156), Color.White);
+        var confirm = AccountParts.CapsuleButton("ConfirmButton", CapsuleButton.Success, "sign_in_confirm", "Sign in", new(500, 156), Color.White);
         AccountParts.AtTop(body, confirm.Node, 400);
         return page.AddComponent(new SignInPrompt { panel = frame.Panel, providerText = provider, accountInputField = input, accountPrompt = accountPrompt, passwordPrompt = passwordPrompt, confirmButton = confirm, closeButton = frame.Close });
     }
