@@ -15,4 +15,11 @@ public static class Stack
     /// <summary>Lays the children from the left; by default the block sits in the middle.</summary>
     public static HorizontalLayout Row(this Node node, float gap, Alignment align = Alignment.MiddleCenter, Padding padding = default) =>
         node.AddComponent(new HorizontalLayout { Spacing = gap, ChildAlignment = align, Padding = padding });
+
+    /// <summary>Leaves <paramref name="gap"/> more before this child in its row or column, where one gap is wider than the rest.</summary>
+    public static Node GapBefore(this Node child, float gap)
+    {
+        child.AddComponent(new LayoutGap { Before = gap });
+        return child;
+    }
 }

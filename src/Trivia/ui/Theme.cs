@@ -85,10 +85,14 @@ public static class Gaps
     public const float Tight = 8f;
     /// <summary>The rows of a list.</summary>
     public const float Rows = 12f;
+    /// <summary>Between a dialog's title and its message.</summary>
+    public const float UnderTitle = 15f;
     /// <summary>Cards stacked in a scroll list.</summary>
     public const float Cards = 18f;
     /// <summary>Tabs and pills in a row.</summary>
     public const float Tabs = 24f;
     /// <summary>Large pieces in a row (jokers, result stars).</summary>
     public const float Wide = 40f;
+    /// <summary>Between a dialog's message and its buttons.</summary>
+    public const float AboveButtons = 42f;
 }

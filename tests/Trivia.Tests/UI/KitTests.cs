@@ -111,16 +111,18 @@ public class KitTests
     }
 
     [Fact]
-    public void A_column_keeps_its_children_in_order_with_the_named_gap_between_them()
+    public void A_column_keeps_its_children_in_order_with_the_named_gap_and_a_wider_gap_where_one_is_asked_for()
     {
         using var popups = PopupHost.Create();
         var list = popups.Host.Find(PopupHost.ScreenName)!.Add(new Node("List") { Size = new(600, 900) });
         var column = list.Column(Gaps.Rows);
         var rows = new[] { 100f, 60f, 140f }.Select((height, i) => list.Add(new Node("Row" + i) { Size = new(500, height) })).ToArray();
+        rows[2].GapBefore(Gaps.AboveButtons);
         column.Rebuild();
 
-        for (var i = 1; i < rows.Length; i++)
-            Assert.Equal(Gaps.Rows, World(rows[i]).Y - World(rows[i - 1]).Bottom, 3);
+        Assert.Equal(Gaps.Rows, World(rows[1]).Y - World(rows[0]).Bottom, 3);
+        Assert.Equal(Gaps.Rows + Gaps.AboveButtons, World(rows[2]).Y - World(rows[1]).Bottom, 3);
+        Assert.Equal(300 + 2 * Gaps.Rows + Gaps.AboveButtons, column.PreferredSize.Y, 3);
         Assert.Equal(World(list).Y, World(rows[0]).Y, 3);
         Assert.All(rows, row => Assert.Equal(World(list).Center.X, World(row).Center.X, 3));
     }
