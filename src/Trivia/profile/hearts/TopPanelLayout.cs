@@ -22,7 +22,8 @@ public static class TopPanelLayout
 
         var hearts = Capsule(bar, "Hearts", HeartPopupParts.HeartPicture, -330, width: 380, amountWidth: 70);
         var heartButton = hearts.Root.AddComponent(new Button());
-        var timer = hearts.Root.Add(ScreenParts.Text("RecoveryTimer", "", new(90, 0), new(170, 70), 44, Palette.LightGold, bold: true));
+        var timer = Labels.Box("RecoveryTimer", "", new(90, 0), new(170, 70), 44, Palette.LightGold, bold: true);
+        hearts.Root.Add(timer.Node);
 
         var limitless = bar.Add(ScreenParts.Picture("LimitlessButton", HeartPopupParts.HeartPicture, new(-80, 0), new(110, 110)));
         limitless.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(34, -34), new(64, 64)));
@@ -34,7 +35,7 @@ public static class TopPanelLayout
         var panel = bar.AddComponent(new TopPanel
         {
             heartText = hearts.Amount,
-            recoveryTimerText = timer.GetComponent<Text>(),
+            recoveryTimerText = timer,
             goldText = gold.Amount,
             diamondsText = diamonds.Amount,
         });

@@ -33,12 +33,13 @@ public static class ChallengeItemLayout
         disc.AddComponent(new Image { Color = Color.White.WithAlpha(0.6f), CornerRadius = 80, RaycastTarget = false });
         var icon = disc.Add(new Node("Icon") { Size = new(128, 128) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-        var title = row.Add(Line("Title", new(-20, -52), new(460, 64), 42, Ink, bold: true));
+        var title = Line("Title", new(-20, -52), new(460, 64), 42, Ink, bold: true);
+        row.Add(title.Node);
         var progress = MapParts.Bar("Progress", new(-20, 14), new(460, 52), 32);
         row.Add(progress.Node);
-        var hint = row.Add(ScreenParts.Label(AdvertHint, "challenges_watch_ad_hint", "Tap to watch an ad", new(-20, 68), new(460, 40), 28, Ink));
-        hint.GetComponent<Text>()!.Alignment = Alignment.MiddleLeft;
-        hint.SetActive(false);
+        var hint = Labels.Localized(AdvertHint, "challenges_watch_ad_hint", "Tap to watch an ad", new(-20, 68), new(460, 40), 28, Ink);
+        hint.Alignment = Alignment.MiddleLeft;
+        row.Add(hint.Node).SetActive(false);
 
         var rewards = row.Add(new Node("Rewards") { LocalPosition = new(322, 0), Size = new(180, 170) });
         rewards.AddComponent(new VerticalLayout { Spacing = 12, ChildAlignment = Alignment.MiddleCenter });
@@ -53,11 +54,11 @@ public static class ChallengeItemLayout
             diamondBadge = diamond,
             goldBadge = gold,
             iconImage = icon,
-            titleText = MapParts.TextOf(title),
+            titleText = title,
             progressSlider = progress.Bar,
             progressText = progress.Value,
         });
-        return new Row(row, item, button, hint);
+        return new Row(row, item, button, hint.Node);
     }
 
     // A dark capsule: the amount text (child 0) beside the currency symbol; hidden until the row's reward type shows it.
@@ -65,25 +66,25 @@ public static class ChallengeItemLayout
     {
         var badge = rewards.Add(new Node(name) { Size = new(180, 74) });
         badge.AddComponent(new Image { Color = Ink.WithAlpha(0.85f), CornerRadius = 37, RaycastTarget = false });
-        var amount = badge.Add(ScreenParts.Text("Amount", "", new(-28, -2), new(110, 60), 40, Color.White, bold: true)).GetComponent<Text>()!;
+        var amount = Labels.Box("Amount", "", new(-28, -2), new(110, 60), 40, Color.White, bold: true);
         amount.BestFit = true;
         amount.MinSize = 24;
         amount.MaxSize = 40;
+        badge.Add(amount.Node);
         badge.Add(ScreenParts.Picture("Symbol", symbol, new(56, 0), new(64, 64)));
         badge.SetActive(false);
         return new Badge(badge, amount);
     }
 
-    static Node Line(string name, Vector2 position, Vector2 size, float fontSize, Color color, bool bold)
+    static Text Line(string name, Vector2 position, Vector2 size, float fontSize, Color color, bool bold)
     {
-        var node = ScreenParts.Text(name, "", position, size, fontSize, color, bold);
-        var text = MapParts.TextOf(node);
+        var text = Labels.Box(name, "", position, size, fontSize, color, bold);
         text.Alignment = Alignment.MiddleLeft;
         text.BestFit = true;
         text.MinSize = 26;
         text.MaxSize = (int)fontSize;
         text.Wrap = false;
         text.ShadowOffset = Vector2.Zero;
-        return node;
+        return text;
     }
 }

@@ -14,13 +14,14 @@ public static class MagicPopLayout
 {
     public const string Name = "MagicPop";
     static readonly Vector2 CellSize = new(420, 780);
+    static readonly Panel.Look CardLook = Panel.Look.Dialog with { Corner = 48, RimWidth = 6 };
 
     public static Node Build()
     {
         var page = new Node(Name) { Stretch = Stretch.Both };
         var panel = page.Add(new Node("BGPanel") { Size = new(960, 1120) });
-        panel.AddComponent(new Image { Color = Palette.Glass, CornerRadius = 56, OutlineWidth = 5, OutlineColor = Palette.Gold.WithAlpha(0.6f) });
-        panel.Add(ScreenParts.Label("Heading", "main_boxes", "Magic Boxes", new(0, -470), new(800, 110), 76, Palette.LightGold, bold: true));
+        panel.AddComponent(new Image { Color = Palette.Glass, CornerRadius = Theme.DialogCorner, OutlineWidth = 5, OutlineColor = Palette.Gold.WithAlpha(0.6f) });
+        panel.Add(Labels.Localized("Heading", "main_boxes", "Magic Boxes", new(0, -470), new(800, 110), 76, Palette.LightGold, bold: true).Node);
 
         var grid = panel.Add(new Node("Boxes") { LocalPosition = new(0, 60), Size = new(CellSize.X * 2 + 60, CellSize.Y) });
         grid.AddComponent(new GridLayout { CellSize = CellSize, Spacing = new(60, 0), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2 });
@@ -41,21 +42,24 @@ public static class MagicPopLayout
     static BoxCell Cell(Node grid, string name, string titleKey, string title, string chest, string currency)
     {
         var cell = grid.Add(new Node(name) { Size = CellSize });
-        cell.Add(new Node("Card") { Stretch = Stretch.Both })
-            .AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 48, OutlineWidth = 6, OutlineColor = Palette.Gold });
+        cell.Add(new Node("Card") { Stretch = Stretch.Both }).AddComponent(CardLook.Face());
         var card = cell.AddComponent(new Button());
-        var caption = cell.Add(ScreenParts.Label("Title", titleKey, title, new(-20, -300), new(300, 90), 56, Palette.LightGold, bold: true)).GetComponent<Text>()!;
+        var caption = Labels.Localized("Title", titleKey, title, new(-20, -300), new(300, 90), 56, Palette.LightGold, bold: true);
         caption.BestFit = true;
         caption.MaxSize = 56;
         caption.MinSize = 32;
-        var chestPicture = cell.Add(ScreenParts.Picture("Chest", chest, new(0, -40), new(340, 340))).GetComponent<Image>()!;
+        cell.Add(caption.Node);
+        var chestPicture = Pictures.Box("Chest", chest, new(0, -40), new(340, 340));
+        cell.Add(chestPicture.Node);
 
         var effect = cell.Add(new Node("OpenedEffect") { LocalPosition = new(0, -40), Size = new(420, 420) });
         // Light bursting out over the open chest.
-        var rays = effect.Add(ScreenParts.Picture("Rays", "UI/rays", Vector2.Zero, new(460, 460)));
-        rays.GetComponent<Image>()!.Alpha = 0.4f;
-        rays.AddComponent(new Spinner { degreesPerSecond = 40 });
-        effect.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -40), new(300, 300))).GetComponent<Image>()!.Alpha = 0.55f;
+        var rays = Pictures.Box("Rays", "UI/rays", Vector2.Zero, new(460, 460));
+        rays.Alpha = 0.4f;
+        effect.Add(rays.Node).AddComponent(new Spinner { degreesPerSecond = 40 });
+        var glow = Pictures.Box("Glow", "UI/glow", new(0, -40), new(300, 300));
+        glow.Alpha = 0.55f;
+        effect.Add(glow.Node);
         effect.Add(RewardEffects.Smoke(new(0, -40)));
         effect.Add(RewardEffects.Sparkles(new(360, 300), count: 4, delay: 0.12f));
         effect.SetActive(false);
@@ -64,7 +68,8 @@ public static class MagicPopLayout
         open.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
         var openButton = open.AddComponent(new Button());
         var price = open.Add(new Node("Price") { LocalPosition = new(0, -6), Size = new(300, 100) });
-        var amount = price.Add(ScreenParts.Text("Amount", "", new(-30, 0), new(200, 90), 58, Palette.AmberInk, bold: true)).GetComponent<Text>()!;
+        var amount = Labels.Box("Amount", "", new(-30, 0), new(200, 90), 58, Palette.AmberInk, bold: true);
+        price.Add(amount.Node);
         price.Add(ScreenParts.Picture("Currency", currency, new(105, 0), new(80, 80)));
 
         var info = cell.Add(new Node("Info") { Anchor = new(1f, 0f), LocalPosition = new(-44, 44), Size = new(64, 64) });

@@ -31,7 +31,8 @@ public static class SlotLayout
 
         body.Add(RewardEffects.Flare("Flare", new(-200, -300), 420, 260));
         body.Add(RewardEffects.Flare("Flare", new(220, 300), 360, 260));
-        var chest = body.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestOpen/0_diamond", new(0, -680), new(200, 200)));
+        var chest = Pictures.Box("Chest", "Sprites/Slot/ChestOpen/0_diamond", new(0, -680), new(200, 200));
+        body.Add(chest.Node);
 
         var window = body.Add(new Node("SlotParent") { LocalPosition = new(0, -30), Size = new(370, 3 * Pitch * ReelScale) });
         body.Add(new Node("WindowRim") { LocalPosition = window.LocalPosition, Size = window.Size + new Vector2(36) })
@@ -69,7 +70,7 @@ public static class SlotLayout
             popupTransform = frame.Panel,
             closeButtons = [frame.Close],
             textTitle = title,
-            titleImage = chest.GetComponent<Image>()!,
+            titleImage = chest,
             _spinTime = SpinSeconds,
             _animator = animator,
             _winningFrame = winningFrame,
@@ -89,9 +90,9 @@ public static class SlotLayout
     static Node WinningEffect(Vector2 centre, CameraShake panel)
     {
         var effect = new Node("WinningEffect") { LocalPosition = centre, Size = new(640, 640) };
-        var rays = effect.Add(ScreenParts.Picture("Rays", "UI/rays", Vector2.Zero, new(640, 640)));
-        rays.GetComponent<Image>()!.Alpha = 0.35f;
-        rays.AddComponent(new Spinner { degreesPerSecond = 45 });
+        var rays = Pictures.Box("Rays", "UI/rays", Vector2.Zero, new(640, 640));
+        rays.Alpha = 0.35f;
+        effect.Add(rays.Node).AddComponent(new Spinner { degreesPerSecond = 45 });
         effect.Add(RewardEffects.Sparkles(new(560, 560), count: 6, delay: 0.07f));
         effect.AddComponent(new ShakeOnShow { view = panel, power = 14f, duration = 0.25f });
         effect.SetActive(false);
@@ -111,7 +112,8 @@ public static class SlotLayout
             Style = new CapsuleButton.CaptionStyle.Label(new(-150, -8), new(250, 110), 64),
         });
         var price = play.Root.Add(new Node("Price") { LocalPosition = new(140, -8), Size = new(280, 110) });
-        var amount = ScreenParts.OneLine(price.Add(ScreenParts.Text("Amount", "", new(-45, 0), new(200, 100), 56, Palette.AmberInk, bold: true)).GetComponent<Text>()!);
+        var amount = Labels.OneLine(Labels.Box("Amount", "", new(-45, 0), new(200, 100), 56, Palette.AmberInk, bold: true));
+        price.Add(amount.Node);
         var diamond = price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(95, 0), new(80, 80)));
         var coin = price.Add(ScreenParts.Picture("Coin", "UI/coin", new(95, 0), new(80, 80)));
         return (play.Button, new Price(price, amount, diamond, coin));

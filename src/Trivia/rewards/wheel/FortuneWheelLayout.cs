@@ -45,7 +45,8 @@ public static class FortuneWheelLayout
         // A gold band over the slices' outer edge.
         wheel.Add(new Node("InnerRim") { Size = new(Diameter + 6) })
              .AddComponent(new Image { Color = Color.White.WithAlpha(0f), CornerRadius = Diameter / 2 + 3, OutlineWidth = 16, OutlineColor = Palette.Gold, RaycastTarget = false });
-        var lanterns = wheel.Add(Lanterns());
+        var lanterns = Lanterns();
+        wheel.Add(lanterns.Node);
         wheel.Add(Hub());
         wheel.Add(Pointer()).AddComponent(new PointerFlick { wheel = root, pinSpacing = 360f / Math.Max(1, slices.Count) });
 
@@ -68,7 +69,7 @@ public static class FortuneWheelLayout
         {
             closeButtons = [frame.Close, close.Button],
             items = items,
-            lanterns = lanterns.GetComponent<Animator>()!,
+            lanterns = lanterns,
             rotationRoot = root,
             rotationSpeed = 170f,
             angleToProduceSound = 22.5f,
@@ -101,11 +102,13 @@ public static class FortuneWheelLayout
         var holder = root.Add(new Node("Slice" + index) { Size = new(Diameter), Rotation = (index + 0.5f) * width });
         var highlight = holder.Add(ScreenParts.Picture("Highlight", "UI/glow", new(0, -Diameter * 0.32f), new(300, 300)));
         var appear = highlight.AddComponent(HighlightMotion());
-        var picture = holder.Add(ScreenParts.Picture(slice.sprite, "MagicPop/" + slice.sprite, new(0, -Diameter * 0.36f), new(140, 112)));
-        var amount = holder.Add(ScreenParts.Text("Amount", "", new(0, -Diameter * 0.235f), new(170, 56), 40, Color.White, bold: true));
-        amount.GetComponent<Text>()!.OutlineWidth = 3;
-        amount.GetComponent<Text>()!.OutlineColor = Palette.DialogBottom;
-        return new WheelItem { id = slice.id, image = picture.GetComponent<Image>()!, text = amount.GetComponent<Text>()!, appearFX = appear, amount = slice.amount };
+        var picture = Pictures.Box(slice.sprite, "MagicPop/" + slice.sprite, new(0, -Diameter * 0.36f), new(140, 112));
+        holder.Add(picture.Node);
+        var amount = Labels.Box("Amount", "", new(0, -Diameter * 0.235f), new(170, 56), 40, Color.White, bold: true);
+        amount.OutlineWidth = 3;
+        amount.OutlineColor = Palette.DialogBottom;
+        holder.Add(amount.Node);
+        return new WheelItem { id = slice.id, image = picture, text = amount, appearFX = appear, amount = slice.amount };
     }
 
     // A thin gold spoke along the border between two slices.
@@ -123,7 +126,7 @@ public static class FortuneWheelLayout
         .AddState(new AnimatorState(FortuneWheel.HighlightAppear) { Length = 0.45f, Loop = false, Next = "Dark", Motion = (node, t) => SetAlpha(node, MathF.Sin(MathF.PI * t / 0.45f)) });
 
     // Bulbs around the rim: a slow chase while waiting, all flashing together on a win.
-    static Node Lanterns()
+    static Animator Lanterns()
     {
         var ring = new Node("Lanterns") { Size = new(Diameter + 2 * RimWidth) };
         var radius = Diameter / 2 + RimWidth / 2;
@@ -133,10 +136,9 @@ public static class FortuneWheelLayout
             var angle = i * MathF.Tau / LanternCount;
             bulbs.Add(ring.Add(Disc("Lantern" + i, 26, Color.FromHex("#FFF6D0"), Palette.LightGold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius))));
         }
-        ring.AddComponent(new Animator()
+        return ring.AddComponent(new Animator()
             .AddState(new AnimatorState(FortuneWheel.Idle) { Length = 1.2f, Motion = (_, t) => Light(bulbs, i => (i + (int)(t / 0.3f)) % 2 == 0 ? 1f : 0.35f) })
             .AddState(new AnimatorState(FortuneWheel.Win) { Length = 0.3f, Motion = (_, t) => Light(bulbs, _ => t < 0.15f ? 1f : 0.2f) }));
-        return ring;
     }
 
     static void Light(IReadOnlyList<Node> bulbs, Func<int, float> brightness)

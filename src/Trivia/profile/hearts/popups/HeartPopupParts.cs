@@ -19,7 +19,7 @@ public static class HeartPopupParts
     static readonly Vector2 PanelSize = new(900, 1200);
     // The places down the body, by their centres.
     public static readonly Vector2 PicturePlace = new(0, -330);
-    static readonly Vector2 MessagePlace = new(0, -50);
+    static readonly Vector2 MessagePlace = new(0, -50), MessageSize = new(760, 240);
     static readonly Vector2 MainButtonPlace = new(0, 190);
     static readonly Vector2 CloseButtonPlace = new(0, 390);
 
@@ -33,9 +33,10 @@ public static class HeartPopupParts
     /// <param name="key">The fixed text's key; null for a text the popup fills itself.</param>
     public static Text Message(Node body, string? key)
     {
-        var node = ScreenParts.Text("Message", "", MessagePlace, new(760, 240), 48, Palette.BodyText);
-        if (key is not null) node.AddComponent(new LocalizedText { key = key });
-        var text = body.Add(node).GetComponent<Text>()!;
+        var text = key is null
+            ? Labels.Box("Message", "", MessagePlace, MessageSize, 48, Palette.BodyText)
+            : Labels.Localized("Message", key, "", MessagePlace, MessageSize, 48, Palette.BodyText);
+        body.Add(text.Node);
         text.BestFit = true;
         text.MinSize = 30;
         text.MaxSize = 52;
