@@ -37,9 +37,9 @@ public static class LanguageLayout
         marker.Add(ScreenParts.Picture("Tick", "UI/selected", new(310, 0), new(76, 76)));
         button.Add(new Node("Flag") { LocalPosition = new(-300, 0), Size = new(104, 78) }).AddComponent(new Image { Sprite = flag, PreserveAspect = true, RaycastTarget = false });
         // Written as the language writes its own name, whatever language is in use.
-        var name = button.Add(ScreenParts.Text("Name", language.fullName, new(0, 0), new(420, 90), 52, Palette.BodyText, bold: true)).GetComponent<Text>()!;
+        var name = Labels.Box("Name", language.fullName, new(-20, 0), new(420, 90), 52, Palette.BodyText, bold: true);
         name.Alignment = Alignment.MiddleLeft;
-        name.Node.LocalPosition = new Vector2(-20, 0);
+        button.Add(name.Node);
         return new Choice(button.AddComponent(new Button()), marker);
     }
 }

@@ -36,7 +36,7 @@ public static class SettingsLayout
         var push = SwitchRow(body, "PushAlarm", "settings_notifications", "Notifications", 3 * RowStep);
         var language = LanguageRow(body, 4 * RowStep);
 
-        AccountParts.AtTop(body, ScreenParts.Label("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, Palette.LightGold, bold: true), AccountTop);
+        AccountParts.AtTop(body, Labels.Localized("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, Palette.LightGold, bold: true).Node, AccountTop);
         var guest = AccountPair(body, "Guest", AccountTop + 90, Palette.Glass.WithAlpha(1f), "settings_guest", "Play as guest", withSignOut: false);
         var facebook = AccountPair(body, "Facebook", AccountTop + 230, AccountParts.FacebookBlue, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
         var apple = withApple ? AccountPair(body, "Apple", AccountTop + 370, AccountParts.AppleBlack, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true) : null;
@@ -88,7 +88,7 @@ public static class SettingsLayout
     // Icon (tap to mute), label, and a gold bar with a knob to drag.
     static Control VolumeRow(Node body, string name, string key, string fallback, float top)
     {
-        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row"), top);
+        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row").Node, top);
         var icon = Icon(row, name + "Icon", tappable: true);
         AccountParts.RowLabel(row, key, fallback, x: -150, width: 280);
         var bar = row.Add(new Node(name + "Slider") { LocalPosition = new(205, 0), Size = new(360, 44) });
@@ -103,7 +103,7 @@ public static class SettingsLayout
     // Icon, label, and an on/off slot that flips when tapped.
     static Control SwitchRow(Node body, string name, string key, string fallback, float top)
     {
-        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row"), top);
+        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row").Node, top);
         var icon = Icon(row, name + "Icon", tappable: false);
         AccountParts.RowLabel(row, key, fallback, x: -100, width: 380);
         var slot = row.Add(new Node(name + "Switch") { LocalPosition = new(305, 0), Size = new(200, 94) });
@@ -131,14 +131,17 @@ public static class SettingsLayout
 
     static LanguageParts LanguageRow(Node body, float top)
     {
-        var row = AccountParts.AtTop(body, AccountParts.Row("LanguageRow"), top);
-        row.GetComponent<Image>()!.RaycastTarget = true;
+        var band = AccountParts.Row("LanguageRow");
+        // The whole row is the button.
+        band.RaycastTarget = true;
+        var row = AccountParts.AtTop(body, band.Node, top);
         var flag = row.Add(new Node("LangFlag") { LocalPosition = new(-355, 0), Size = new(96, 72) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         AccountParts.RowLabel(row, "settings_language", "Language", x: -150, width: 280);
-        var name = row.Add(ScreenParts.Text("LangText", "", new(190, 0), new(330, 80), 44, Palette.LightGold, bold: true)).GetComponent<Text>()!;
+        var name = Labels.Box("LangText", "", new(190, 0), new(330, 80), 44, Palette.LightGold, bold: true);
         name.Alignment = Alignment.MiddleRight;
         AccountParts.Fit(name, 26, 44);
-        row.Add(ScreenParts.Text("Arrow", ">", new(385, 0), new(50, 80), 52, Palette.LightGold, bold: true));
+        row.Add(name.Node);
+        row.Add(Labels.Box("Arrow", ">", new(385, 0), new(50, 80), 52, Palette.LightGold, bold: true).Node);
         return new LanguageParts(row.AddComponent(new Button()), flag, name);
     }
 
@@ -150,10 +153,11 @@ public static class SettingsLayout
         var signIn = AccountParts.ColourButton(name + "SignIn", key, fallback, new(AccountParts.RowWidth, 120), colour);
         AccountParts.AtTop(body, signIn.Node, top);
 
-        var state = AccountParts.AtTop(body, AccountParts.Row(name + "SignedIn"), top);
-        state.GetComponent<Image>()!.Color = colour.WithAlpha(0.55f);
-        state.GetComponent<Image>()!.OutlineWidth = 4;
-        state.GetComponent<Image>()!.OutlineColor = Palette.Gold;
+        var band = AccountParts.Row(name + "SignedIn");
+        band.Color = colour.WithAlpha(0.55f);
+        band.OutlineWidth = 4;
+        band.OutlineColor = Palette.Gold;
+        var state = AccountParts.AtTop(body, band.Node, top);
         state.Add(ScreenParts.Picture("Tick", "UI/selected", new(-355, 0), new(80, 80)));
         Button? signOut = null;
         SignedInAccount? account = null;
@@ -174,9 +178,10 @@ public static class SettingsLayout
 
     static Text StateLine(Node state, string name, string value, float y, float height, int size, Color colour)
     {
-        var line = state.Add(ScreenParts.Text(name, value, new(-130, y), new(320, height), size, colour, bold: true)).GetComponent<Text>()!;
+        var line = Labels.Box(name, value, new(-130, y), new(320, height), size, colour, bold: true);
         line.Alignment = Alignment.MiddleLeft;
         AccountParts.Fit(line, 24, size);
+        state.Add(line.Node);
         return line;
     }
 
