@@ -5,6 +5,7 @@ using BenchmarkDotNet.Attributes;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Net;
 using Trivia.Ranking;
+using Trivia.Shell;
 
 namespace Trivia.Bench;
 
@@ -31,7 +32,7 @@ public class RankingFeedBenchmark
         });
         var body = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(rows));
         Console.WriteLine($"// feed of {Rows} rows: {body.Length / 1e6:0.0} MB");
-        _host = new HeadlessHost();
+        _host = new HeadlessHost(GameBoot.Boot);
         _http = new HttpService(_host.App.Dispatcher, new Answer(body));
     }
 

@@ -3,6 +3,7 @@ using Trivia.Desktop.Audio;
 using Trivia.Desktop.Lifecycle;
 using Trivia.Platform;
 using Trivia.Platform.Storage;
+using Trivia.Shell;
 
 namespace Trivia.Desktop;
 
@@ -15,7 +16,7 @@ public static class Program
         using var signals = new QuitSignals();
         var package = Path.Combine(AppContext.BaseDirectory, "assets");
         using var audio = new RaylibAudioDevice();
-        var app = new App(new AppOptions { PackageFolder = package, DataFolder = DataFolderPath.Resolve(), Audio = audio });
+        var app = new App(new AppOptions { Boot = GameBoot.Boot, PackageFolder = package, DataFolder = DataFolderPath.Resolve(), Audio = audio });
         var prefs = PrefsStore.For(app);
         var (width, height) = WindowSize.Load(prefs);
         if (DesktopWindow.Open(width, height, package) is not { } window)

@@ -19,7 +19,7 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
     static void Watch(HeadlessHost host, string rewardType, int amount, float seconds)
     {
         AdManager.Instance!.LoadRewardedAd(rewardType, amount, -1);
-        host.Advance(SimulatedAdSettings.For(host.App).loadSeconds + 0.1f + seconds);
+        host.Advance(((SimulatedAdvertising)host.App.Services.Get<IAdvertisingService>()).Settings.loadSeconds + 0.1f + seconds);
     }
 
     [WindowFact]

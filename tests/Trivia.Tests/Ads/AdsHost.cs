@@ -33,7 +33,7 @@ sealed class AdsHost : IDisposable
     public HeartPopupsHost Hearts { get; }
     public HeadlessHost Host => Hearts.Host;
     public AdManager Manager => AdManager.Instance!;
-    public SimulatedAdvertising Service => (SimulatedAdvertising)SimulatedAdvertising.For(Host.App);
+    public SimulatedAdvertising Service => (SimulatedAdvertising)Host.App.Services.Get<IAdvertisingService>();
     public PlayerDatabase Profile => Hearts.Profile;
     public Node Overlay => Hearts.Manager.loadingScreen2;
     public AudioManager Audio => AudioManager.Instance!;

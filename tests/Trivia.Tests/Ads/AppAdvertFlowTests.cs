@@ -11,7 +11,7 @@ namespace Trivia.Tests.Ads;
 /// <summary>Adverts in the real app: a standard game from the main screen, its banner and its continue offer.</summary>
 public sealed class AppAdvertFlowTests
 {
-    static SimulatedAdvertising Service(AppGameHost app) => (SimulatedAdvertising)SimulatedAdvertising.For(app.App);
+    static SimulatedAdvertising Service(AppGameHost app) => (SimulatedAdvertising)app.App.Services.Get<IAdvertisingService>();
 
     /// <summary>A standard game from the main screen, one right answer, one wrong, then the continue advert asked for.</summary>
     static AppGameHost WatchingTheContinueAdvert()

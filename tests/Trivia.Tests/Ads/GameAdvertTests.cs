@@ -12,7 +12,7 @@ public sealed class GameAdvertTests : IDisposable
     const string Offer = "Popups/" + Popup_AdsForContinue.PopupName + "/Panel/";
     readonly GameHost _game = new(configure: app => app.Scenes.DontDestroyOnLoad(AdManagerLayout.Build(app)));
 
-    SimulatedAdvertising Service => (SimulatedAdvertising)SimulatedAdvertising.For(_game.Host.App);
+    SimulatedAdvertising Service => (SimulatedAdvertising)_game.Host.App.Services.Get<IAdvertisingService>();
     Node? Banner => _game.Host.Find(BannerLayout.Name + "/Strip");
 
     void AnswerWrongAfterOneRight()

@@ -22,7 +22,7 @@ public class WinRewardAdvertTests
         boot.Host.Advance(1.5f);
 
         popup.OnDoubleReward();
-        var advertising = (SimulatedAdvertising)SimulatedAdvertising.For(boot.Host.App);
+        var advertising = (SimulatedAdvertising)boot.Host.App.Services.Get<IAdvertisingService>();
         for (var frame = 0; frame < 240 && advertising.Playing is null; frame++) boot.Host.Frame();
         Assert.NotNull(advertising.Playing);
         boot.Host.Advance(advertising.Settings.advertSeconds + 1f);

@@ -14,7 +14,7 @@ public static class AdManagerLayout
         node.AddComponent(new AdManager
         {
             unitIds = Data.ConfigLoader.Get<AdUnitIds>(app),
-            advertising = SimulatedAdvertising.For(app),
+            advertising = SimulatedAdvertising.For(app, () => Data.ConfigLoader.Get<SimulatedAdSettings>(app, SimulatedAdSettings.WithEnvironment)),
         });
         return node;
     }

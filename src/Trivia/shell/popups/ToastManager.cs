@@ -7,15 +7,12 @@ namespace Trivia.Shell.Popups;
 /// Short messages that rise from the bottom of the screen and fade; a new one pushes the
 /// visible ones up, so they stack.
 /// </summary>
-public sealed class ToastManager : Behaviour
+public sealed class ToastManager : AppSingleton<ToastManager>
 {
     public const float FadeSeconds = 0.5f;
 
-    public static ToastManager? Instance =>
-        App.Current.Services.TryGet(out ToastManager manager) && !manager.IsDestroyed ? manager : null;
-
-    /// <summary>Builds one toast: a node with a fade group and a text somewhere below it.</summary>
-    public required Func<Node> toastTemplate { get; init; }
+    /// <summary>Builds one toast and hands over its fade group and message.</summary>
+    public required Func<ToastLayout.Parts> toastTemplate { get; init; }
     /// <summary>The parent of the toasts.</summary>
     public required Node canvasTransform { get; init; }
     /// <summary>The toasts on screen, oldest first.</summary>
@@ -23,26 +20,16 @@ public sealed class ToastManager : Behaviour
     public float verticalSpacing { get; set; } = 50f;
     public float moveUpSpeed { get; set; } = 0.5f;
 
-    protected override void Awake()
-    {
-        if (Instance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-        App.Current.Services.Register(this);
-        App.Current.Scenes.DontDestroyOnLoad(Node);
-    }
-
     /// <summary>Starts one toast and returns at once.</summary>
     public void ShowToast(string message, float duration) => StartCoroutine(Run(message, duration));
 
     IEnumerator Run(string message, float duration)
     {
-        var toast = canvasTransform.Add(toastTemplate());
-        toast.GetComponentInChildren<Text>(includeInactive: true)?.Value = message;
+        var parts = toastTemplate();
+        var toast = canvasTransform.Add(parts.Root);
+        parts.Message.Value = message;
         toast.LocalPosition = new(0, Screen.ReferenceHeight * 0.5f);
-        var fade = toast.GetComponent<CanvasGroup>() ?? toast.AddComponent(new CanvasGroup());
+        var fade = parts.Fade;
         fade.Alpha = 0f;
         fade.FadeTo(1f, FadeSeconds);
 

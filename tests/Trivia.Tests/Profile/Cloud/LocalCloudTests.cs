@@ -47,14 +47,14 @@ public sealed class LocalCloudTests : IDisposable
     {
         var user = SignInGuest();
 
-        using (var second = new HeadlessHost(dataFolder: _host.DataFolder))
+        using (var second = Reopen())
         {
             var identity = CloudServices.Identity(second.App);
             Assert.Equal(user, identity.CurrentUser);
             identity.SignOut();
         }
 
-        using var third = new HeadlessHost(dataFolder: _host.DataFolder);
+        using var third = Reopen();
         Assert.Null(CloudServices.Identity(third.App).CurrentUser);
     }
 

@@ -45,7 +45,7 @@ sealed class RewardsHost : IDisposable
     public RecordingCloud Cloud { get; } = new();
     public RecordingAdverts Adverts { get; } = new();
     public Popup_WinReward WinReward => Popup(PopupNames.WinReward).GetComponent<Popup_WinReward>()!;
-    public SimulatedAdvertising Advertising => (SimulatedAdvertising)SimulatedAdvertising.For(Host.App);
+    public SimulatedAdvertising Advertising => (SimulatedAdvertising)Host.App.Services.Get<IAdvertisingService>();
     public MainSceneUIManager MainMenu => MainScreen.GetComponentInChildren<MainSceneUIManager>()!;
     /// <summary>The challenge badge of the main screen.</summary>
     public Node Badge => MainMenu.sideIcons[MainSceneUIManager.ChallengesIcon].Node.GetChild(2);

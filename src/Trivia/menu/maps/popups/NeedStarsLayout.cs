@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.Popups;
 
@@ -10,23 +11,24 @@ public static class NeedStarsLayout
 {
     public static Node Build()
     {
-        var frame = PopupFrame.Build(PopupNames.NeedStars, new Vector2(880, 900), title: "Not enough stars");
-        frame.Panel.Find("Title")!.AddComponent(new Shell.Localization.LocalizedText { key = "need_stars_title" });
         // Every close button is wired by the popup itself.
-        frame.Close.OnClick.RemoveAllListeners();
+        var frame = PopupFrame.Build(PopupNames.NeedStars, new Vector2(880, 900), "Not enough stars", "need_stars_title", onClose: PopupFrame.WiredByPopup);
         var body = frame.Body;
 
         body.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -200), new(380, 380)));
         body.Add(ScreenParts.Picture("Star", "Sprites/Star", new(0, -200), new(220, 220)));
         var text = body.Add(ScreenParts.Label("Text", "need_stars_text", "Earn more stars on the previous map to unlock this one with gold, or use diamonds.",
-            new(0, 50), new(740, 200), 42, PopupStyle.Body));
+            new(0, 50), new(740, 200), 42, Palette.BodyText));
         MapParts.TextOf(text).Wrap = true;
 
-        var play = ScreenParts.PictureButton("PlayButton", "UI/button_primary", "need_stars_play", "Play", new(0, 260), MapParts.Ink);
-        body.Add(play.Node);
+        var play = CapsuleButton.Build(new("PlayButton", CapsuleButton.Primary)
+        {
+            Position = new(0, 260), Key = "need_stars_play", Caption = "Play", CaptionColor = Palette.AmberInk,
+        });
+        body.Add(play.Root);
 
         var needStars = frame.Popup.AddComponent(new Popup_NeedStars { closeButtons = [frame.Close] });
-        play.OnClick.AddListener(needStars.OnPlayButton);
+        play.Button.OnClick.AddListener(needStars.OnPlayButton);
         return frame.Popup;
     }
 }

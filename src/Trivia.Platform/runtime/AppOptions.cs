@@ -13,6 +13,6 @@ public sealed class AppOptions
     public int? RandomSeed { get; init; }
     /// <summary>Sound output; null plays nothing.</summary>
     public IAudioDevice? Audio { get; init; }
-    /// <summary>Registers the screens; null runs the game's own boot.</summary>
-    public Action<App>? Boot { get; init; }
+    /// <summary>Registers the services and screens of what the app runs: the game's boot, or a test's.</summary>
+    public required Action<App> Boot { get; init; }
 }

@@ -15,10 +15,10 @@ public sealed class HeadlessHost : IDisposable
 
     readonly bool _ownsDataFolder;
 
-    /// <param name="boot">Registers the screens; null runs the game's own boot.</param>
+    /// <param name="boot">Registers the services and screens: the game's boot, or a test's.</param>
     /// <param name="seed">Seed of the app's random source.</param>
     /// <param name="dataFolder">An existing data folder to use; null makes a fresh one, deleted on dispose.</param>
-    public HeadlessHost(Action<App>? boot = null, int? seed = 0, string? dataFolder = null, float frameTime = DefaultFrameTime)
+    public HeadlessHost(Action<App> boot, int? seed = 0, string? dataFolder = null, float frameTime = DefaultFrameTime)
     {
         FrameTime = frameTime;
         _ownsDataFolder = dataFolder is null;

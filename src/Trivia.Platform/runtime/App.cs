@@ -56,11 +56,11 @@ public sealed class App : IDisposable
     /// <summary>Paused or without focus: game time stands still until the app is back.</summary>
     public bool IsAway => _paused || !_focused;
 
-    /// <summary>Runs the boot (the game's own when none is given) and loads the first screen it registered.</summary>
+    /// <summary>Runs the boot the host handed over and loads the first screen it registered.</summary>
     public void Start()
     {
         CurrentApp.Value = this;
-        try { (Options.Boot ?? Shell.GameBoot.Boot)(this); }
+        try { Options.Boot(this); }
         catch (Exception ex) { Log.Error($"Boot failed: {ex}"); }
         if (Scenes.FirstSceneName is { } first) Scenes.LoadScene(first);
         else Log.Error("The boot registered no screen");
