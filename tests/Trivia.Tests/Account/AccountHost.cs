@@ -7,6 +7,7 @@ using Trivia.Platform.Input;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Shell.Boot;
 
 namespace Trivia.Tests.Account;
@@ -94,10 +95,4 @@ sealed class AccountHost : IDisposable
     }
 
     public void Dispose() => _boot.Dispose();
-}
-
-sealed class RecordingBrowser : IBrowser
-{
-    public List<Uri> Opened { get; } = [];
-    public void Open(Uri address) => Opened.Add(address);
 }

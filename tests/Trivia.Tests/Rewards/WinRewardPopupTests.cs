@@ -4,6 +4,7 @@ using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Rewards;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Game;
 using Trivia.Tests.Shell.Boot;
 

@@ -5,6 +5,7 @@ using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Profile;
 using Trivia.Tests.Shell.Boot;
 

@@ -67,10 +67,3 @@ sealed class PrizesHost : IDisposable
 
     public void Dispose() => Host.Dispose();
 }
-
-sealed class CountingVibration : IVibration
-{
-    public int Count { get; private set; }
-
-    public void Vibrate() => Count++;
-}

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
+using Trivia.Tests.Fakes;
 
 namespace Trivia.Tests.Shell.Boot;
 
@@ -223,12 +224,6 @@ public class GameManagerUtilityTests
         boot.Manager.Vibrate();
 
         Assert.Equal(vibrations, motor.Count);
-    }
-
-    sealed class CountingVibration : IVibration
-    {
-        public int Count { get; private set; }
-        public void Vibrate() => Count++;
     }
 
     [Fact]
