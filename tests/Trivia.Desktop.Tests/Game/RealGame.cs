@@ -32,7 +32,7 @@ static class RealGame
         profile.SetGameType(gameType);
         host.App.Services.Get<GameManager>().roomIndex = ArenaRoom;
 
-        var popups = PopupManager.Instance!;
+        var popups = host.Popups();
         var search = gameType == 2 ? PopupNames.VersusMatching : PopupNames.BattleRoyaleMatching;
         popups.OpenPopup(search);
         if (gameType == 2) popups.GetPopup(search)!.GetComponent<Popup_VersusMatching>()!.DoStart();
