@@ -69,7 +69,7 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
         var texts = Save("result-panel-loss");
         Assert.Contains("Game over", texts);
         Assert.DoesNotContain("+1 Life", texts);
-        Assert.False(Result.Current!.doubleRewardButton.GetComponent<Button>()!.Interactable);
+        Assert.False(Result.Current!.doubleReward.Button.Interactable);
     }
 
     void WinTheGame()

@@ -28,7 +28,7 @@ public class AppGameFlowTests
             if (q == 2)
             {
                 app.Host.Click($"{Screens.GameScene}/JokersPanel/JokerPrefab");
-                Assert.Equal(2, app.Game.answerButtons.Count(b => !b.Interactable));
+                Assert.Equal(2, app.Game.answerButtons.Count(b => !b.Button.Interactable));
             }
             app.ClickAndSettle(app.CorrectIndex);
         }

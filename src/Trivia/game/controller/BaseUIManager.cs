@@ -13,8 +13,8 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
     // ---- layout ----
     public required Node titleObject { get; init; }
     public required Text totalPrizeText { get; init; }
-    /// <summary>Its children are the answer buttons, in answer order.</summary>
-    public required Node buttonsPanel { get; init; }
+    /// <summary>The answer buttons, in answer order.</summary>
+    public required IReadOnlyList<AnswerView> answerButtons { get; init; }
     public required Slider timeSlider { get; init; }
     public required Node questionPanel { get; init; }
     public required Text questionText { get; init; }
@@ -25,7 +25,6 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
     public required Node resultParent { get; init; }
 
     // ---- game state ----
-    public List<Button> answerButtons { get; } = [];
     internal IReadOnlyList<Sprite> timerSprites = [];
     internal IReadOnlyList<string> _answers = [];
     internal bool _isAnswerable;
@@ -52,7 +51,7 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
         _timeLeft = Rules.questionTimeLimit;
         foreach (var button in answerButtons)
         {
-            button.Node.Scale = System.Numerics.Vector2.One;
+            button.Root.Scale = System.Numerics.Vector2.One;
             SetLook(button, AnswerLook.Neutral);
         }
         questionText.Value = question;
@@ -70,10 +69,10 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
             if (i < answers.Count)
             {
                 ResetButtonMaterial(button);
-                button.Node.SetActive(true);
-                LabelOf(button).Value = answers[i];
+                button.Root.SetActive(true);
+                button.Label.Value = answers[i];
             }
-            else button.Node.SetActive(false);
+            else button.Root.SetActive(false);
         }
         OnQuestionShown();
     }

@@ -50,12 +50,9 @@ public sealed partial class UIManager
         _botAnswers = [];
         _answersClosed = false;
         for (var i = 0; i < answerButtons.Count && i < _answers.Count; i++)
-            foreach (var badge in MarkerRow(i).Children) badge.SetActive(false);
+            foreach (var badge in answerButtons[i].Badges) badge.Root.SetActive(false);
         _botManager?.AskBotsToAnswer(_answers, _correctAnswer, _questionManager.currentQuestionIndex);
     }
-
-    // The badges are child 1 on the first two buttons and child 2 on the last two.
-    Node MarkerRow(int button) => answerButtons[button].Node.GetChild(button < 2 ? 1 : 2);
 
     /// <summary>The player may change the pick until the last bot still in the game has answered.</summary>
     void PickInArena(int answerIndex)
@@ -120,11 +117,11 @@ public sealed partial class UIManager
     public void VisualizeAnswer(int answerIndex, int avatarIndex)
     {
         if (IsButtonPosition(answerIndex)
-            && MarkerRow(answerIndex).Children.FirstOrDefault(b => !b.ActiveSelf) is { } badge)
+            && answerButtons[answerIndex].Badges.FirstOrDefault(b => !b.Root.ActiveSelf) is { } badge)
         {
-            badge.SetActive(true);
-            if (Arena is { } arena && badge.GetComponent<Image>() is { } tint) tint.Color = arena.GetColorByAvatarNumber(avatarIndex);
-            badge.GetChild(0).GetComponent<Image>()!.Sprite = services.Hub.GetAvatarSprite(avatarIndex);
+            badge.Root.SetActive(true);
+            if (Arena is { } arena) badge.Tint.Color = arena.GetColorByAvatarNumber(avatarIndex);
+            badge.Avatar.Sprite = services.Hub.GetAvatarSprite(avatarIndex);
         }
         services.Sound.PlaySFX("ModSelection");
     }

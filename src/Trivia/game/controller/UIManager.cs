@@ -51,13 +51,10 @@ public sealed partial class UIManager : BaseUIManager
         ShowGameTypeObjects();
         SetUpJokers();
         UpdateJokerCounts();
-        for (var i = 0; i < buttonsPanel.ChildCount; i++)
+        for (var i = 0; i < answerButtons.Count; i++)
         {
             var index = i;
-            var button = buttonsPanel.GetChild(i).GetComponent<Button>()!;
-            answerButtons.Add(button);
-            foreach (var part in button.Node.GetComponentsInChildren<Button>(includeInactive: true))
-                part.OnClick.AddListener(() => OnButtonPressed(index));
+            foreach (var press in answerButtons[i].Presses) press.OnClick.AddListener(() => OnButtonPressed(index));
         }
         ScaleZeroButtons();
     }

@@ -14,7 +14,9 @@ public sealed partial class UIManager
     /// <summary>Keys of the jokers, in catalogue order.</summary>
     public static readonly Key[] JokerKeys = [Key.J, Key.K, Key.L, Key.P];
 
-    internal readonly List<Button> jokerButtons = [];
+    /// <summary>Builds one joker button of the row.</summary>
+    public required Func<JokerView> jokerTemplate { get; init; }
+    internal readonly List<JokerView> jokerButtons = [];
     Dictionary<string, Action<int>>? _jokerHandlers;
 
     Dictionary<string, Action<int>> JokerHandlers => _jokerHandlers ??= new()
@@ -38,19 +40,14 @@ public sealed partial class UIManager
         {
             var index = i;
             var usable = i < usableCount;
-            var node = Resources.Current.Instantiate(JokerTemplatePath, jokersPanel);
-            if (node is null) return;
-            node.GetChild(0).SetActive(usable);
-            node.GetChild(1).SetActive(!usable);
-            var look = node.GetChild(usable ? 0 : 1);
-            look.GetChild(1).GetComponent<Image>()!.Sprite = Resources.Current.LoadSprite("MagicPop/" + catalogue[i].spriteName);
-            var count = node.GetChild(2).GetChild(1).GetComponent<Text>()!;
-            count.Value = services.Hub.DivideIntoThousands(services.Profile.GetJoker(i));
-            jokerCountTexts[i] = count;
-            var button = node.GetComponent<Button>()!;
-            if (i < JokerKeys.Length) button.Shortcut = JokerKeys[i];
-            button.OnClick.AddListener(() => SendToast(index, usable));
-            jokerButtons.Add(button);
+            var joker = jokerTemplate();
+            jokersPanel.Add(joker.Root);
+            joker.ShowLook(usable).Icon.Sprite = Resources.Current.LoadSprite("MagicPop/" + catalogue[i].spriteName);
+            joker.CountText.Value = services.Hub.DivideIntoThousands(services.Profile.GetJoker(i));
+            jokerCountTexts[i] = joker.CountText;
+            if (i < JokerKeys.Length) joker.Button.Shortcut = JokerKeys[i];
+            joker.Button.OnClick.AddListener(() => SendToast(index, usable));
+            jokerButtons.Add(joker);
         }
     }
 
@@ -122,7 +119,7 @@ public sealed partial class UIManager
         else NeedDiamond();
 
         UpdateJokerCounts();
-        if (index < jokerButtons.Count) ActivatePriceGridIfNeeded(jokerButtons[index].Node, Rules.GetDiamondCost(jokerAdditionalUses[slot]));
+        if (index < jokerButtons.Count) ActivatePriceGridIfNeeded(jokerButtons[index], Rules.GetDiamondCost(jokerAdditionalUses[slot]));
         profile.IncreaseChallengeProgress("challenge_4", 1);
     }
 
@@ -135,12 +132,10 @@ public sealed partial class UIManager
         return true;
     }
 
-    public static void ActivatePriceGridIfNeeded(Node button, int diamondCost)
+    public static void ActivatePriceGridIfNeeded(JokerView joker, int diamondCost)
     {
-        if (button.ChildCount <= 3) return;
-        var tag = button.GetChild(3);
-        tag.SetActive(true);
-        tag.GetChild(0).GetComponent<Text>()!.Value = diamondCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        joker.PriceTag.SetActive(true);
+        joker.Price.Value = diamondCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void NeedJoker() => services.Popups.ShowToast(services.Hub.GetLocalizedValue("insufficient_joker_text"), 2f);
@@ -203,7 +198,7 @@ public sealed partial class UIManager
     int? RandomStillOpenWrongAnswer(int correct)
     {
         var open = Enumerable.Range(0, Math.Min(_answers.Count, answerButtons.Count))
-            .Where(i => i != correct && answerButtons[i].Interactable).ToList();
+            .Where(i => i != correct && answerButtons[i].Button.Interactable).ToList();
         return open.Count == 0 ? null : open[App.Current.Random.Range(0, open.Count)];
     }
 }

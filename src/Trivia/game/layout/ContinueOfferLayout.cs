@@ -21,23 +21,23 @@ public static class ContinueOfferLayout
         var info = panel.Add(new Node("Info") { LocalPosition = new(0, -50), Size = new(760, 300) })
                         .AddComponent(new Text { FontSize = 46, Color = GameTheme.Moonlight });
 
-        var watch = panel.Add(GameTheme.CapsuleButton("WatchButton", "button_primary", "", new(560, 176), out var watchButton));
-        PopupCaption.Show(watch.Find("Caption")!, "continue_watch_ad", hub);
-        watch.Anchor = new(0.5f, 1);
-        watch.LocalPosition = new(0, -250);
-        watchButton.Shortcut = Key.Enter;
+        var watch = GameTheme.CapsuleButton(panel, "WatchButton", "button_primary", "", new(560, 176));
+        PopupCaption.Show(watch.Caption.Node, "continue_watch_ad", hub);
+        watch.Root.Anchor = new(0.5f, 1);
+        watch.Root.LocalPosition = new(0, -250);
+        watch.Button.Shortcut = Key.Enter;
 
-        var later = panel.Add(GameTheme.CapsuleButton("NoThanksButton", "button_secondary", "", new(420, 130), out var laterButton));
-        PopupCaption.Show(later.Find("Caption")!, "continue_no_thanks", hub);
-        later.Anchor = new(0.5f, 1);
-        later.LocalPosition = new(0, -100);
-        laterButton.Shortcut = Key.N;
+        var later = GameTheme.CapsuleButton(panel, "NoThanksButton", "button_secondary", "", new(420, 130));
+        PopupCaption.Show(later.Caption.Node, "continue_no_thanks", hub);
+        later.Root.Anchor = new(0.5f, 1);
+        later.Root.LocalPosition = new(0, -100);
+        later.Button.Shortcut = Key.N;
 
         var close = panel.Add(new Node("CloseButton") { Anchor = new(1, 0), LocalPosition = new(-20, 20), Size = new(110, 110) });
         close.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/close") });
         var closeButton = close.AddComponent(new Button());
 
-        popup.AddComponent(new Popup_AdsForContinue { closeButtons = [closeButton, laterButton], watchButton = watchButton, infoText = info });
+        popup.AddComponent(new Popup_AdsForContinue { closeButtons = [closeButton, later.Button], watchButton = watch.Button, infoText = info });
         popup.SetActive(false);
         return popup;
     }

@@ -40,27 +40,27 @@ public static class GameSceneLayout
 
         // ---- top bar ----
         var topBar = screen.Add(new Node("TopBar") { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), LocalPosition = new(0, 40), Size = new(1020, 130) });
-        var leave = topBar.Add(GameTheme.CapsuleButton("LeaveButton", "button_secondary", hub.GetLocalizedValue("game_leave"), new(240, 100), out var leaveButton));
-        leave.Anchor = new(0, 0.5f);
-        leave.Pivot = new(0, 0.5f);
+        var leave = GameTheme.CapsuleButton(topBar, "LeaveButton", "button_secondary", hub.GetLocalizedValue("game_leave"), new(240, 100));
+        leave.Root.Anchor = new(0, 0.5f);
+        leave.Root.Pivot = new(0, 0.5f);
         var prizePool = topBar.Add(new Node("PrizePool") { Size = new(460, 130) });
         prizePool.SetActive(false);
         prizePool.Add(new Node("Label") { Anchor = new(0.5f, 0), LocalPosition = new(0, 22), Size = new(460, 44) })
                  .AddComponent(GameTheme.Label(hub.GetLocalizedValue("game_prize_pool"), 34, GameTheme.Moonlight, bold: false));
         var totalPrize = prizePool.Add(new Node("TotalPrize") { LocalPosition = new(0, 22), Size = new(460, 80) })
                                   .AddComponent(GameTheme.Label("", 66, GameTheme.Gold));
-        var withdraw = topBar.Add(GameTheme.CapsuleButton("WithdrawButton", "button_success", hub.GetLocalizedValue("game_withdraw"), new(300, 100), out var withdrawButton));
+        var withdraw = GameTheme.CapsuleButton(topBar, "WithdrawButton", "button_success", hub.GetLocalizedValue("game_withdraw"), new(300, 100));
         // On one line, clear of the key's badge: broken in two, the caption would crowd the capsule's rim.
-        var withdrawCaption = withdraw.Find("Caption")!;
-        withdrawCaption.Margin = new(64, 0, 28, 8);
-        withdrawCaption.GetComponent<Text>()!.Wrap = false;
-        withdraw.Anchor = new(1, 0.5f);
-        withdraw.Pivot = new(1, 0.5f);
-        withdrawButton.Shortcut = Key.W;
-        withdraw.SetActive(false);
+        withdraw.Caption.Node.Margin = new(64, 0, 28, 8);
+        withdraw.Caption.Wrap = false;
+        withdraw.Root.Anchor = new(1, 0.5f);
+        withdraw.Root.Pivot = new(1, 0.5f);
+        withdraw.Button.Shortcut = Key.W;
+        withdraw.Root.SetActive(false);
 
         // ---- the player and the question number ----
-        var seat = screen.Add(PlayerSeat());
+        var seat = PlayerSeat();
+        screen.Add(seat.Root);
         // Beside the seat: the question number, and over it for a moment the level's title or the phone call.
         var besideSeat = new Vector2(VersusSeatLayout.Size.X / 2, ArenaLayout.SeatsTop + VersusSeatLayout.Size.Y / 2);
         var step = screen.Add(new Node("Step") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(640, 90) })
@@ -87,7 +87,7 @@ public static class GameSceneLayout
         var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 192), Size = new(AnswerSize.X, AnswerCount * AnswerSize.Y + (AnswerCount - 1) * AnswerSpacing) });
         buttons.AddComponent(new VerticalLayout { Spacing = AnswerSpacing });
         var againstOthers = services.Profile.GetGameType() is 2 or 3;
-        for (var i = 0; i < AnswerCount; i++) buttons.Add(AnswerButton(i, againstOthers));
+        var answers = Enumerable.Range(0, AnswerCount).Select(i => AnswerButton(buttons, i, againstOthers)).ToArray();
 
         // ---- jokers and the phone call ----
         // Bottom up from the banner's top edge: the key hint, then the joker row.
@@ -108,7 +108,7 @@ public static class GameSceneLayout
         phone.SetActive(false);
 
         // ---- overlays ----
-        var noQuestions = screen.Add(NoQuestionsPanel(hub));
+        var noQuestions = screen.Add(NoQuestionsPanel(hub, out var back));
         var leaveQuestion = screen.Add(LeaveQuestion(hub, out var confirmLeave, out var stay));
         var result = screen.Add(new Node("Result") { Stretch = Stretch.Both });
         result.AddComponent(new Image { Color = GameTheme.Dim });
@@ -119,17 +119,18 @@ public static class GameSceneLayout
         {
             titleObject = title,
             totalPrizeText = totalPrize,
-            buttonsPanel = buttons,
+            answerButtons = answers,
             timeSlider = slider,
             questionPanel = questionPanel,
             questionText = question,
             jokersPanel = jokers,
+            jokerTemplate = JokerPrefab.Build,
             phoneJokerPanel = phone,
             phoneJokerText = phoneText,
             resultParent = result,
-            buttonWithdraw = withdraw,
-            standardObjects = [prizePool, seat],
-            progressObjects = [seat],
+            buttonWithdraw = withdraw.Root,
+            standardObjects = [prizePool, seat.Root],
+            progressObjects = [seat.Root],
             versusObjects = [arena.versusPanel, prizePool],
             versusContentTransform = arena.versusContent,
             versusSeatTemplate = VersusSeatLayout.Build,
@@ -141,54 +142,57 @@ public static class GameSceneLayout
             leaveQuestion = leaveQuestion,
             reportControl = report,
         });
-        leaveButton.OnClick.AddListener(manager.AskToLeave);
-        withdrawButton.OnClick.AddListener(manager.OnWithdraw);
+        leave.Button.OnClick.AddListener(manager.AskToLeave);
+        withdraw.Button.OnClick.AddListener(manager.OnWithdraw);
         confirmLeave.OnClick.AddListener(manager.OnLeaveGame);
         stay.OnClick.AddListener(manager.StayInGame);
-        noQuestions.GetComponentInChildren<Button>(includeInactive: true)!.OnClick.AddListener(manager.OnLeaveGame);
+        back.OnClick.AddListener(manager.OnLeaveGame);
         return screen;
     }
 
     // The player's own seat in standard and progress games: the versus seat, facing the quiz.
-    static Node PlayerSeat()
+    static SeatView PlayerSeat()
     {
         var seat = VersusSeatLayout.Build();
-        seat.Name = "PlayerSeat";
-        seat.Anchor = new(0, 0);
-        seat.Pivot = new(0, 0);
-        seat.LocalPosition = new((Screen.ReferenceWidth - ArenaLayout.SeatsSpace.X) / 2, ArenaLayout.SeatsTop);
-        seat.GetComponent<Player>()!.Enabled = true;
+        var node = seat.Root;
+        node.Name = "PlayerSeat";
+        node.Anchor = new(0, 0);
+        node.Pivot = new(0, 0);
+        node.LocalPosition = new((Screen.ReferenceWidth - ArenaLayout.SeatsSpace.X) / 2, ArenaLayout.SeatsTop);
+        seat.Player.Enabled = true;
         UIManager.SetObjectAnimation(seat, 0);
-        seat.SetActive(false);
+        node.SetActive(false);
         return seat;
     }
 
     // Child 0 the letter (it answers to A–D), then the answer text and the row of pickers' badges:
     // the badges are child 1 on the first two buttons and child 2 on the last two. Against others
     // the text keeps clear of the badges, which fill in during the reveal.
-    static Node AnswerButton(int index, bool againstOthers)
+    static AnswerView AnswerButton(Node buttons, int index, bool againstOthers)
     {
-        var node = new Node("Answer" + index) { Size = AnswerSize };
-        node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer"), Material = new Material() });
-        node.AddComponent(new Button { Shortcut = NumberKeys[index] });
+        var node = buttons.Add(new Node("Answer" + index) { Size = AnswerSize });
+        var capsule = node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer"), Material = new Material() });
+        var button = node.AddComponent(new Button { Shortcut = NumberKeys[index] });
 
         var letter = new Node("Letter") { Anchor = new(0, 0.5f), LocalPosition = new(110, 0), Size = new(84, 84) };
         letter.AddComponent(new Image { Color = GameTheme.Ink, CornerRadius = 42, OutlineWidth = 4, OutlineColor = GameTheme.Gold });
-        letter.AddComponent(new Button { Shortcut = LetterKeys[index], ShowKeyHint = false });
+        var letterButton = letter.AddComponent(new Button { Shortcut = LetterKeys[index], ShowKeyHint = false });
         letter.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 4) })
               .AddComponent(new Text { Value = ((char)('A' + index)).ToString(), FontSize = 48, Bold = true, Color = GameTheme.Gold });
 
         var label = new Node(BaseUIManager.LabelName) { Stretch = Stretch.Both, Margin = new(180, 14, againstOthers ? MarkersInset + MarkersSize.X + 16 : 60, 18) };
-        label.AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 52, Bold = true, Alignment = Alignment.MiddleLeft, ShadowOffset = new(0, 3) });
+        var text = label.AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 52, Bold = true, Alignment = Alignment.MiddleLeft, ShadowOffset = new(0, 3) });
 
         var markers = new Node("Markers") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-MarkersInset, 0), Size = MarkersSize };
         markers.AddComponent(new HorizontalLayout { Spacing = 8, ChildAlignment = Alignment.MiddleRight });
-        for (var i = 0; i < 3; i++)
+        var badges = new BadgeView[3];
+        for (var i = 0; i < badges.Length; i++)
         {
             var badge = markers.Add(new Node("Badge" + i) { Size = new(72, 72) });
-            badge.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/avatar_badge") });
-            badge.Add(new Node("Avatar") { Size = new(60, 60) }).AddComponent(new Image { PreserveAspect = true });
+            var tint = badge.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/avatar_badge") });
+            var avatar = badge.Add(new Node("Avatar") { Size = new(60, 60) }).AddComponent(new Image { PreserveAspect = true });
             badge.SetActive(false);
+            badges[i] = new(badge, tint, avatar);
         }
 
         node.Add(letter);
@@ -202,19 +206,20 @@ public static class GameSceneLayout
             node.Add(label);
             node.Add(markers);
         }
-        return node;
+        return new(node, capsule, button, letterButton, text, markers, badges);
     }
 
-    static Node NoQuestionsPanel(IGameHub hub)
+    static Node NoQuestionsPanel(IGameHub hub, out Button back)
     {
         var panel = new Node("NoQuestions") { Size = new(900, 700) };
         panel.AddComponent(GameTheme.Panel());
         panel.Add(new Node("Message") { LocalPosition = new(0, -100), Size = new(780, 360) })
              .AddComponent(new Text { Value = hub.GetLocalizedValue(UIManager.NoQuestionsKey), FontSize = 48, Bold = true, Color = GameTheme.Moonlight });
-        var back = panel.Add(GameTheme.CapsuleButton("BackButton", "button_primary", hub.GetLocalizedValue("common_back"), new(480, 150), out var backButton));
-        back.Anchor = new(0.5f, 1);
-        back.LocalPosition = new(0, -140);
-        backButton.Shortcut = Key.Enter;
+        var capsule = GameTheme.CapsuleButton(panel, "BackButton", "button_primary", hub.GetLocalizedValue("common_back"), new(480, 150));
+        capsule.Root.Anchor = new(0.5f, 1);
+        capsule.Root.LocalPosition = new(0, -140);
+        back = capsule.Button;
+        back.Shortcut = Key.Enter;
         panel.SetActive(false);
         return panel;
     }
@@ -227,11 +232,13 @@ public static class GameSceneLayout
         panel.AddComponent(GameTheme.Panel());
         panel.Add(new Node("Message") { LocalPosition = new(0, -120), Size = new(760, 200) })
              .AddComponent(GameTheme.Label(hub.GetLocalizedValue(UIManager.LeaveQuestionKey), 54));
-        var yes = panel.Add(GameTheme.CapsuleButton("LeaveButton", "button_primary", hub.GetLocalizedValue("game_leave"), new(360, 130), out leave));
-        yes.LocalPosition = new(-200, 130);
+        var yes = GameTheme.CapsuleButton(panel, "LeaveButton", "button_primary", hub.GetLocalizedValue("game_leave"), new(360, 130));
+        yes.Root.LocalPosition = new(-200, 130);
+        leave = yes.Button;
         leave.Shortcut = Key.Y;
-        var no = panel.Add(GameTheme.CapsuleButton("StayButton", "button_secondary", hub.GetLocalizedValue("common_cancel"), new(360, 130), out stay));
-        no.LocalPosition = new(200, 130);
+        var no = GameTheme.CapsuleButton(panel, "StayButton", "button_secondary", hub.GetLocalizedValue("common_cancel"), new(360, 130));
+        no.Root.LocalPosition = new(200, 130);
+        stay = no.Button;
         stay.Shortcut = Key.N;
         overlay.SetActive(false);
         return overlay;

@@ -26,14 +26,18 @@ static class GameTheme
         Value = value, FontSize = size, Bold = bold, Color = color ?? Color.White, ShadowOffset = new(0, 4),
     };
 
-    /// <summary>A capsule button of the art (primary, secondary, success) with a centred caption.</summary>
-    public static Node CapsuleButton(string name, string art, string caption, System.Numerics.Vector2 size, out Button button)
+    /// <summary>A capsule button of the art (primary, secondary, success) with a centred caption, added under the parent.</summary>
+    public static Capsule CapsuleButton(Node parent, string name, string art, string caption, System.Numerics.Vector2 size)
     {
         var node = new Node(name) { Size = size };
         node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/" + art) });
-        button = node.AddComponent(new Button());
-        node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(40, 0, 40, 8) })
-            .AddComponent(new Text { Value = caption, BestFit = true, MinSize = 24, MaxSize = (int)(size.Y * 0.42f), Bold = true, ShadowOffset = new(0, 3) });
-        return node;
+        var button = node.AddComponent(new Button());
+        var text = node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(40, 0, 40, 8) })
+                       .AddComponent(new Text { Value = caption, BestFit = true, MinSize = 24, MaxSize = (int)(size.Y * 0.42f), Bold = true, ShadowOffset = new(0, 3) });
+        parent.Add(node);
+        return new(node, button, text);
     }
 }
+
+/// <summary>A capsule button: its node, its press and its caption.</summary>
+sealed record Capsule(Node Root, Button Button, Text Caption);

@@ -17,11 +17,11 @@ static class QuestionReportLayout
 
     public static QuestionReportControl Build(Node screen, IGameHub hub, Vector2 besideStep, Vector2 questionPanelPosition, Vector2 questionPanelSize)
     {
-        var report = screen.Add(GameTheme.CapsuleButton("ReportButton", "button_secondary", hub.GetLocalizedValue("game_report"), new(260, 76), out var reportButton));
-        report.Anchor = new(0.5f, 0);
-        report.LocalPosition = besideStep;
-        reportButton.Shortcut = Key.R;
-        report.SetActive(false);
+        var report = GameTheme.CapsuleButton(screen, "ReportButton", "button_secondary", hub.GetLocalizedValue("game_report"), new(260, 76));
+        report.Root.Anchor = new(0.5f, 0);
+        report.Root.LocalPosition = besideStep;
+        report.Button.Shortcut = Key.R;
+        report.Root.SetActive(false);
 
         var picker = screen.Add(new Node("ReportPicker") { LocalPosition = questionPanelPosition, Size = questionPanelSize });
         picker.AddComponent(GameTheme.Panel(56));
@@ -29,20 +29,20 @@ static class QuestionReportLayout
               .AddComponent(new Text { Value = hub.GetLocalizedValue("game_report_title"), BestFit = true, MinSize = 28, MaxSize = 44, Bold = true, Color = GameTheme.Gold });
         var grid = picker.Add(new Node("Reasons") { LocalPosition = new(0, 40), Size = new(3 * ReasonSize.X + 2 * 20, 2 * ReasonSize.Y + 16) });
         grid.AddComponent(new GridLayout { CellSize = ReasonSize, Spacing = new(20, 16), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 3, ChildAlignment = Alignment.MiddleCenter });
-        var control = screen.AddComponent(new QuestionReportControl { reportButton = report, picker = picker });
+        var control = screen.AddComponent(new QuestionReportControl { reportButton = report.Root, picker = picker });
         for (var i = 0; i < QuestionReport.Reasons.Count; i++)
         {
             var reason = QuestionReport.Reasons[i];
-            var node = grid.Add(GameTheme.CapsuleButton("Reason_" + reason, "button_primary", hub.GetLocalizedValue("game_report_" + reason), ReasonSize, out var button));
+            var button = GameTheme.CapsuleButton(grid, "Reason_" + reason, "button_primary", hub.GetLocalizedValue("game_report_" + reason), ReasonSize);
             // Clear of the key's badge on the left rim.
-            node.Find("Caption")!.Margin = new(56, 0, 24, 8);
-            button.Shortcut = ReasonKeys[i];
-            button.OnClick.AddListener(() => control.Pick(reason));
+            button.Caption.Node.Margin = new(56, 0, 24, 8);
+            button.Button.Shortcut = ReasonKeys[i];
+            button.Button.OnClick.AddListener(() => control.Pick(reason));
         }
-        grid.Add(GameTheme.CapsuleButton("Cancel", "button_secondary", hub.GetLocalizedValue("common_cancel"), ReasonSize, out var cancel));
-        cancel.Shortcut = Key.Escape;
-        cancel.OnClick.AddListener(control.ClosePicker);
-        reportButton.OnClick.AddListener(control.OpenPicker);
+        var cancel = GameTheme.CapsuleButton(grid, "Cancel", "button_secondary", hub.GetLocalizedValue("common_cancel"), ReasonSize);
+        cancel.Button.Shortcut = Key.Escape;
+        cancel.Button.OnClick.AddListener(control.ClosePicker);
+        report.Button.OnClick.AddListener(control.OpenPicker);
         picker.SetActive(false);
         return control;
     }

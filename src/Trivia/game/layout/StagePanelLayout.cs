@@ -32,7 +32,7 @@ public static class StagePanelLayout
         ladder.AddComponent(new VerticalLayout { Spacing = 12, ChildAlignment = Alignment.LowerCenter });
         var items = new StageItem[rows];
         for (var k = rows - 1; k >= 0; k--) items[k] = Row(ladder, k, isTop: k == rows - 1);
-        popup.AddComponent(new StagePanel { stageItems = items });
+        popup.AddComponent(new StagePanel { panel = panel, stageItems = items });
         popup.SetActive(false);
         return popup;
     }
@@ -48,9 +48,9 @@ public static class StagePanelLayout
                         .AddComponent(new Text { Value = isTop ? "" : (k + 1).ToString(CultureInfo.InvariantCulture), FontSize = 44, Bold = true, Color = GameTheme.Moonlight.WithAlpha(0.6f) });
 
         var prize = row.Add(new Node("Prize") { Anchor = new(0, 0.5f), Pivot = new(0, 0.5f), LocalPosition = new(130, 0), Size = new(300, 70) });
-        prize.Add(new Node("Amount") { Stretch = Stretch.Both })
-             .Add(new Node("Text") { Stretch = Stretch.Both })
-             .AddComponent(new Text { FontSize = 44, Bold = true, Color = isTop || SafeRows.Contains(k) ? GameTheme.Gold : Color.White, Alignment = Alignment.MiddleLeft });
+        var amount = prize.Add(new Node("Amount") { Stretch = Stretch.Both })
+                          .Add(new Node("Text") { Stretch = Stretch.Both })
+                          .AddComponent(new Text { FontSize = 44, Bold = true, Color = isTop || SafeRows.Contains(k) ? GameTheme.Gold : Color.White, Alignment = Alignment.MiddleLeft });
 
         var stars = row.Add(new Node("Stars") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-44, 0), Size = new(168, 56) });
         stars.AddComponent(new HorizontalLayout { Spacing = 0, ChildAlignment = Alignment.MiddleRight });
@@ -63,6 +63,7 @@ public static class StagePanelLayout
         return row.AddComponent(new StageItem
         {
             currentText = number,
+            prizeText = amount,
             stars = starImages,
             stageImage = step,
             completedSprite = Sprite("UI/ladder_step_done"),

@@ -10,20 +10,19 @@ public static class VersusSeatLayout
 {
     public static readonly System.Numerics.Vector2 Size = new(330, 215);
 
-    public static Node Build()
+    public static SeatView Build()
     {
         var seat = new Node("VersusSeat") { Size = Size };
-        seat.AddComponent(new Image { Color = GameTheme.PanelTop.WithAlpha(0.85f), GradientColor = GameTheme.PanelBottom.WithAlpha(0.85f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = GameTheme.Gold.WithAlpha(0.6f) });
+        var card = seat.AddComponent(new Image { Color = GameTheme.PanelTop.WithAlpha(0.85f), GradientColor = GameTheme.PanelBottom.WithAlpha(0.85f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = GameTheme.Gold.WithAlpha(0.6f) });
 
-        var character = seat.Add(SeatParts.Character("Character", new(0, -30), 5, still: true));
-        character.Add(SeatParts.Glow(170));
-        var avatar = SeatParts.Avatar(character, 325, 140, new(0, 0));
+        var character = SeatParts.Figure(seat, "Character", new(0, -30), 5, SeatParts.Glow(170), still: true);
+        var avatar = SeatParts.Avatar(character.Root, 325, 140, new(0, 0));
 
-        var pet = seat.Add(SeatParts.Character("Pet", new(110, 10), 7, still: true));
-        pet.Add(SeatParts.Glow(90));
-        var petPicture = pet.Add(SeatParts.Picture("Picture", null, new(62, 87), Color.White)).GetComponent<Image>()!;
+        var pet = SeatParts.Figure(seat, "Pet", new(110, 10), 7, SeatParts.Glow(90), still: true);
+        var petPicture = SeatParts.Picture("Picture", null, new(62, 87), Color.White);
+        pet.Root.Add(petPicture.Node);
 
-        seat.Add(SeatParts.DefeatMark(120)).LocalPosition = new(0, -30);
+        var defeat = seat.Add(SeatParts.DefeatMark(120, new(0, -30)));
 
         var plate = seat.Add(new Node("Plate") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -8), Size = new(310, 72) });
         var name = plate.Add(new Node("Name") { LocalPosition = new(0, -12), Size = new(300, 42) })
@@ -35,13 +34,16 @@ public static class VersusSeatLayout
         level.AddComponent(new Image { Color = GameTheme.Gold, CornerRadius = 30, OutlineWidth = 4, OutlineColor = GameTheme.Ink });
         var levelText = level.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 3) })
                              .AddComponent(new Text { BestFit = true, MinSize = 16, MaxSize = 30, Bold = true, Color = GameTheme.Ink });
-        var icon = seat.Add(SeatParts.Picture("Icon", null, new(58, 58), Color.White));
-        icon.Anchor = new(1, 0);
-        icon.LocalPosition = new(-44, 40);
+        var icon = SeatParts.Picture("Icon", null, new(58, 58), Color.White);
+        seat.Add(icon.Node);
+        icon.Node.Anchor = new(1, 0);
+        icon.Node.LocalPosition = new(-44, 40);
 
-        var iconImage = icon.GetComponent<Image>();
-        seat.AddComponent(new Player { playerNameText = name, petNameText = petName, levelText = levelText, avatarImage = avatar, petImage = petPicture, iconImage = iconImage }).Enabled = false;
-        seat.AddComponent(new Bot { playerNameText = name, petNameText = petName, levelText = levelText, avatarImage = avatar, petImage = petPicture, iconImage = iconImage }).Enabled = false;
-        return seat;
+        var look = new SeatLook(card, character, pet, defeat);
+        var player = seat.AddComponent(new Player { look = look, playerNameText = name, petNameText = petName, levelText = levelText, avatarImage = avatar, petImage = petPicture, iconImage = icon });
+        player.Enabled = false;
+        var bot = seat.AddComponent(new Bot { look = look, playerNameText = name, petNameText = petName, levelText = levelText, avatarImage = avatar, petImage = petPicture, iconImage = icon });
+        bot.Enabled = false;
+        return new(seat, look, player, bot);
     }
 }

@@ -38,17 +38,17 @@ public sealed class ResultLine : Component, IResultPanel
         for (var i = 0; i < stars.Length; i++)
             stars[i] = row.Add(new Node("Star" + i) { Size = new(150, 150) }).AddComponent(new Image { PreserveAspect = true });
 
-        var replay = panel.Add(GameTheme.CapsuleButton("ReplayButton", "button_primary", hub.GetLocalizedValue("play_again"), new(560, 176), out var replayButton));
-        replay.Anchor = new(0.5f, 1);
-        replay.LocalPosition = new(0, -260);
-        replayButton.Shortcut = Key.Enter;
-        replayButton.OnClick.AddListener(controller.OnRestartGame);
+        var replay = GameTheme.CapsuleButton(panel, "ReplayButton", "button_primary", hub.GetLocalizedValue("play_again"), new(560, 176));
+        replay.Root.Anchor = new(0.5f, 1);
+        replay.Root.LocalPosition = new(0, -260);
+        replay.Button.Shortcut = Key.Enter;
+        replay.Button.OnClick.AddListener(controller.OnRestartGame);
 
-        var leave = panel.Add(GameTheme.CapsuleButton("LeaveButton", "button_secondary", hub.GetLocalizedValue("game_leave"), new(420, 130), out var leaveButton));
-        leave.Anchor = new(0.5f, 1);
-        leave.LocalPosition = new(0, -100);
-        leaveButton.Shortcut = Key.Escape;
-        leaveButton.OnClick.AddListener(controller.OnLeaveGame);
+        var leave = GameTheme.CapsuleButton(panel, "LeaveButton", "button_secondary", hub.GetLocalizedValue("game_leave"), new(420, 130));
+        leave.Root.Anchor = new(0.5f, 1);
+        leave.Root.LocalPosition = new(0, -100);
+        leave.Button.Shortcut = Key.Escape;
+        leave.Button.OnClick.AddListener(controller.OnLeaveGame);
 
         return panel.AddComponent(new ResultLine { title = title, prize = prize, stars = stars });
     }

@@ -55,7 +55,7 @@ public class BattleRoyaleFlowTests
 
         // Twelve right picks on one answer: its row holds three.
         Assert.Equal(3, game.BadgesShown());
-        var badge = game.Game.answerButtons[game.CorrectIndex].Node.Find("Markers/Badge0")!;
+        var badge = game.Game.answerButtons[game.CorrectIndex].Root.Find("Markers/Badge0")!;
         Assert.Equal(game.Hub.GetAvatarSprite(game.Bots()[0].avatarIndex)!.Name, badge.GetChild(0).GetComponent<Image>()!.Sprite!.Name);
         // One pop per revealed pick (eleven bots and the player) after the four answers popped in.
         Assert.Equal(4 + 12, game.Sound.Effects.Count(e => e == "ModSelection"));
