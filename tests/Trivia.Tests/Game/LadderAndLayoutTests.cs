@@ -58,7 +58,7 @@ public class LadderAndLayoutTests
     public void The_joker_template_keeps_its_child_order()
     {
         using var game = new GameHost();
-        var joker = game.Game.jokerButtons[0].Root;
+        var joker = game.Game.jokers.buttons[0].Root;
         Assert.Equal(["Usable", "Locked", "Count", "Price"], joker.Children.Select(c => c.Name));
         Assert.Equal("Icon", joker.GetChild(0).GetChild(1).Name);
         Assert.Equal("Icon", joker.GetChild(1).GetChild(1).Name);

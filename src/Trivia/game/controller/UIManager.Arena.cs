@@ -15,9 +15,7 @@ public sealed partial class UIManager
     public const string ModSelectionPopup = "Popup_ModSelection";
     public const string RoomSelectionPopup = "Popup_RoomSelection";
 
-    internal Player? _player;
-    internal BotManager? _botManager;
-    internal bool _answersClosed;
+    internal readonly ArenaSeats seats = new();
 
     bool IsArena => gameType is 2 or 3;
     IArena? Arena => services.Arena;
@@ -47,18 +45,16 @@ public sealed partial class UIManager
 
     void PrepareArenaQuestion()
     {
-        _botAnswers = [];
-        _answersClosed = false;
-        for (var i = 0; i < answerButtons.Count && i < _answers.Count; i++)
+        seats.NewQuestion();
+        for (var i = 0; i < answerButtons.Count && i < round.answers.Count; i++)
             foreach (var badge in answerButtons[i].Badges) badge.Root.SetActive(false);
-        _botManager?.AskBotsToAnswer(_answers, _correctAnswer, _questionManager.currentQuestionIndex);
+        seats.botManager?.AskBotsToAnswer(round.answers, round.correctAnswer, _questionManager.currentQuestionIndex);
     }
 
     /// <summary>The player may change the pick until the last bot still in the game has answered.</summary>
     void PickInArena(int answerIndex)
     {
-        _playerAnswerIndex = answerIndex;
-        _playerHasAnswered = true;
+        round.Pick(answerIndex);
         for (var i = 0; i < answerButtons.Count; i++)
         {
             if (i == answerIndex)
@@ -73,44 +69,42 @@ public sealed partial class UIManager
 
     public void OnBotAnswered(Bot bot, int answerIndex, bool isIncorrect)
     {
-        if (_answersClosed)
+        if (seats.answersClosed)
         {
             Log.Info($"{bot.playerNameText.Value} answered after the answers closed; it does not count for this question");
             return;
         }
-        if (!_botAnswers.TryGetValue(bot, out var info)) _botAnswers.Add(bot, info = new BotInfo());
-        info.LastAnswerIndex = answerIndex;
-        info.IncorrectAnswers[_questionManager.currentQuestionIndex] = isIncorrect;
+        seats.Record(bot, answerIndex, _questionManager.currentQuestionIndex, isIncorrect);
         CheckAllAnswersCollected();
     }
 
     public void CheckAllAnswersCollected()
     {
-        if (!_isAnswerable || !_playerHasAnswered || _botAnswers.Count != (_botManager?.ActiveBotCount() ?? 0)) return;
-        _isAnswerable = false;
-        StartCoroutine(HandleAnswerSelected(_playerAnswerIndex));
+        if (!round.isAnswerable || !round.playerHasAnswered || seats.botAnswers.Count != (seats.botManager?.ActiveBotCount() ?? 0)) return;
+        round.isAnswerable = false;
+        StartCoroutine(HandleAnswerSelected(round.playerAnswerIndex));
     }
 
     /// <summary>Every answer shown bot by bot, then the player's; the wrong ones are defeated; then the verdict.</summary>
     IEnumerator Reveal(int q)
     {
-        _answersClosed = true;
+        seats.answersClosed = true;
         yield return Wait.Seconds(0.5f);
         var c = IsButtonPosition(_questionManager.correctAnswerIndex) ? _questionManager.correctAnswerIndex : -1;
         var step = gameType == 2 ? VersusRevealStep : BattleRoyaleRevealStep;
-        foreach (var (bot, info) in _botAnswers)
+        foreach (var (bot, info) in seats.botAnswers)
         {
             VisualizeAnswer(info.LastAnswerIndex, bot.avatarIndex);
             yield return Wait.Seconds(step);
         }
-        if (_playerHasAnswered) VisualizeAnswer(_playerAnswerIndex, _player?.avatarIndex ?? 0);
-        else _player?.Defeat();
+        if (round.playerHasAnswered) VisualizeAnswer(round.playerAnswerIndex, seats.player?.avatarIndex ?? 0);
+        else seats.player?.Defeat();
         yield return Wait.Seconds(0.25f * q + 0.75f);
 
-        foreach (var (bot, info) in _botAnswers)
-            if (info.LastAnswerIndex != c) _botManager?.DeactivateBot(bot);
-        if (_playerHasAnswered && _playerAnswerIndex != c) _player?.Defeat();
-        yield return Judge(_playerHasAnswered ? _playerAnswerIndex : -1, q);
+        foreach (var (bot, info) in seats.botAnswers)
+            if (info.LastAnswerIndex != c) seats.botManager?.DeactivateBot(bot);
+        if (round.playerHasAnswered && round.playerAnswerIndex != c) seats.player?.Defeat();
+        yield return Judge(round.playerHasAnswered ? round.playerAnswerIndex : -1, q);
     }
 
     /// <summary>A badge of the picker's avatar on the picked answer, while one is free.</summary>
@@ -134,7 +128,7 @@ public sealed partial class UIManager
         else yield return GameOver(GameOutcome.Win);
     }
 
-    bool AnyOpponentPicked(int c) => _botAnswers.Values.Any(info => info.LastAnswerIndex == c);
+    bool AnyOpponentPicked(int c) => seats.botAnswers.Values.Any(info => info.LastAnswerIndex == c);
 
     /// <summary>The room's pool: a win takes 80% of it; a loss where every opponent that answered was wrong too is a tie sharing it.</summary>
     GameOutcome ArenaOutcome(GameOutcome ladder, int q)
@@ -146,7 +140,7 @@ public sealed partial class UIManager
                 services.Profile.IncreaseChallengeProgress(gameType == 2 ? "challenge_2" : "challenge_1", 1);
                 return ladder with { prize = (int)Math.Round(pool, MidpointRounding.ToEven) };
             case GameOutcome.Loss:
-                var wrongOpponents = _botAnswers.Values.Count(info => info.IncorrectAnswers.GetValueOrDefault(q));
+                var wrongOpponents = seats.botAnswers.Values.Count(info => info.IncorrectAnswers.GetValueOrDefault(q));
                 return wrongOpponents >= 1 && !AnyOpponentPicked(CorrectPosition())
                     ? ladder with { winIndex = GameOutcome.Tie, prize = GameOutcome.CalculateSharedReward(pool, PrizeSeats) }
                     : ladder;

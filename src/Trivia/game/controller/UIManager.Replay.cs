@@ -26,7 +26,7 @@ public sealed partial class UIManager
             BackToRoomSelection();
             return;
         }
-        if (type == 1 && tempReward > 0 && profile.GetLastSelectedLevel() + 1 < Rules.totalLevelsPerMap)
+        if (type == 1 && ending.tempReward > 0 && profile.GetLastSelectedLevel() + 1 < Rules.totalLevelsPerMap)
             profile.SetLastSelectedLevel(profile.GetLastSelectedLevel() + 1);
         if (type is 0 or 1) services.Hub.ReduceHeart(1);
         services.Hub.LoadScene(SceneName);

@@ -50,8 +50,8 @@ public sealed partial class UIManager
     /// <summary>One seat per card in order: the card with the player's name is the player, every other one a bot.</summary>
     void SeatPlayers(IReadOnlyList<SeatCard> hosts, Func<SeatView> template, Node parent, Action<SeatView, int>? placed = null)
     {
-        _botManager = Node.GetComponent<BotManager>() ?? Node.AddComponent(new BotManager());
-        _botManager.botData = Arena?.botData ?? new();
+        seats.botManager = Node.GetComponent<BotManager>() ?? Node.AddComponent(new BotManager());
+        seats.botManager.botData = Arena?.botData ?? new();
         var name = Arena?.GetName();
         var bots = new List<Bot>();
         var botHosts = new List<SeatCard>();
@@ -63,7 +63,7 @@ public sealed partial class UIManager
             var isPlayer = hosts[k].nick == name;
             player.Enabled = isPlayer;
             bot.Enabled = !isPlayer;
-            if (isPlayer) _player = player;
+            if (isPlayer) seats.player = player;
             else
             {
                 bots.Add(bot);
@@ -71,6 +71,6 @@ public sealed partial class UIManager
             }
             placed?.Invoke(seat, k);
         }
-        _botManager.RegisterBots(bots, botHosts);
+        seats.botManager.RegisterBots(bots, botHosts);
     }
 }

@@ -20,8 +20,6 @@ public sealed partial class UIManager : BaseUIManager
     public required Node noQuestionsPanel { get; init; }
     public required QuestionReportControl reportControl { get; init; }
 
-    internal bool _doubleChanceUsed;
-
     /// <summary>The controller of the game screen that is up now, if any.</summary>
     public static UIManager? Current =>
         App.Current.Services.TryGet(out UIManager manager) && !manager.IsDestroyed ? manager : null;
@@ -36,7 +34,7 @@ public sealed partial class UIManager : BaseUIManager
     {
         services.Sound.PlayMusic(MusicName, loop: true);
         _questionManager = services.Questions(this);
-        _timeLeft = Rules.questionTimeLimit;
+        round.timeLeft = Rules.questionTimeLimit;
         timeSlider.MaxValue = Rules.questionTimeLimit;
         timeSlider.Value = Rules.questionTimeLimit;
         gameType = services.Profile.GetGameType();
@@ -85,7 +83,7 @@ public sealed partial class UIManager : BaseUIManager
         }
         if (gameType is not (0 or 1)) return;
         services.Hub.CorrectResolutionScale(progressObjects[0]);
-        _player = progressObjects[0].GetComponent<Player>();
+        seats.player = progressObjects[0].GetComponent<Player>();
     }
 
     int RoomFee => Rules.roomFees[Math.Clamp(services.Hub.roomIndex, 0, Rules.roomFees.Count - 1)];
@@ -97,7 +95,7 @@ public sealed partial class UIManager : BaseUIManager
 
     void ShowNoQuestions()
     {
-        _isAnswerable = false;
+        round.isAnswerable = false;
         foreach (var child in Node.Children) child.SetActive(child == noQuestionsPanel || child.Name == "Background");
         noQuestionsPanel.SetActive(true);
     }

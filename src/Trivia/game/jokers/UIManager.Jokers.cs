@@ -16,7 +16,7 @@ public sealed partial class UIManager
 
     /// <summary>Builds one joker button of the row.</summary>
     public required Func<JokerView> jokerTemplate { get; init; }
-    internal readonly List<JokerView> jokerButtons = [];
+    internal readonly JokerRow jokers = new();
     Dictionary<string, Action<int>>? _jokerHandlers;
 
     Dictionary<string, Action<int>> JokerHandlers => _jokerHandlers ??= new()
@@ -32,9 +32,8 @@ public sealed partial class UIManager
     public void SetUpJokers()
     {
         jokersPanel.DestroyChildren();
-        jokerButtons.Clear();
+        jokers.buttons.Clear();
         var catalogue = Rules.jokerItems;
-        jokerCountTexts = new Text?[catalogue.Count];
         var usableCount = UsableJokerCount;
         for (var i = 0; i < catalogue.Count; i++)
         {
@@ -44,18 +43,17 @@ public sealed partial class UIManager
             jokersPanel.Add(joker.Root);
             joker.ShowLook(usable).Icon.Sprite = Resources.Current.LoadSprite("MagicPop/" + catalogue[i].spriteName);
             joker.CountText.Value = services.Hub.DivideIntoThousands(services.Profile.GetJoker(i));
-            jokerCountTexts[i] = joker.CountText;
             if (i < JokerKeys.Length) joker.Button.Shortcut = JokerKeys[i];
             joker.Button.OnClick.AddListener(() => SendToast(index, usable));
-            jokerButtons.Add(joker);
+            jokers.buttons.Add(joker);
         }
     }
 
     public void UpdateJokerCounts()
     {
-        var usable = Math.Min(UsableJokerCount, jokerCountTexts.Length);
+        var usable = Math.Min(UsableJokerCount, jokers.buttons.Count);
         for (var i = 0; i < usable; i++)
-            jokerCountTexts[i]?.Value = services.Profile.GetJoker(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            jokers.buttons[i].CountText.Value = services.Profile.GetJoker(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void SendToast(int index, bool isJokerActive)
@@ -98,17 +96,16 @@ public sealed partial class UIManager
     // The first use of a joker in a game is free of diamonds; every further use pays the next price.
     void PressJoker(int slot, int index, Action effect)
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         var profile = services.Profile;
         if (profile.GetJoker(index) <= 0)
         {
             NeedJoker();
             return;
         }
-        if (!hasUsedJokerOnce[slot])
+        if (jokers.TakeFreeUse(slot))
         {
             profile.UpdateJoker(index, -1);
-            hasUsedJokerOnce[slot] = true;
             effect();
         }
         else if (TryPayDiamonds(slot))
@@ -119,16 +116,16 @@ public sealed partial class UIManager
         else NeedDiamond();
 
         UpdateJokerCounts();
-        if (index < jokerButtons.Count) ActivatePriceGridIfNeeded(jokerButtons[index], Rules.GetDiamondCost(jokerAdditionalUses[slot]));
+        if (index < jokers.buttons.Count) ActivatePriceGridIfNeeded(jokers.buttons[index], Rules.GetDiamondCost(jokers.jokerAdditionalUses[slot]));
         profile.IncreaseChallengeProgress("challenge_4", 1);
     }
 
     bool TryPayDiamonds(int slot)
     {
-        var price = Rules.GetDiamondCost(jokerAdditionalUses[slot]);
+        var price = Rules.GetDiamondCost(jokers.jokerAdditionalUses[slot]);
         if (services.Profile.GetDiamonds() < price) return false;
         services.Hub.UpdateDiamonds(-price);
-        jokerAdditionalUses[slot] += 1;
+        jokers.jokerAdditionalUses[slot] += 1;
         return true;
     }
 
@@ -146,9 +143,9 @@ public sealed partial class UIManager
 
     public void UseFiftyFiftyJoker()
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
-        var wrong = Enumerable.Range(0, _answers.Count).Where(i => i != _questionManager.correctAnswerIndex).ToList();
+        var wrong = Enumerable.Range(0, round.answers.Count).Where(i => i != _questionManager.correctAnswerIndex).ToList();
         for (var n = 0; n < 2 && wrong.Count > 0; n++)
         {
             var pick = App.Current.Random.Range(0, wrong.Count);
@@ -159,21 +156,21 @@ public sealed partial class UIManager
 
     public void UseDoubleAnswerJoker()
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
-        _doubleChanceUsed = true;
+        jokers.doubleChanceUsed = true;
     }
 
     public void UseSkipQuestionJoker()
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
         _questionManager.UseSkipQuestionJoker();
     }
 
     public void UsePhoneJoker()
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
         phoneJokerPanel.SetActive(true);
         var thinking = services.Hub.GetLocalizedValue(PhoneThinkingKey);
@@ -186,18 +183,18 @@ public sealed partial class UIManager
     {
         yield return Wait.Seconds(1f);
         var correct = _questionManager.correctAnswerIndex;
-        int? named = App.Current.Random.Value < Rules.phoneJokerCorrectRate / 100f && correct >= 0 && correct < _answers.Count
+        int? named = App.Current.Random.Value < Rules.phoneJokerCorrectRate / 100f && correct >= 0 && correct < round.answers.Count
             ? correct
             : RandomStillOpenWrongAnswer(correct);
         if (named is { } answer)
-            phoneJokerText.Value = string.Format(services.Hub.GetLocalizedValue("phone_answer_text"), _answers[answer]);
+            phoneJokerText.Value = string.Format(services.Hub.GetLocalizedValue("phone_answer_text"), round.answers[answer]);
         yield return Wait.Seconds(2f);
         phoneJokerPanel.SetActive(false);
     }
 
     int? RandomStillOpenWrongAnswer(int correct)
     {
-        var open = Enumerable.Range(0, Math.Min(_answers.Count, answerButtons.Count))
+        var open = Enumerable.Range(0, Math.Min(round.answers.Count, answerButtons.Count))
             .Where(i => i != correct && answerButtons[i].Button.Interactable).ToList();
         return open.Count == 0 ? null : open[App.Current.Random.Range(0, open.Count)];
     }

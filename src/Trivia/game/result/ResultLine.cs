@@ -15,7 +15,7 @@ public sealed class ResultLine : Component, IResultPanel
         var services = GameServices.Of(App.Current)!;
         title.Value = services.Hub.GetLocalizedValue("result_" + winIndex);
         prize.Value = "$" + services.Hub.DivideIntoThousands(reward);
-        var earned = UIManager.Current?.outcome?.stars ?? 0;
+        var earned = UIManager.Current?.ending.outcome?.stars ?? 0;
         for (var i = 0; i < stars.Length; i++)
             stars[i].Sprite = i < earned ? Resources.Current.FirstSprite("Sprites/Star") : Resources.Current.LoadSprite("UI/star_empty");
     }

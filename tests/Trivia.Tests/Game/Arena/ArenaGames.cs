@@ -23,7 +23,7 @@ static class ArenaGames
         _ => new GameHost(gameType),
     };
 
-    public static IReadOnlyList<Bot> Bots(this GameHost game) => game.Game._botManager!.Bots;
+    public static IReadOnlyList<Bot> Bots(this GameHost game) => game.Game.seats.botManager!.Bots;
 
     public static Node SeatsOf(this GameHost game) =>
         game.Profile.GameType == 2 ? game.Game.versusContentTransform : game.Game.battleRoyaleContentTransform;

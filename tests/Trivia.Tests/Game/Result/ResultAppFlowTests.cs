@@ -60,7 +60,7 @@ public class ResultAppFlowTests
             app.Host.Click(AppGameHost.Popup($"{Popup_AdsForContinue.PopupName}/Panel/NoThanksButton"));
             app.Host.Advance(6f);
 
-            Assert.Equal(GameOutcome.Loss, app.Game.outcome?.winIndex);
+            Assert.Equal(GameOutcome.Loss, app.Game.ending.outcome?.winIndex);
             Assert.Equal(game == 0, app.IsOpen(PopupNames.MapCompleted));
             Assert.True(app.Profile.IsMapCompleted(map));
             Assert.Equal(1, app.Profile.GetChallengeProgress(Result.MapCompletedChallenge));
