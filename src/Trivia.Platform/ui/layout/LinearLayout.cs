@@ -15,7 +15,7 @@ public abstract class LinearLayout(bool vertical) : LayoutGroup
         foreach (var child in children)
         {
             var size = child.EffectiveSize;
-            along += Main(size);
+            along += Main(size) + GapBefore(child);
             across = MathF.Max(across, Cross(size));
         }
         along += Math.Max(0, children.Count - 1) * Spacing;
@@ -35,15 +35,24 @@ public abstract class LinearLayout(bool vertical) : LayoutGroup
         foreach (var child in children)
         {
             var size = child.EffectiveSize;
+            position += GapBefore(child);
             var crossStart = Cross(origin) + (Cross(block) - Cross(size)) * crossShare;
             PlaceTopLeft(child, Compose(position, crossStart));
             position += Main(size) + Spacing;
         }
     }
 
+    static float GapBefore(Node child) => child.GetComponent<LayoutGap>()?.Before ?? 0;
+
     float Main(Vector2 v) => vertical ? v.Y : v.X;
     float Cross(Vector2 v) => vertical ? v.X : v.Y;
     Vector2 Compose(float main, float cross) => vertical ? new Vector2(cross, main) : new Vector2(main, cross);
+}
+
+/// <summary>Space a row or column leaves before this child on top of its spacing, where one gap is wider than the rest.</summary>
+public sealed class LayoutGap : Component
+{
+    public float Before { get; init; }
 }
 
 /// <summary>Children stacked from the top down.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trivia.Platform;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Menu.Main;
@@ -8,7 +7,7 @@ namespace Trivia.Menu.Main;
 /// <summary>
 /// The dialogs' frame with a localized title and, behind the panel, a clear full-screen button:
 /// the second close button of the menu's popups, a tap beside the panel. Each popup decides what
-/// its close buttons do, so the frame's own closing action is taken off.
+/// its close buttons do, so the frame wires none of its own.
 /// </summary>
 public static class MenuPopupFrame
 {
@@ -16,9 +15,7 @@ public static class MenuPopupFrame
 
     public static Parts Build(string name, Vector2 panelSize, string titleKey, string fallback)
     {
-        var frame = PopupFrame.Build(name, panelSize, fallback);
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = titleKey });
-        frame.Close.OnClick.RemoveAllListeners();
+        var frame = PopupFrame.Build(name, panelSize, fallback, titleKey, onClose: PopupFrame.WiredByPopup);
         var outside = new Node("Outside") { Stretch = Stretch.Both };
         frame.Popup.Add(outside);
         outside.SetAsFirstSibling();

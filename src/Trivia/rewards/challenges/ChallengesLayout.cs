@@ -2,7 +2,6 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Rewards.Challenges;
@@ -15,10 +14,8 @@ public static class ChallengesLayout
 
     public static Node Build()
     {
-        var frame = PopupFrame.Build(PopupNames.Challenges, PanelSize, "Challenges");
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "challenges_title" });
         // Both close buttons are wired by the popup.
-        frame.Close.OnClick.RemoveAllListeners();
+        var frame = PopupFrame.Build(PopupNames.Challenges, PanelSize, "Challenges", "challenges_title", onClose: PopupFrame.WiredByPopup);
 
         var list = frame.Body.Add(new Node("List") { Stretch = Stretch.Both, Margin = new(0, 0, 0, ButtonsHeight + 20) });
         list.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.35f), CornerRadius = 36 });

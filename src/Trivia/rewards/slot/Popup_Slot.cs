@@ -64,12 +64,7 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
         var manager = GameManager.Instance;
         manager?.CorrectResolutionScale(popupTransform);
         if (closeButtons.Count > 1) manager?.CorrectResolutionScale(closeButtons[1].Node);
-        foreach (var close in closeButtons)
-        {
-            // The frame's own close would bypass the refusal during a draw.
-            close.OnClick.RemoveAllListeners();
-            close.OnClick.AddListener(OnClosePressed);
-        }
+        foreach (var close in closeButtons) close.OnClick.AddListener(OnClosePressed);
     }
 
     public void DoStart(int boxIndex)

@@ -24,9 +24,10 @@ public static class SlotLayout
 
     public static Node Build()
     {
-        var frame = PopupFrame.Build(PopupNames.Slot, new Vector2(960, 1780), "Diamond Box");
+        // The box wires its close buttons itself: the frame's own close would bypass the refusal during a draw.
+        var frame = PopupFrame.Build(PopupNames.Slot, new Vector2(960, 1780), "Diamond Box", onClose: PopupFrame.WiredByPopup);
         var body = frame.Body;
-        var title = frame.Panel.Find("Title")!.GetComponent<Text>()!;
+        var title = frame.Title!;
 
         body.Add(RewardEffects.Flare("Flare", new(-200, -300), 420, 260));
         body.Add(RewardEffects.Flare("Flare", new(220, 300), 360, 260));

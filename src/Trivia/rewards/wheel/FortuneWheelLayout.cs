@@ -5,7 +5,6 @@ using Trivia.Platform.Rendering;
 using Trivia.Rewards.Slot;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Rewards.Wheel;
@@ -26,10 +25,8 @@ public static class FortuneWheelLayout
 
     public static Node Build()
     {
-        var frame = PopupFrame.Build(PopupNames.SpinWheel, new Vector2(980, 1760), "Lucky Wheel");
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "wheel_title" });
         // The wheel wires its own close buttons.
-        frame.Close.OnClick.RemoveAllListeners();
+        var frame = PopupFrame.Build(PopupNames.SpinWheel, new Vector2(980, 1760), "Lucky Wheel", "wheel_title", onClose: PopupFrame.WiredByPopup);
         var body = frame.Body;
 
         body.Add(RewardEffects.Flare("Flare", new(-260, -560), 380, 220));

@@ -12,6 +12,9 @@ public sealed class PopupBackdrop : Component
     public const float ShownAlpha = 0.65f;
     const float FadeSeconds = 0.25f;
 
+    /// <summary>The dim's picture on this node, faded in and out.</summary>
+    public required Image dim { get; init; }
+
     Tween? _fade;
     bool _shown;
 
@@ -24,7 +27,7 @@ public sealed class PopupBackdrop : Component
         _shown = shown;
         _fade?.Kill();
         if (shown) Node.SetActive(true);
-        _fade = Node.GetComponent<Image>()!.FadeTo(shown ? ShownAlpha : 0f, FadeSeconds);
+        _fade = dim.FadeTo(shown ? ShownAlpha : 0f, FadeSeconds);
         if (!shown) _fade.OnComplete(() => Node.SetActive(false));
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Shell.Localization;
+using Trivia.UI;
 
 namespace Trivia.Shell.Popups;
 
@@ -12,39 +14,47 @@ public static class PopupFrame
     public const string ClosePicture = "UI/close";
     /// <summary>The name every popup gives its close button; Escape presses it.</summary>
     public const string CloseButtonName = "CloseButton";
-    const float Corner = 56f;
     const float TitleHeight = 150f;
 
-    /// <summary>The parts a popup's builder fills: <see cref="Body"/> is the panel's inside below the title.</summary>
-    public sealed record Parts(Node Popup, Node Panel, Node Body, Button Close);
+    /// <summary>
+    /// Pass as <c>onClose</c> when the popup's own behaviour wires the close button (it is handed
+    /// <see cref="Parts.Close"/>): the frame then adds no listener of its own.
+    /// </summary>
+    public static readonly Action WiredByPopup = () => { };
+
+    /// <summary>The parts a popup's builder fills: <see cref="Body"/> is the panel's inside below the title; <see cref="Title"/> is null without a title.</summary>
+    public sealed record Parts(Node Popup, Node Panel, Node Body, Button Close, Text? Title);
 
     /// <param name="title">Shown in gold across the top; null leaves the whole panel to the body.</param>
-    public static Parts Build(string name, Vector2 panelSize, string? title = null)
+    /// <param name="titleKey">Fills the title from the language; <paramref name="title"/> shows until it has a text.</param>
+    /// <param name="onClose">What the close button does instead of closing the popup by its name, or <see cref="WiredByPopup"/>.</param>
+    public static Parts Build(string name, Vector2 panelSize, string? title = null, string? titleKey = null, Action? onClose = null)
     {
         var popup = new Node(name) { Stretch = Stretch.Both };
         AddShadow(popup, panelSize);
 
-        var panel = popup.Add(new Node("Panel") { Size = panelSize });
-        panel.AddComponent(new Image
-        {
-            Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom,
-            CornerRadius = Corner, OutlineWidth = 8, OutlineColor = PopupStyle.Rim,
-        });
+        var panel = popup.Add(Panel.Build(new("Panel", panelSize)).Root);
         panel.Add(new Node("Gloss") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 20), Size = new(panelSize.X - 48, MathF.Min(140, panelSize.Y / 4)) })
-             .AddComponent(new Image { Color = Color.White.WithAlpha(0.12f), GradientColor = Color.White.WithAlpha(0f), CornerRadius = Corner - 16, RaycastTarget = false });
+             .AddComponent(new Image { Color = Color.White.WithAlpha(0.12f), GradientColor = Color.White.WithAlpha(0f), CornerRadius = Theme.DialogCorner - 16, RaycastTarget = false });
 
-        if (title is not null)
-            panel.Add(new Node("Title") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 30), Size = new(panelSize.X - 240, TitleHeight - 30) })
-                 .AddComponent(new Text { Value = title, BestFit = true, MinSize = 40, MaxSize = 76, Bold = true, Color = PopupStyle.Gold, ShadowOffset = new(0, 6), Wrap = false });
+        var titleText = title is null ? null : AddTitle(panel, panelSize, title, titleKey);
 
         var body = panel.Add(new Node("Body") { Stretch = Stretch.Both, Margin = new(56, title is null ? 56 : TitleHeight, 56, 56) });
 
         var close = panel.Add(new Node(CloseButtonName) { Anchor = new(1f, 0f), LocalPosition = new(-28, 28), Size = new(120, 120) });
         close.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ClosePicture) });
         var button = close.AddComponent(new Button());
-        button.OnClick.AddListener(() => PopupManager.Instance?.ClosePopup(name));
+        if (!ReferenceEquals(onClose, WiredByPopup)) button.OnClick.AddListener(onClose ?? (() => PopupManager.Instance?.ClosePopup(name)));
 
-        return new Parts(popup, panel, body, button);
+        return new Parts(popup, panel, body, button, titleText);
+    }
+
+    static Text AddTitle(Node panel, Vector2 panelSize, string title, string? titleKey)
+    {
+        var node = panel.Add(new Node("Title") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 30), Size = new(panelSize.X - 240, TitleHeight - 30) });
+        var text = node.AddComponent(new Text { Value = title, BestFit = true, MinSize = 40, MaxSize = 76, Bold = true, Color = Palette.LightGold, ShadowOffset = new(0, 6), Wrap = false });
+        if (titleKey is not null) node.AddComponent(new LocalizedText { key = titleKey });
+        return text;
     }
 
     // Three widening, fainter layers read as one soft shadow under the panel.
@@ -54,7 +64,7 @@ public static class PopupFrame
         {
             var spread = layer * 14f;
             popup.Add(new Node("Shadow") { LocalPosition = new(0, 24), Size = panelSize + new Vector2(spread * 2) })
-                 .AddComponent(new Image { Color = PopupStyle.Shadow.WithAlpha(0.16f), CornerRadius = Corner + spread, RaycastTarget = false });
+                 .AddComponent(new Image { Color = Palette.Shadow.WithAlpha(0.16f), CornerRadius = Theme.DialogCorner + spread, RaycastTarget = false });
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Shell.Popups;
 
@@ -15,12 +16,12 @@ public static class PopupInfoLayout
         popup.AddComponent(new Button());
 
         var badge = frame.Panel.Add(new Node("Badge") { Anchor = new(0.5f, 0f), Size = new(128, 128) });
-        badge.AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 64, OutlineWidth = 6, OutlineColor = PopupStyle.PanelBottom });
+        badge.AddComponent(new Image { Color = Palette.LightGold, GradientColor = Palette.Gold, CornerRadius = 64, OutlineWidth = 6, OutlineColor = Palette.DialogBottom });
         badge.Add(new Node("Letter") { Stretch = Stretch.Both })
-             .AddComponent(new Text { Value = "i", FontSize = 84, Bold = true, Color = PopupStyle.PanelBottom });
+             .AddComponent(new Text { Value = "i", FontSize = 84, Bold = true, Color = Palette.DialogBottom });
 
         var message = frame.Body.Add(new Node("InfoText") { Stretch = Stretch.Both, Margin = new(0, 40, 0, 0) })
-                                .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 52, Color = PopupStyle.Body });
+                                .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 52, Color = Palette.BodyText });
 
         popup.AddComponent(new Popup_Info { infoText = message });
         return popup;

@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Shell.Popups;
 
@@ -19,8 +20,7 @@ public static class PopupLayer
         var popups = layer.Add(new Node("PopupScreen") { Stretch = Stretch.Both });
         // The dim shares the popups' parent so that it can lie right under the top one.
         var dim = popups.Add(new Node(PopupBackdrop.Name) { Stretch = Stretch.Both });
-        dim.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0f) });
-        var backdrop = dim.AddComponent(new PopupBackdrop());
+        var backdrop = dim.AddComponent(new PopupBackdrop { dim = dim.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0f) }) });
         dim.SetActive(false);
         foreach (var popup in PopupRegistry.Current.BuildAll()) popups.Add(popup);
 

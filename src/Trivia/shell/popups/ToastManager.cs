@@ -14,8 +14,8 @@ public sealed class ToastManager : Behaviour
     public static ToastManager? Instance =>
         App.Current.Services.TryGet(out ToastManager manager) && !manager.IsDestroyed ? manager : null;
 
-    /// <summary>Builds one toast: a node with a fade group and a text somewhere below it.</summary>
-    public required Func<Node> toastTemplate { get; init; }
+    /// <summary>Builds one toast and hands over its fade group and message.</summary>
+    public required Func<ToastLayout.Parts> toastTemplate { get; init; }
     /// <summary>The parent of the toasts.</summary>
     public required Node canvasTransform { get; init; }
     /// <summary>The toasts on screen, oldest first.</summary>
@@ -39,10 +39,11 @@ public sealed class ToastManager : Behaviour
 
     IEnumerator Run(string message, float duration)
     {
-        var toast = canvasTransform.Add(toastTemplate());
-        toast.GetComponentInChildren<Text>(includeInactive: true)?.Value = message;
+        var parts = toastTemplate();
+        var toast = canvasTransform.Add(parts.Root);
+        parts.Message.Value = message;
         toast.LocalPosition = new(0, Screen.ReferenceHeight * 0.5f);
-        var fade = toast.GetComponent<CanvasGroup>() ?? toast.AddComponent(new CanvasGroup());
+        var fade = parts.Fade;
         fade.Alpha = 0f;
         fade.FadeTo(1f, FadeSeconds);
 

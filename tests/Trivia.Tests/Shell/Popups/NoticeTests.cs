@@ -8,12 +8,11 @@ namespace Trivia.Tests.Shell.Popups;
 
 public class NoticeTests
 {
-    static Node MessageNotice()
+    static PopupType1 MessageNotice()
     {
         var notice = new Node("Notice") { Size = new(600, 100), LocalPosition = new(-20, 0) };
         var text = notice.Add(new Node("Message") { Stretch = Stretch.Both }).AddComponent<Text>();
-        notice.AddComponent(new PopupType1 { messageText = text });
-        return notice;
+        return notice.AddComponent(new PopupType1 { messageText = text });
     }
 
     static PopupManager2 Pooled(HeadlessHost host, int poolSize, bool autoAnimation = false)
@@ -137,7 +136,7 @@ public class NoticeTests
     public void The_queued_presenter_shows_each_message_in_turn_and_destroys_it_after()
     {
         using var host = TestHost.Create();
-        var manager = host.Screen().Add(new Node("Notices")).AddComponent(new PopupManagerNew { popupTemplate = MessageNotice, displayTime = 1f });
+        var manager = host.Screen().Add(new Node("Notices")).AddComponent(new PopupManagerNew { popupTemplate = () => MessageNotice().Node, displayTime = 1f });
 
         manager.ShowPopup("first");
         manager.ShowPopup("second");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Menu.Maps.Popups;
@@ -12,10 +11,9 @@ public static class MapCompletedLayout
     public static Node Build()
     {
         var popup = new Node(PopupNames.MapCompleted) { Stretch = Stretch.Both };
-        var frame = PopupFrame.Build("Window", new Vector2(880, 980), title: "Map complete!");
+        // The close button is wired below, to the popup's own closing.
+        var frame = PopupFrame.Build("Window", new Vector2(880, 980), "Map complete!", "map_completed_title", onClose: PopupFrame.WiredByPopup);
         popup.Add(frame.Popup);
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "map_completed_title" });
-        frame.Close.OnClick.RemoveAllListeners();
         var body = frame.Body;
 
         body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -200), new(520, 520)));

@@ -10,10 +10,8 @@ public static class NeedStarsLayout
 {
     public static Node Build()
     {
-        var frame = PopupFrame.Build(PopupNames.NeedStars, new Vector2(880, 900), title: "Not enough stars");
-        frame.Panel.Find("Title")!.AddComponent(new Shell.Localization.LocalizedText { key = "need_stars_title" });
         // Every close button is wired by the popup itself.
-        frame.Close.OnClick.RemoveAllListeners();
+        var frame = PopupFrame.Build(PopupNames.NeedStars, new Vector2(880, 900), "Not enough stars", "need_stars_title", onClose: PopupFrame.WiredByPopup);
         var body = frame.Body;
 
         body.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -200), new(380, 380)));

@@ -13,9 +13,8 @@ public static class OpenZoneLayout
 {
     public static Node Build()
     {
-        var frame = PopupFrame.Build(PopupNames.OpenZone, new Vector2(940, 1380), title: "");
         // The close buttons are wired by the popup itself.
-        frame.Close.OnClick.RemoveAllListeners();
+        var frame = PopupFrame.Build(PopupNames.OpenZone, new Vector2(940, 1380), title: "", onClose: PopupFrame.WiredByPopup);
         var body = frame.Body;
 
         var icon = body.Add(ScreenParts.Picture("MapIcon", "Maps/mysterious", new(0, -390), new(640, 448)));

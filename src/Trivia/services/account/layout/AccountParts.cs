@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Account;
@@ -15,12 +14,8 @@ public static class AccountParts
     public static readonly Color AppleBlack = Color.FromHex("#111111");
 
     /// <summary>The night frame with its title filled from <paramref name="titleKey"/>.</summary>
-    public static PopupFrame.Parts Frame(string name, Vector2 panelSize, string titleKey, string fallbackTitle)
-    {
-        var frame = PopupFrame.Build(name, panelSize, fallbackTitle);
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = titleKey });
-        return frame;
-    }
+    public static PopupFrame.Parts Frame(string name, Vector2 panelSize, string titleKey, string fallbackTitle, Action? onClose = null) =>
+        PopupFrame.Build(name, panelSize, fallbackTitle, titleKey, onClose);
 
     /// <summary>A node of the body placed by its top edge, <paramref name="top"/> units below the body's top.</summary>
     public static Node AtTop(Node body, Node node, float top)

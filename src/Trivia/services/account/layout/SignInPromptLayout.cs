@@ -11,10 +11,9 @@ public static class SignInPromptLayout
     {
         var page = new Node(SignInPrompt.Name) { Stretch = Stretch.Both };
         page.Add(ScreenParts.Dim("Dim"));
-        var frame = AccountParts.Frame("Prompt", new(900, 820), "sign_in_title", "Sign in");
-        page.Add(frame.Popup);
         // The page is no popup of the popup layer: its close button answers the sign-in instead.
-        frame.Close.OnClick.RemoveAllListeners();
+        var frame = AccountParts.Frame("Prompt", new(900, 820), "sign_in_title", "Sign in", onClose: PopupFrame.WiredByPopup);
+        page.Add(frame.Popup);
 
         var body = frame.Body;
         var provider = AccountParts.AtTop(body, ScreenParts.Text("Provider", "", new(0, 0), new(780, 90), 60, PopupStyle.Gold, bold: true), 0).GetComponent<Text>()!;

@@ -1,5 +1,5 @@
 using Trivia.Platform;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Shell.Boot;
 
@@ -11,7 +11,7 @@ public static class BusyOverlayLayout
         var overlay = ScreenParts.Dim(name);
         var glow = overlay.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -60), new(420, 420)));
         glow.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(0, 0), new(200, 200))).AddComponent(new Spinner());
-        overlay.Add(ScreenParts.Label("Message", messageKey, fallback, new(0, 220), new(900, 90), 56, PopupStyle.Body, bold: true));
+        overlay.Add(Labels.Localized("Message", messageKey, fallback, new(0, 220), new(900, 90), 56, Palette.BodyText, bold: true).Node);
         overlay.SetActive(false);
         return overlay;
     }

@@ -1,5 +1,5 @@
 using Trivia.Platform;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Shell.Boot;
 
@@ -22,8 +22,8 @@ public static class LoadingPanelLayout
         fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill") });
         var slider = bar.AddComponent(new Slider { Fill = fill, Interactable = false });
 
-        var message = panel.Add(ScreenParts.Text("LoadingText", "", new(0, -320), new(960, 80), 48, PopupStyle.Body));
-        message.Anchor = new(0.5f, 1f);
-        return new Parts(panel, slider, message.GetComponent<Text>()!);
+        var message = Labels.Box("LoadingText", "", new(0, -320), new(960, 80), 48, Palette.BodyText);
+        panel.Add(message.Node).Anchor = new(0.5f, 1f);
+        return new Parts(panel, slider, message);
     }
 }

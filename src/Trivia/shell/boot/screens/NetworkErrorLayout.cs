@@ -1,5 +1,5 @@
 using Trivia.Platform;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Shell.Boot;
 
@@ -8,21 +8,25 @@ public static class NetworkErrorLayout
 {
     public sealed record Parts(Node Screen, Button Retry);
 
+    /// <summary>From the panel's top edge to the lock.</summary>
+    const float TopInset = 75;
+
     public static Parts Build()
     {
         var screen = ScreenParts.Dim("NetworkErrorScreen");
-        var panel = screen.Add(new Node("Panel") { Size = new(900, 820) });
-        panel.AddComponent(new Image
-        {
-            Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom,
-            CornerRadius = 56, OutlineWidth = 8, OutlineColor = PopupStyle.Rim,
-        });
-        panel.Add(ScreenParts.Picture("Icon", "UI/lock", new(0, -250), new(170, 170)));
-        panel.Add(ScreenParts.Label("Title", "network_error_title", "No connection", new(0, -110), new(780, 110), 78, PopupStyle.Gold, bold: true));
-        panel.Add(ScreenParts.Label("Message", "network_error_text", "Check your internet connection and try again.", new(0, 50), new(760, 180), 48, PopupStyle.Body));
-        var retry = ScreenParts.PictureButton("RetryButton", "UI/button_primary", "network_error_retry", "Retry", new(0, 270), ShellStyle.Ink);
-        panel.Add(retry.Node);
+        var panel = screen.Add(Panel.Build(new("Panel", new(900, 820))).Root);
+        var column = panel.Column(Gaps.None, padding: new(0, TopInset, 0, 0));
+
+        panel.Add(ScreenParts.Picture("Icon", "UI/lock", default, new(170, 170)));
+        panel.Add(Labels.Localized("Title", "network_error_title", "No connection", default, new(780, 110), 78, Palette.LightGold, bold: true).Node);
+        panel.Add(Labels.Localized("Message", "network_error_text", "Check your internet connection and try again.", default, new(760, 180), 48, Palette.BodyText).Node)
+             .GapBefore(Gaps.UnderTitle);
+        var retry = CapsuleButton.Build(new("RetryButton", CapsuleButton.Primary) { Key = "network_error_retry", Caption = "Retry", CaptionColor = Palette.AmberInk });
+        panel.Add(retry.Root).GapBefore(Gaps.AboveButtons);
+        // The panel's size is fixed, so the column settles now: the retry is where it is drawn before any frame.
+        column.Rebuild();
+
         screen.SetActive(false);
-        return new Parts(screen, retry);
+        return new Parts(screen, retry.Button);
     }
 }

@@ -1,14 +1,12 @@
 using Trivia.Platform;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Shell.Boot;
 
-/// <summary>The shell screens share the dialogs' night colours, plus a few of their own.</summary>
+/// <summary>Old names of the shell screens' colours, forwarding to <see cref="Palette"/> until every layout names the roles.</summary>
 public static class ShellStyle
 {
-    public static readonly Color Dim = PopupStyle.Dim.WithAlpha(0.8f);
-    /// <summary>A dark see-through pane over the stage.</summary>
-    public static readonly Color Glass = PopupStyle.PanelBottom.WithAlpha(0.7f);
-    /// <summary>Label text on the amber buttons.</summary>
-    public static readonly Color Ink = Color.FromHex("#3A1F00");
+    public static readonly Color Dim = Palette.ScreenDim;
+    public static readonly Color Glass = Palette.Glass;
+    public static readonly Color Ink = Palette.AmberInk;
 }

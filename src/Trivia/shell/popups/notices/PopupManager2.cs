@@ -91,7 +91,8 @@ public sealed class PopupManager2 : Behaviour
 
     PopupBase Create(PopupTemplate template)
     {
-        var popup = Node.Add(template.Build()).GetComponent<PopupBase>()!;
+        var popup = template.Build();
+        Node.Add(popup.Node);
         popup.Hide();
         return popup;
     }
