@@ -51,6 +51,16 @@ public static class Palette
     /// <summary>Dark brown label text on the amber (primary) capsule art.</summary>
     public static readonly Color AmberInk = Color.FromHex("#3A1F00");
 
+    // ---- the game screen's marks ----
+    /// <summary>The orange foot of the gold "VS" badge.</summary>
+    public static readonly Color Ember = Color.FromHex("#FF8A3D");
+    /// <summary>The cross over a defeated seat.</summary>
+    public static readonly Color Defeat = Color.FromHex("#FF4D6D");
+    /// <summary>The disc of a locked joker: a greyed violet that reads as out of reach.</summary>
+    public static readonly Color LockedDisc = Color.FromHex("#2B2840");
+    /// <summary>The tint that greys a locked joker's icon.</summary>
+    public static readonly Color LockedIcon = new(0.45f, 0.45f, 0.55f);
+
     // ---- dims and shadows ----
     /// <summary>The night dim behind popups and overlays; each use sets its own alpha.</summary>
     public static readonly Color Dim = Color.FromHex("#07031A");

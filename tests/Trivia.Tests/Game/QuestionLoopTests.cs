@@ -122,7 +122,7 @@ public class QuestionLoopTests
         Assert.Empty(game.Hub.ScenesLoaded);
 
         game.Host.PressKey(Key.Escape);
-        game.Host.Click($"{GameHost.Screen}/LeaveQuestion/Panel/LeaveButton");
+        game.Host.Click($"{GameHost.Screen}/LeaveQuestion/Panel/Buttons/LeaveButton");
         Assert.Equal(["MainScene"], game.Hub.ScenesLoaded);
     }
 

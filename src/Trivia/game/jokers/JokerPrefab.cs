@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -11,18 +12,17 @@ namespace Trivia.Game;
 public static class JokerPrefab
 {
     public static readonly Vector2 Size = new(200, 200);
-    static readonly Color LockedTint = new(0.45f, 0.45f, 0.55f);
 
     public static void Register(Resources resources) => resources.RegisterTemplate(UIManager.JokerTemplatePath, () => Build().Root);
 
     public static JokerView Build()
     {
         var joker = new Node("JokerPrefab") { Size = Size };
-        joker.AddComponent(new Image { Color = GameTheme.Clear });
+        joker.AddComponent(new Image { Color = Color.Clear });
         var button = joker.AddComponent(new Button());
 
-        var usable = Look(joker, "Usable", GameTheme.PanelTop, Color.White);
-        var locked = Look(joker, "Locked", Color.FromHex("#2B2840"), LockedTint);
+        var usable = Look(joker, "Usable", Palette.StageTop, Color.White);
+        var locked = Look(joker, "Locked", Palette.LockedDisc, Palette.LockedIcon);
         locked.Root.Add(new Node("Lock") { Anchor = new(1, 1), LocalPosition = new(-40, -40), Size = new(64, 64) })
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/lock"), PreserveAspect = true });
 
@@ -33,9 +33,9 @@ public static class JokerPrefab
                              .AddComponent(new Text { FontSize = 34, Bold = true });
 
         var price = joker.Add(new Node("Price") { Anchor = new(0.5f, 1), LocalPosition = new(0, -6), Size = new(120, 48) });
-        price.AddComponent(new Image { Color = GameTheme.Ink, CornerRadius = 24, OutlineWidth = 3, OutlineColor = GameTheme.Gold });
+        price.AddComponent(new Image { Color = Palette.StageInk, CornerRadius = 24, OutlineWidth = 3, OutlineColor = Palette.Gold });
         var priceText = price.Add(new Node("Text") { Anchor = new(0, 0.5f), Pivot = new(0, 0.5f), LocalPosition = new(14, 0), Size = new(56, 44) })
-                             .AddComponent(new Text { FontSize = 32, Bold = true, Color = GameTheme.Gold, Alignment = Alignment.MiddleRight });
+                             .AddComponent(new Text { FontSize = 32, Bold = true, Color = Palette.Gold, Alignment = Alignment.MiddleRight });
         price.Add(new Node("Diamond") { Anchor = new(1, 0.5f), LocalPosition = new(-28, 0), Size = new(38, 38) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/diamond"), PreserveAspect = true });
         price.SetActive(false);
@@ -47,7 +47,7 @@ public static class JokerPrefab
     {
         var look = joker.Add(new Node(name) { Stretch = Stretch.Both });
         look.Add(new Node("Disc") { Size = new(168, 168) })
-            .AddComponent(new Image { Color = disc, CornerRadius = 84, OutlineWidth = 5, OutlineColor = GameTheme.Gold });
+            .AddComponent(new Image { Color = disc, CornerRadius = 84, OutlineWidth = 5, OutlineColor = Palette.Gold });
         var icon = look.Add(new Node("Icon") { Size = new(128, 128) })
                        .AddComponent(new Image { PreserveAspect = true, Color = iconTint });
         return new(look, icon);

@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -13,7 +14,7 @@ public static class BattleRoyaleSeatLayout
     public static SeatView Build()
     {
         var seat = new Node("BattleRoyaleSeat") { Size = Size };
-        var card = seat.AddComponent(new Image { Color = Color.White, CornerRadius = 22, OutlineWidth = 3, OutlineColor = GameTheme.Ink });
+        var card = seat.AddComponent(new Image { Color = Color.White, CornerRadius = 22, OutlineWidth = 3, OutlineColor = Palette.StageInk });
 
         var halo = SeatParts.Figure(seat, "Halo", new(0, -12), 2, SeatParts.Glow(96));
 

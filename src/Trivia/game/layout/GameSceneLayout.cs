@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.UI;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Input;
 
@@ -25,6 +26,8 @@ public static class GameSceneLayout
     /// <summary>The row of pickers' badges at the right end of an answer: three badges of 72.</summary>
     static readonly Vector2 MarkersSize = new(240, 72);
     const float MarkersInset = 40;
+    /// <summary>The leave question's two answers, side by side.</summary>
+    static readonly Vector2 ChoiceSize = new(360, 130);
     static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
     static readonly Key[] LetterKeys = [Key.A, Key.B, Key.C, Key.D];
 
@@ -40,16 +43,18 @@ public static class GameSceneLayout
 
         // ---- top bar ----
         var topBar = screen.Add(new Node("TopBar") { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), LocalPosition = new(0, 40), Size = new(1020, 130) });
-        var leave = GameTheme.CapsuleButton(topBar, "LeaveButton", "button_secondary", hub.GetLocalizedValue("game_leave"), new(240, 100));
+        var leave = CapsuleButton.Build(new("LeaveButton", CapsuleButton.Secondary) { Size = new(240, 100), Caption = hub.GetLocalizedValue("game_leave"), Style = StageLooks.Caption });
+        topBar.Add(leave.Root);
         leave.Root.Anchor = new(0, 0.5f);
         leave.Root.Pivot = new(0, 0.5f);
         var prizePool = topBar.Add(new Node("PrizePool") { Size = new(460, 130) });
         prizePool.SetActive(false);
         prizePool.Add(new Node("Label") { Anchor = new(0.5f, 0), LocalPosition = new(0, 22), Size = new(460, 44) })
-                 .AddComponent(GameTheme.Label(hub.GetLocalizedValue("game_prize_pool"), 34, GameTheme.Moonlight, bold: false));
+                 .AddComponent(Labels.Stage(hub.GetLocalizedValue("game_prize_pool"), 34, Palette.Moonlight, bold: false));
         var totalPrize = prizePool.Add(new Node("TotalPrize") { LocalPosition = new(0, 22), Size = new(460, 80) })
-                                  .AddComponent(GameTheme.Label("", 66, GameTheme.Gold));
-        var withdraw = GameTheme.CapsuleButton(topBar, "WithdrawButton", "button_success", hub.GetLocalizedValue("game_withdraw"), new(300, 100));
+                                  .AddComponent(Labels.Stage("", 66, Palette.Gold));
+        var withdraw = CapsuleButton.Build(new("WithdrawButton", CapsuleButton.Success) { Size = new(300, 100), Caption = hub.GetLocalizedValue("game_withdraw"), Style = StageLooks.Caption });
+        topBar.Add(withdraw.Root);
         // On one line, clear of the key's badge: broken in two, the caption would crowd the capsule's rim.
         withdraw.Caption.Node.Margin = new(64, 0, 28, 8);
         withdraw.Caption.Wrap = false;
@@ -64,17 +69,14 @@ public static class GameSceneLayout
         // Beside the seat: the question number, and over it for a moment the level's title or the phone call.
         var besideSeat = new Vector2(VersusSeatLayout.Size.X / 2, ArenaLayout.SeatsTop + VersusSeatLayout.Size.Y / 2);
         var step = screen.Add(new Node("Step") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(640, 90) })
-                         .AddComponent(GameTheme.Label("", 52, GameTheme.Moonlight));
+                         .AddComponent(Labels.Stage("", 52, Palette.Moonlight));
 
-        var title = screen.Add(new Node("LevelTitle") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(640, 142) });
-        title.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
-        title.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 36) }).AddComponent(GameTheme.Label("", 56));
+        var title = TitleRibbon.AddTo(screen, new("LevelTitle", new(640, 142), Labels.Stage("", 56)) { Position = besideSeat, Place = new TitleRibbon.TitlePlace.Fill(new(0, 0, 0, 36)) }).Ribbon;
         title.SetActive(false);
         var arena = ArenaLayout.Build(screen, hub);
 
         // ---- question, timer, answers ----
-        var questionPanel = screen.Add(new Node("QuestionPanel") { LocalPosition = new(0, -385), Size = new(980, 330) });
-        questionPanel.AddComponent(GameTheme.Panel(56));
+        var questionPanel = screen.Add(Panel.Build(new("QuestionPanel", new(980, 330)) { Position = new(0, -385), Look = StageLooks.Board }).Root);
         var question = questionPanel.Add(new Node("Question") { Stretch = Stretch.Both, Margin = new(56, 40, 56, 40) })
                                     .AddComponent(new Text { BestFit = true, MinSize = 34, MaxSize = 66, Bold = true, ShadowOffset = new(0, 4) });
 
@@ -85,7 +87,7 @@ public static class GameSceneLayout
         var slider = timer.AddComponent(new Slider { Fill = fill, Interactable = false });
 
         var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 192), Size = new(AnswerSize.X, AnswerCount * AnswerSize.Y + (AnswerCount - 1) * AnswerSpacing) });
-        buttons.AddComponent(new VerticalLayout { Spacing = AnswerSpacing });
+        buttons.Column(AnswerSpacing);
         var againstOthers = services.Profile.GetGameType() is 2 or 3;
         var answers = Enumerable.Range(0, AnswerCount).Select(i => AnswerButton(buttons, i, againstOthers)).ToArray();
 
@@ -94,24 +96,24 @@ public static class GameSceneLayout
         var keysHintBottom = BannerLayout.Height + KeysHintGap;
         var jokersBottom = keysHintBottom + KeysHintHeight + JokersGap;
         var jokers = screen.Add(new Node("JokersPanel") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -jokersBottom), Size = new(1000, JokerPrefab.Size.Y) });
-        jokers.AddComponent(new HorizontalLayout { Spacing = 40, ChildAlignment = Alignment.MiddleCenter });
+        jokers.Row(Gaps.Wide);
         screen.Add(new Node("KeysHint") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -keysHintBottom), Size = new(1000, KeysHintHeight) })
-              .AddComponent(new Text { Value = hub.GetLocalizedValue("game_keys_hint"), FontSize = 32, Color = GameTheme.Moonlight.WithAlpha(0.7f) });
+              .AddComponent(new Text { Value = hub.GetLocalizedValue("game_keys_hint"), FontSize = 32, Color = Palette.Moonlight.WithAlpha(0.7f) });
 
         // The friend speaks beside the player's seat, leaving the question and the prize in sight.
         var phone = screen.Add(new Node("PhoneJokerPanel") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(660, 150) });
-        phone.AddComponent(new Image { Color = Color.White, CornerRadius = 40, OutlineWidth = 6, OutlineColor = GameTheme.Gold });
+        phone.AddComponent(new Image { Color = Color.White, CornerRadius = 40, OutlineWidth = 6, OutlineColor = Palette.Gold });
         phone.Add(new Node("Icon") { Anchor = new(0, 0.5f), LocalPosition = new(80, 0), Size = new(100, 100) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("MagicPop/joker_phone"), PreserveAspect = true });
         var phoneText = phone.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(150, 16, 30, 16) })
-                             .AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 46, Bold = true, Color = GameTheme.Ink });
+                             .AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 46, Bold = true, Color = Palette.StageInk });
         phone.SetActive(false);
 
         // ---- overlays ----
         var noQuestions = screen.Add(NoQuestionsPanel(hub, out var back));
         var leaveQuestion = screen.Add(LeaveQuestion(hub, out var confirmLeave, out var stay));
         var result = screen.Add(new Node("Result") { Stretch = Stretch.Both });
-        result.AddComponent(new Image { Color = GameTheme.Dim });
+        result.AddComponent(new Image { Color = Palette.StageDim });
         result.SetActive(false);
         var report = QuestionReportLayout.Build(screen, hub, besideSeat + new Vector2(0, ReportBelowStep), questionPanel.LocalPosition, questionPanel.Size);
 
@@ -175,16 +177,16 @@ public static class GameSceneLayout
         var button = node.AddComponent(new Button { Shortcut = NumberKeys[index] });
 
         var letter = new Node("Letter") { Anchor = new(0, 0.5f), LocalPosition = new(110, 0), Size = new(84, 84) };
-        letter.AddComponent(new Image { Color = GameTheme.Ink, CornerRadius = 42, OutlineWidth = 4, OutlineColor = GameTheme.Gold });
+        letter.AddComponent(new Image { Color = Palette.StageInk, CornerRadius = 42, OutlineWidth = 4, OutlineColor = Palette.Gold });
         var letterButton = letter.AddComponent(new Button { Shortcut = LetterKeys[index], ShowKeyHint = false });
         letter.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 4) })
-              .AddComponent(new Text { Value = ((char)('A' + index)).ToString(), FontSize = 48, Bold = true, Color = GameTheme.Gold });
+              .AddComponent(new Text { Value = ((char)('A' + index)).ToString(), FontSize = 48, Bold = true, Color = Palette.Gold });
 
         var label = new Node(BaseUIManager.LabelName) { Stretch = Stretch.Both, Margin = new(180, 14, againstOthers ? MarkersInset + MarkersSize.X + 16 : 60, 18) };
         var text = label.AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 52, Bold = true, Alignment = Alignment.MiddleLeft, ShadowOffset = new(0, 3) });
 
         var markers = new Node("Markers") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-MarkersInset, 0), Size = MarkersSize };
-        markers.AddComponent(new HorizontalLayout { Spacing = 8, ChildAlignment = Alignment.MiddleRight });
+        markers.Row(Gaps.Tight, Alignment.MiddleRight);
         var badges = new BadgeView[3];
         for (var i = 0; i < badges.Length; i++)
         {
@@ -211,13 +213,12 @@ public static class GameSceneLayout
 
     static Node NoQuestionsPanel(IGameHub hub, out Button back)
     {
-        var panel = new Node("NoQuestions") { Size = new(900, 700) };
-        panel.AddComponent(GameTheme.Panel());
+        var panel = Panel.Build(new("NoQuestions", new(900, 700)) { Look = Panel.Look.Stage }).Root;
         panel.Add(new Node("Message") { LocalPosition = new(0, -100), Size = new(780, 360) })
-             .AddComponent(new Text { Value = hub.GetLocalizedValue(UIManager.NoQuestionsKey), FontSize = 48, Bold = true, Color = GameTheme.Moonlight });
-        var capsule = GameTheme.CapsuleButton(panel, "BackButton", "button_primary", hub.GetLocalizedValue("common_back"), new(480, 150));
+             .AddComponent(new Text { Value = hub.GetLocalizedValue(UIManager.NoQuestionsKey), FontSize = 48, Bold = true, Color = Palette.Moonlight });
+        var capsule = CapsuleButton.Build(new("BackButton", CapsuleButton.Primary) { Size = new(480, 150), Position = new(0, -140), Caption = hub.GetLocalizedValue("common_back"), Style = StageLooks.Caption });
+        panel.Add(capsule.Root);
         capsule.Root.Anchor = new(0.5f, 1);
-        capsule.Root.LocalPosition = new(0, -140);
         back = capsule.Button;
         back.Shortcut = Key.Enter;
         panel.SetActive(false);
@@ -227,17 +228,18 @@ public static class GameSceneLayout
     static Node LeaveQuestion(IGameHub hub, out Button leave, out Button stay)
     {
         var overlay = new Node("LeaveQuestion") { Stretch = Stretch.Both };
-        overlay.AddComponent(new Image { Color = GameTheme.Dim });
-        var panel = overlay.Add(new Node("Panel") { Size = new(860, 560) });
-        panel.AddComponent(GameTheme.Panel());
+        overlay.AddComponent(new Image { Color = Palette.StageDim });
+        var panel = overlay.Add(Panel.Build(new("Panel", new(860, 560)) { Look = Panel.Look.Stage }).Root);
         panel.Add(new Node("Message") { LocalPosition = new(0, -120), Size = new(760, 200) })
-             .AddComponent(GameTheme.Label(hub.GetLocalizedValue(UIManager.LeaveQuestionKey), 54));
-        var yes = GameTheme.CapsuleButton(panel, "LeaveButton", "button_primary", hub.GetLocalizedValue("game_leave"), new(360, 130));
-        yes.Root.LocalPosition = new(-200, 130);
+             .AddComponent(Labels.Stage(hub.GetLocalizedValue(UIManager.LeaveQuestionKey), 54));
+        var choices = panel.Add(new Node("Buttons") { LocalPosition = new(0, 130), Size = new(2 * ChoiceSize.X + Gaps.Wide, ChoiceSize.Y) });
+        choices.Row(Gaps.Wide);
+        var yes = CapsuleButton.Build(new("LeaveButton", CapsuleButton.Primary) { Size = ChoiceSize, Caption = hub.GetLocalizedValue("game_leave"), Style = StageLooks.Caption });
+        choices.Add(yes.Root);
         leave = yes.Button;
         leave.Shortcut = Key.Y;
-        var no = GameTheme.CapsuleButton(panel, "StayButton", "button_secondary", hub.GetLocalizedValue("common_cancel"), new(360, 130));
-        no.Root.LocalPosition = new(200, 130);
+        var no = CapsuleButton.Build(new("StayButton", CapsuleButton.Secondary) { Size = ChoiceSize, Caption = hub.GetLocalizedValue("common_cancel"), Style = StageLooks.Caption });
+        choices.Add(no.Root);
         stay = no.Button;
         stay.Shortcut = Key.N;
         overlay.SetActive(false);

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
 /// <summary>Pieces both seat templates share: a floating figure, the avatar at its layout width, the defeat mark.</summary>
 static class SeatParts
 {
-    public static readonly Color DefeatRed = Color.FromHex("#FF4D6D");
-
     /// <summary>
     /// A figure under the seat that floats and breathes, its light as its first child; a still one
     /// waits until its seat has placed it.
@@ -23,7 +22,7 @@ static class SeatParts
 
     /// <summary>A soft light behind a character.</summary>
     public static Node Glow(float size) =>
-        Picture("Glow", "UI/glow", new(size, size), GameTheme.Gold.WithAlpha(0.55f)).Node;
+        Picture("Glow", "UI/glow", new(size, size), Palette.Gold.WithAlpha(0.55f)).Node;
 
     /// <summary>The avatar drawn at <paramref name="layoutWidth"/> (the width the avatar catalogue speaks in), shown <paramref name="shownHeight"/> tall.</summary>
     public static Image Avatar(Node parent, float layoutWidth, float shownHeight, Vector2 position)
@@ -38,7 +37,7 @@ static class SeatParts
     /// <summary>A red cross over the seat, hidden until the seat is defeated.</summary>
     public static Node DefeatMark(float size, Vector2 position)
     {
-        var mark = Picture("DefeatMark", "UI/close", new(size, size), DefeatRed).Node;
+        var mark = Picture("DefeatMark", "UI/close", new(size, size), Palette.Defeat).Node;
         mark.LocalPosition = position;
         mark.SetActive(false);
         return mark;

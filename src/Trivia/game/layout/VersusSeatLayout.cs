@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -13,7 +14,7 @@ public static class VersusSeatLayout
     public static SeatView Build()
     {
         var seat = new Node("VersusSeat") { Size = Size };
-        var card = seat.AddComponent(new Image { Color = GameTheme.PanelTop.WithAlpha(0.85f), GradientColor = GameTheme.PanelBottom.WithAlpha(0.85f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = GameTheme.Gold.WithAlpha(0.6f) });
+        var card = seat.AddComponent(new Image { Color = Palette.StageTop.WithAlpha(0.85f), GradientColor = Palette.StageBottom.WithAlpha(0.85f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = Palette.Gold.WithAlpha(0.6f) });
 
         var character = SeatParts.Figure(seat, "Character", new(0, -30), 5, SeatParts.Glow(170), still: true);
         var avatar = SeatParts.Avatar(character.Root, 325, 140, new(0, 0));
@@ -28,12 +29,12 @@ public static class VersusSeatLayout
         var name = plate.Add(new Node("Name") { LocalPosition = new(0, -12), Size = new(300, 42) })
                         .AddComponent(new Text { BestFit = true, MinSize = 20, MaxSize = 34, Bold = true, ShadowOffset = new(0, 3) });
         var petName = plate.Add(new Node("PetName") { LocalPosition = new(0, 22), Size = new(300, 28) })
-                           .AddComponent(new Text { BestFit = true, MinSize = 16, MaxSize = 24, Color = GameTheme.Moonlight });
+                           .AddComponent(new Text { BestFit = true, MinSize = 16, MaxSize = 24, Color = Palette.Moonlight });
 
         var level = seat.Add(new Node("Level") { Anchor = new(0, 0), LocalPosition = new(44, 40), Size = new(60, 60) });
-        level.AddComponent(new Image { Color = GameTheme.Gold, CornerRadius = 30, OutlineWidth = 4, OutlineColor = GameTheme.Ink });
+        level.AddComponent(new Image { Color = Palette.Gold, CornerRadius = 30, OutlineWidth = 4, OutlineColor = Palette.StageInk });
         var levelText = level.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 3) })
-                             .AddComponent(new Text { BestFit = true, MinSize = 16, MaxSize = 30, Bold = true, Color = GameTheme.Ink });
+                             .AddComponent(new Text { BestFit = true, MinSize = 16, MaxSize = 30, Bold = true, Color = Palette.StageInk });
         var icon = SeatParts.Picture("Icon", null, new(58, 58), Color.White);
         seat.Add(icon.Node);
         icon.Node.Anchor = new(1, 0);

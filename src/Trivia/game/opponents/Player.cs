@@ -1,4 +1,5 @@
 using Trivia.Platform.Typography;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -18,7 +19,7 @@ public sealed class Player : Seat
             var card = look.Card;
             card.Color = arena.GetColorByAvatarNumber(avatarIndex);
             // The player finds their own seat among twelve by its gold rim.
-            card.OutlineColor = GameTheme.Gold;
+            card.OutlineColor = Palette.Gold;
             card.OutlineWidth = 6;
             arena.SetAvatarWidth(avatarImage, BattleRoyaleAvatarWidth);
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.UI;
 using Trivia.Platform.Input;
 using Trivia.Rewards;
 
@@ -19,10 +20,9 @@ public static class ResultLayout
         var hub = GameServices.Of(App.Current)!.Hub;
         parent.DestroyChildren();
 
-        var panel = parent.Add(new Node("Panel") { Size = new(960, 1560) });
-        panel.AddComponent(GameTheme.Panel(56));
+        var panel = parent.Add(Panel.Build(new("Panel", new(960, 1560)) { Look = StageLooks.Board }).Root);
         var winText = panel.Add(new Node("WinText") { LocalPosition = new(0, -690), Size = new(860, 130) })
-                           .AddComponent(new Text { BestFit = true, MinSize = 48, MaxSize = 100, Bold = true, Color = GameTheme.Gold, ShadowOffset = new(0, 6), Wrap = false });
+                           .AddComponent(new Text { BestFit = true, MinSize = 48, MaxSize = 100, Bold = true, Color = Palette.Gold, ShadowOffset = new(0, 6), Wrap = false });
 
         var (stars, glows) = StarRow(panel);
         var (expSlider, expText) = ExpBar(panel);
@@ -30,19 +30,19 @@ public static class ResultLayout
         panel.Add(items);
 
         panel.Add(new Node("TotalLabel") { LocalPosition = new(0, 30), Size = new(600, 60) })
-             .AddComponent(GameTheme.Label(hub.GetLocalizedValue("result_total"), 44, GameTheme.Moonlight, bold: false));
+             .AddComponent(Labels.Stage(hub.GetLocalizedValue("result_total"), 44, Palette.Moonlight, bold: false));
         var endReward = panel.Add(new Node("EndRewardText") { LocalPosition = new(0, 120), Size = new(860, 140) })
-                             .AddComponent(new Text { Value = "$0", BestFit = true, MinSize = 48, MaxSize = 120, Bold = true, Color = GameTheme.Gold, ShadowOffset = new(0, 6), Wrap = false });
+                             .AddComponent(new Text { Value = "$0", BestFit = true, MinSize = 48, MaxSize = 120, Bold = true, Color = Palette.Gold, ShadowOffset = new(0, 6), Wrap = false });
 
         var doubling = DoubleButton(hub.GetLocalizedValue("result_double_reward"));
         panel.Add(doubling.Root).LocalPosition = new(0, 300);
 
-        var replay = GameTheme.CapsuleButton(panel, "ReplayButton", "button_success", hub.GetLocalizedValue(ResultRules.PlayAgainKey), new(600, 170));
-        replay.Root.LocalPosition = new(0, 500);
+        var replay = CapsuleButton.Build(new("ReplayButton", CapsuleButton.Success) { Size = new(600, 170), Position = new(0, 500), Caption = hub.GetLocalizedValue(ResultRules.PlayAgainKey), Style = StageLooks.Caption });
+        panel.Add(replay.Root);
         replay.Button.Shortcut = Key.Enter;
         replay.Button.OnClick.AddListener(() => UIManager.Current?.OnRestartGame());
-        var leave = GameTheme.CapsuleButton(panel, "LeaveButton", "button_secondary", hub.GetLocalizedValue("game_leave"), new(440, 120));
-        leave.Root.LocalPosition = new(0, 665);
+        var leave = CapsuleButton.Build(new("LeaveButton", CapsuleButton.Secondary) { Size = new(440, 120), Position = new(0, 665), Caption = hub.GetLocalizedValue("game_leave"), Style = StageLooks.Caption });
+        panel.Add(leave.Root);
         leave.Button.Shortcut = Key.Escape;
         leave.Button.OnClick.AddListener(() => UIManager.Current?.OnLeaveGame());
 
@@ -100,7 +100,7 @@ public static class ResultLayout
         fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill"), RaycastTarget = false });
         var slider = bar.AddComponent(new Slider { Interactable = false, Fill = fill });
         var label = bar.Add(new Node("ExpText") { Stretch = Stretch.Both })
-                       .AddComponent(new Text { FontSize = 38, Bold = true, OutlineWidth = 3, OutlineColor = GameTheme.Ink });
+                       .AddComponent(new Text { FontSize = 38, Bold = true, OutlineWidth = 3, OutlineColor = Palette.StageInk });
         return (slider, label);
     }
 
@@ -111,14 +111,14 @@ public static class ResultLayout
     static (Node Row, RewardItemView[] Items) RewardItems()
     {
         var container = new Node("RewardItems") { LocalPosition = new(0, -150), Size = new(900, 230) };
-        container.AddComponent(new HorizontalLayout { Spacing = 40, ChildAlignment = Alignment.MiddleCenter });
+        container.Row(Gaps.Wide);
         string[] names = ["Heart", "Exp", "Gold"];
         var items = new RewardItemView[names.Length];
         for (var i = 0; i < names.Length; i++)
         {
             var item = container.Add(new Node(names[i]) { Size = new(260, 230) });
             item.Add(new Node("Tile") { Stretch = Stretch.Both })
-                .AddComponent(new Image { Color = GameTheme.Ink.WithAlpha(0.75f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = GameTheme.Gold.WithAlpha(0.6f), RaycastTarget = false });
+                .AddComponent(new Image { Color = Palette.StageInk.WithAlpha(0.75f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = Palette.Gold.WithAlpha(0.6f), RaycastTarget = false });
             item.Add(new Node("Icon") { LocalPosition = new(0, -30), Size = new(120, 120) })
                 .AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ItemIcons[i]), PreserveAspect = true, RaycastTarget = false });
             var amount = item.Add(new Node("Amount") { Anchor = new(0.5f, 1), LocalPosition = new(0, -45), Size = new(240, 60) })
@@ -133,14 +133,14 @@ public static class ResultLayout
     static DoubleRewardView DoubleButton(string caption)
     {
         var node = new Node("DoubleRewardButton") { Size = new(620, 150) };
-        node.AddComponent(new Image { Color = GameTheme.Clear });
+        node.AddComponent(new Image { Color = Color.Clear });
         var button = node.AddComponent(new Button());
         var face = node.Add(new Node("Face") { Stretch = Stretch.Both })
                        .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary"), RaycastTarget = false });
         node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(150, 0, 40, 8) })
             .AddComponent(new Text { Value = caption, BestFit = true, MinSize = 24, MaxSize = 58, Bold = true, ShadowOffset = new(0, 3) });
         node.Add(new Node("Times2") { Anchor = new(0, 0.5f), LocalPosition = new(100, -4), Size = new(120, 90) })
-            .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = GameTheme.Ink });
+            .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = Palette.StageInk });
         return new(node, button, face);
     }
 
@@ -148,12 +148,12 @@ public static class ResultLayout
     static Popup_Test Reveal(IResultProgress progress)
     {
         var reveal = new Node("RewardReveal") { Stretch = Stretch.Both };
-        reveal.AddComponent(new Image { Color = GameTheme.NightTop.WithAlpha(0.92f) });
+        reveal.AddComponent(new Image { Color = Palette.NightSky.WithAlpha(0.92f) });
         var effects = new Node[3];
         for (var i = 0; i < effects.Length; i++)
         {
             effects[i] = reveal.Add(new Node("Effect" + i) { LocalPosition = new(0, -60), Size = new(820, 820) });
-            effects[i].AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = GameTheme.Gold.WithAlpha(0.55f), RaycastTarget = false });
+            effects[i].AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = Palette.Gold.WithAlpha(0.55f), RaycastTarget = false });
             effects[i].AddComponent(new Spin { degreesPerSecond = 30f });
             effects[i].SetActive(false);
         }
@@ -167,7 +167,7 @@ public static class ResultLayout
             item.Add(new Node("Icon") { LocalPosition = new(0, -40), Size = new(300, 300) })
                 .AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ItemIcons[i]), PreserveAspect = true, RaycastTarget = false });
             var amount = item.Add(new Node("Amount") { Anchor = new(0.5f, 1), LocalPosition = new(0, -90), Size = new(720, 130) })
-                             .AddComponent(new Text { BestFit = true, MinSize = 40, MaxSize = 110, Bold = true, Color = GameTheme.Gold, Wrap = false, ShadowOffset = new(0, 6) });
+                             .AddComponent(new Text { BestFit = true, MinSize = 40, MaxSize = 110, Bold = true, Color = Palette.Gold, Wrap = false, ShadowOffset = new(0, 6) });
             item.SetActive(false);
             images[i] = new(item, amount);
         }

@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.UI;
 using Trivia.Platform.Input;
 
 namespace Trivia.Game;
@@ -6,6 +7,8 @@ namespace Trivia.Game;
 /// <summary>The plain result of a host that registers no result panel: the outcome, the prize, the stars, replay and leave.</summary>
 public sealed class ResultLine : Component, IResultPanel
 {
+    const float StarGap = 15;
+
     public required Text title { get; init; }
     public required Text prize { get; init; }
     public required Image[] stars { get; init; }
@@ -25,28 +28,27 @@ public sealed class ResultLine : Component, IResultPanel
     {
         var hub = controller.services.Hub;
         parent.DestroyChildren();
-        var panel = parent.Add(new Node("ResultLine") { Size = new(900, 900) });
-        panel.AddComponent(GameTheme.Panel());
+        var panel = parent.Add(Panel.Build(new("ResultLine", new(900, 900)) { Look = Panel.Look.Stage }).Root);
         var title = panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 110), Size = new(800, 120) })
-                         .AddComponent(GameTheme.Label("", 80, GameTheme.Gold));
+                         .AddComponent(Labels.Stage("", 80, Palette.Gold));
         var prize = panel.Add(new Node("Prize") { LocalPosition = new(0, -150), Size = new(800, 130) })
-                         .AddComponent(GameTheme.Label("", 100));
+                         .AddComponent(Labels.Stage("", 100));
 
         var row = panel.Add(new Node("Stars") { LocalPosition = new(0, 20), Size = new(480, 150) });
-        row.AddComponent(new HorizontalLayout { Spacing = 15, ChildAlignment = Alignment.MiddleCenter });
+        row.Row(StarGap);
         var stars = new Image[3];
         for (var i = 0; i < stars.Length; i++)
             stars[i] = row.Add(new Node("Star" + i) { Size = new(150, 150) }).AddComponent(new Image { PreserveAspect = true });
 
-        var replay = GameTheme.CapsuleButton(panel, "ReplayButton", "button_primary", hub.GetLocalizedValue("play_again"), new(560, 176));
+        var replay = CapsuleButton.Build(new("ReplayButton", CapsuleButton.Primary) { Position = new(0, -260), Caption = hub.GetLocalizedValue("play_again"), Style = StageLooks.Caption });
+        panel.Add(replay.Root);
         replay.Root.Anchor = new(0.5f, 1);
-        replay.Root.LocalPosition = new(0, -260);
         replay.Button.Shortcut = Key.Enter;
         replay.Button.OnClick.AddListener(controller.OnRestartGame);
 
-        var leave = GameTheme.CapsuleButton(panel, "LeaveButton", "button_secondary", hub.GetLocalizedValue("game_leave"), new(420, 130));
+        var leave = CapsuleButton.Build(new("LeaveButton", CapsuleButton.Secondary) { Size = new(420, 130), Position = new(0, -100), Caption = hub.GetLocalizedValue("game_leave"), Style = StageLooks.Caption });
+        panel.Add(leave.Root);
         leave.Root.Anchor = new(0.5f, 1);
-        leave.Root.LocalPosition = new(0, -100);
         leave.Button.Shortcut = Key.Escape;
         leave.Button.OnClick.AddListener(controller.OnLeaveGame);
 
