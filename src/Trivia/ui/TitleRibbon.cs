@@ -13,7 +13,7 @@ public static class TitleRibbon
     {
         public Vector2 Position { get; init; }
         /// <summary>By default the ribbon hangs from the top middle of its parent.</summary>
-        public Vector2 Anchor { get; init; } = new(0.5f, 0f);
+        public Vector2 Anchor { get; init; } = Anchors.Top;
         public string TitleName { get; init; } = "Text";
         public TitlePlace Place { get; init; } = new TitlePlace.Fill(Vector4.Zero);
     }

@@ -34,14 +34,14 @@ public static class PopupFrame
         AddShadow(popup, panelSize);
 
         var panel = popup.Add(Panel.Build(new("Panel", panelSize)).Root);
-        panel.Add(new Node("Gloss") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 20), Size = new(panelSize.X - 48, MathF.Min(140, panelSize.Y / 4)) })
+        panel.Add(new Node("Gloss") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, 20), Size = new(panelSize.X - 48, MathF.Min(140, panelSize.Y / 4)) })
              .AddComponent(new Image { Color = Color.White.WithAlpha(0.12f), GradientColor = Color.White.WithAlpha(0f), CornerRadius = Theme.DialogCorner - 16, RaycastTarget = false });
 
         var titleText = title is null ? null : AddTitle(panel, panelSize, title, titleKey);
 
         var body = panel.Add(new Node("Body") { Stretch = Stretch.Both, Margin = new(56, title is null ? 56 : TitleHeight, 56, 56) });
 
-        var close = panel.Add(new Node(CloseButtonName) { Anchor = new(1f, 0f), LocalPosition = new(-28, 28), Size = new(120, 120) });
+        var close = panel.Add(new Node(CloseButtonName) { Anchor = Anchors.TopRight, LocalPosition = new(-28, 28), Size = new(120, 120) });
         close.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ClosePicture) });
         var button = close.AddComponent(new Button());
         if (!ReferenceEquals(onClose, WiredByPopup)) button.OnClick.AddListener(onClose ?? (() => PopupManager.Instance?.ClosePopup(name)));
@@ -51,7 +51,7 @@ public static class PopupFrame
 
     static Text AddTitle(Node panel, Vector2 panelSize, string title, string? titleKey)
     {
-        var node = panel.Add(new Node("Title") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 30), Size = new(panelSize.X - 240, TitleHeight - 30) });
+        var node = panel.Add(new Node("Title") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, 30), Size = new(panelSize.X - 240, TitleHeight - 30) });
         var text = node.AddComponent(new Text { Value = title, BestFit = true, MinSize = 40, MaxSize = 76, Bold = true, Color = Palette.LightGold, ShadowOffset = new(0, 6), Wrap = false });
         if (titleKey is not null) node.AddComponent(new LocalizedText { key = titleKey });
         return text;

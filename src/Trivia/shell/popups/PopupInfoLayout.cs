@@ -15,7 +15,7 @@ public static class PopupInfoLayout
         popup.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
         popup.AddComponent(new Button());
 
-        var badge = frame.Panel.Add(new Node("Badge") { Anchor = new(0.5f, 0f), Size = new(128, 128) });
+        var badge = frame.Panel.Add(new Node("Badge") { Anchor = Anchors.Top, Size = new(128, 128) });
         badge.AddComponent(new Image { Color = Palette.LightGold, GradientColor = Palette.Gold, CornerRadius = 64, OutlineWidth = 6, OutlineColor = Palette.DialogBottom });
         badge.Add(new Node("Letter") { Stretch = Stretch.Both })
              .AddComponent(new Text { Value = "i", FontSize = 84, Bold = true, Color = Palette.DialogBottom });

@@ -14,7 +14,7 @@ public static class ToastLayout
 
     public static Parts Build()
     {
-        var toast = new Node("Toast") { Size = new(860, 84), Pivot = new(0.5f, 1f) };
+        var toast = new Node("Toast") { Size = new(860, 84), Pivot = Anchors.Bottom };
         var fade = toast.AddComponent(new CanvasGroup { BlocksRaycasts = false });
         toast.AddComponent(Look.Face());
         var message = toast.Add(new Node("Message") { Stretch = Stretch.Both, Margin = new(48, 6, 48, 6) })

@@ -10,7 +10,7 @@ public static class BusyOverlayLayout
     {
         var overlay = ScreenParts.Dim(name);
         var glow = overlay.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -60), new(420, 420)));
-        glow.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(0, 0), new(200, 200))).AddComponent(new Spinner());
+        glow.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", default, new(200, 200))).AddComponent(new Spinner());
         overlay.Add(Labels.Localized("Message", messageKey, fallback, new(0, 220), new(900, 90), 56, Palette.BodyText, bold: true).Node);
         overlay.SetActive(false);
         return overlay;

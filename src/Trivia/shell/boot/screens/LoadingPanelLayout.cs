@@ -16,14 +16,14 @@ public static class LoadingPanelLayout
         panel.Add(ScreenParts.Picture("Star", "Sprites/Star", new(0, -430), new(260, 260)));
         panel.Add(ScreenParts.Title(new(0, -170)));
 
-        var bar = panel.Add(new Node("LoadingSlider") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -420), Size = new(800, 56) });
+        var bar = panel.Add(new Node("LoadingSlider") { Anchor = Anchors.Bottom, LocalPosition = new(0, -420), Size = new(800, 56) });
         bar.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_track") });
         var fill = bar.Add(new Node("Fill") { Stretch = Stretch.Both });
         fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill") });
         var slider = bar.AddComponent(new Slider { Fill = fill, Interactable = false });
 
         var message = Labels.Box("LoadingText", "", new(0, -320), new(960, 80), 48, Palette.BodyText);
-        panel.Add(message.Node).Anchor = new(0.5f, 1f);
+        panel.Add(message.Node).Anchor = Anchors.Bottom;
         return new Parts(panel, slider, message);
     }
 }
