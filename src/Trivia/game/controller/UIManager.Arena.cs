@@ -1,5 +1,6 @@
 using System.Collections;
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -37,8 +38,8 @@ public sealed partial class UIManager
     void MoveStepToTopBar()
     {
         var step = stepText.Node;
-        step.Anchor = new(1, 0);
-        step.Pivot = new(1, 0.5f);
+        step.Anchor = Anchors.TopRight;
+        step.Pivot = Anchors.Right;
         step.LocalPosition = new(-40, 105);
         step.Size = new(260, 90);
     }

@@ -26,17 +26,17 @@ public static class JokerPrefab
         locked.Root.Add(new Node("Lock") { Anchor = new(1, 1), LocalPosition = new(-40, -40), Size = new(64, 64) })
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/lock"), PreserveAspect = true });
 
-        var count = joker.Add(new Node("Count") { Anchor = new(1, 0), LocalPosition = new(-26, 26), Size = new(64, 64) });
+        var count = joker.Add(new Node("Count") { Anchor = Anchors.TopRight, LocalPosition = new(-26, 26), Size = new(64, 64) });
         count.Add(new Node("Badge") { Stretch = Stretch.Both })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/badge") });
         var countText = count.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 4) })
                              .AddComponent(new Text { FontSize = 34, Bold = true });
 
-        var price = joker.Add(new Node("Price") { Anchor = new(0.5f, 1), LocalPosition = new(0, -6), Size = new(120, 48) });
+        var price = joker.Add(new Node("Price") { Anchor = Anchors.Bottom, LocalPosition = new(0, -6), Size = new(120, 48) });
         price.AddComponent(new Image { Color = Palette.StageInk, CornerRadius = 24, OutlineWidth = 3, OutlineColor = Palette.Gold });
-        var priceText = price.Add(new Node("Text") { Anchor = new(0, 0.5f), Pivot = new(0, 0.5f), LocalPosition = new(14, 0), Size = new(56, 44) })
+        var priceText = price.Add(new Node("Text") { Anchor = Anchors.Left, Pivot = Anchors.Left, LocalPosition = new(14, 0), Size = new(56, 44) })
                              .AddComponent(new Text { FontSize = 32, Bold = true, Color = Palette.Gold, Alignment = Alignment.MiddleRight });
-        price.Add(new Node("Diamond") { Anchor = new(1, 0.5f), LocalPosition = new(-28, 0), Size = new(38, 38) })
+        price.Add(new Node("Diamond") { Anchor = Anchors.Right, LocalPosition = new(-28, 0), Size = new(38, 38) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/diamond"), PreserveAspect = true });
         price.SetActive(false);
         return new(joker, button, usable, locked, count, countText, price, priceText);

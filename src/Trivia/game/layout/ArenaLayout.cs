@@ -44,7 +44,7 @@ public static class ArenaLayout
 
     static Node Panel(string name)
     {
-        var panel = new Node(name) { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), LocalPosition = new(0, SeatsTop), Size = SeatsSpace };
+        var panel = new Node(name) { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, SeatsTop), Size = SeatsSpace };
         panel.SetActive(false);
         return panel;
     }

@@ -25,7 +25,7 @@ public static class BattleRoyaleSeatLayout
 
         var defeat = seat.Add(SeatParts.DefeatMark(64, new(0, -12)));
 
-        var name = seat.Add(new Node("Nick") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -4), Size = new(150, 28) })
+        var name = seat.Add(new Node("Nick") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -4), Size = new(150, 28) })
                        .AddComponent(new Text { BestFit = true, MinSize = 14, MaxSize = 22, Bold = true, ShadowOffset = new(0, 2) });
 
         var look = new SeatLook(card, halo, character, defeat);

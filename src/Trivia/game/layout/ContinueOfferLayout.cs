@@ -21,16 +21,16 @@ public static class ContinueOfferLayout
         var watch = CapsuleButton.Build(new("WatchButton", CapsuleButton.Primary) { Position = new(0, -250), Style = StageLooks.Caption });
         panel.Add(watch.Root);
         PopupCaption.Show(watch.Caption.Node, "continue_watch_ad", hub);
-        watch.Root.Anchor = new(0.5f, 1);
+        watch.Root.Anchor = Anchors.Bottom;
         watch.Button.Shortcut = Key.Enter;
 
         var later = CapsuleButton.Build(new("NoThanksButton", CapsuleButton.Secondary) { Size = new(420, 130), Position = new(0, -100), Style = StageLooks.Caption });
         panel.Add(later.Root);
         PopupCaption.Show(later.Caption.Node, "continue_no_thanks", hub);
-        later.Root.Anchor = new(0.5f, 1);
+        later.Root.Anchor = Anchors.Bottom;
         later.Button.Shortcut = Key.N;
 
-        var close = panel.Add(new Node("CloseButton") { Anchor = new(1, 0), LocalPosition = new(-20, 20), Size = new(110, 110) });
+        var close = panel.Add(new Node("CloseButton") { Anchor = Anchors.TopRight, LocalPosition = new(-20, 20), Size = new(110, 110) });
         close.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/close") });
         var closeButton = close.AddComponent(new Button());
 

@@ -42,14 +42,14 @@ public static class GameSceneLayout
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/background") });
 
         // ---- top bar ----
-        var topBar = screen.Add(new Node("TopBar") { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), LocalPosition = new(0, 40), Size = new(1020, 130) });
+        var topBar = screen.Add(new Node("TopBar") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, 40), Size = new(1020, 130) });
         var leave = CapsuleButton.Build(new("LeaveButton", CapsuleButton.Secondary) { Size = new(240, 100), Caption = hub.GetLocalizedValue("game_leave"), Style = StageLooks.Caption });
         topBar.Add(leave.Root);
-        leave.Root.Anchor = new(0, 0.5f);
-        leave.Root.Pivot = new(0, 0.5f);
+        leave.Root.Anchor = Anchors.Left;
+        leave.Root.Pivot = Anchors.Left;
         var prizePool = topBar.Add(new Node("PrizePool") { Size = new(460, 130) });
         prizePool.SetActive(false);
-        prizePool.Add(new Node("Label") { Anchor = new(0.5f, 0), LocalPosition = new(0, 22), Size = new(460, 44) })
+        prizePool.Add(new Node("Label") { Anchor = Anchors.Top, LocalPosition = new(0, 22), Size = new(460, 44) })
                  .AddComponent(Labels.Stage(hub.GetLocalizedValue("game_prize_pool"), 34, Palette.Moonlight, bold: false));
         var totalPrize = prizePool.Add(new Node("TotalPrize") { LocalPosition = new(0, 22), Size = new(460, 80) })
                                   .AddComponent(Labels.Stage("", 66, Palette.Gold));
@@ -58,8 +58,8 @@ public static class GameSceneLayout
         // On one line, clear of the key's badge: broken in two, the caption would crowd the capsule's rim.
         withdraw.Caption.Node.Margin = new(64, 0, 28, 8);
         withdraw.Caption.Wrap = false;
-        withdraw.Root.Anchor = new(1, 0.5f);
-        withdraw.Root.Pivot = new(1, 0.5f);
+        withdraw.Root.Anchor = Anchors.Right;
+        withdraw.Root.Pivot = Anchors.Right;
         withdraw.Button.Shortcut = Key.W;
         withdraw.Root.SetActive(false);
 
@@ -68,7 +68,7 @@ public static class GameSceneLayout
         screen.Add(seat.Root);
         // Beside the seat: the question number, and over it for a moment the level's title or the phone call.
         var besideSeat = new Vector2(VersusSeatLayout.Size.X / 2, ArenaLayout.SeatsTop + VersusSeatLayout.Size.Y / 2);
-        var step = screen.Add(new Node("Step") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(640, 90) })
+        var step = screen.Add(new Node("Step") { Anchor = Anchors.Top, LocalPosition = besideSeat, Size = new(640, 90) })
                          .AddComponent(Labels.Stage("", 52, Palette.Moonlight));
 
         var title = TitleRibbon.AddTo(screen, new("LevelTitle", new(640, 142), Labels.Stage("", 56)) { Position = besideSeat, Place = new TitleRibbon.TitlePlace.Fill(new(0, 0, 0, 36)) }).Ribbon;
@@ -95,15 +95,15 @@ public static class GameSceneLayout
         // Bottom up from the banner's top edge: the key hint, then the joker row.
         var keysHintBottom = BannerLayout.Height + KeysHintGap;
         var jokersBottom = keysHintBottom + KeysHintHeight + JokersGap;
-        var jokers = screen.Add(new Node("JokersPanel") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -jokersBottom), Size = new(1000, JokerPrefab.Size.Y) });
+        var jokers = screen.Add(new Node("JokersPanel") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -jokersBottom), Size = new(1000, JokerPrefab.Size.Y) });
         jokers.Row(Gaps.Wide);
-        screen.Add(new Node("KeysHint") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -keysHintBottom), Size = new(1000, KeysHintHeight) })
+        screen.Add(new Node("KeysHint") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -keysHintBottom), Size = new(1000, KeysHintHeight) })
               .AddComponent(new Text { Value = hub.GetLocalizedValue("game_keys_hint"), FontSize = 32, Color = Palette.Moonlight.WithAlpha(0.7f) });
 
         // The friend speaks beside the player's seat, leaving the question and the prize in sight.
-        var phone = screen.Add(new Node("PhoneJokerPanel") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(660, 150) });
+        var phone = screen.Add(new Node("PhoneJokerPanel") { Anchor = Anchors.Top, LocalPosition = besideSeat, Size = new(660, 150) });
         phone.AddComponent(new Image { Color = Color.White, CornerRadius = 40, OutlineWidth = 6, OutlineColor = Palette.Gold });
-        phone.Add(new Node("Icon") { Anchor = new(0, 0.5f), LocalPosition = new(80, 0), Size = new(100, 100) })
+        phone.Add(new Node("Icon") { Anchor = Anchors.Left, LocalPosition = new(80, 0), Size = new(100, 100) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("MagicPop/joker_phone"), PreserveAspect = true });
         var phoneText = phone.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(150, 16, 30, 16) })
                              .AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 46, Bold = true, Color = Palette.StageInk });
@@ -176,7 +176,7 @@ public static class GameSceneLayout
         var capsule = node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer"), Material = new Material() });
         var button = node.AddComponent(new Button { Shortcut = NumberKeys[index] });
 
-        var letter = new Node("Letter") { Anchor = new(0, 0.5f), LocalPosition = new(110, 0), Size = new(84, 84) };
+        var letter = new Node("Letter") { Anchor = Anchors.Left, LocalPosition = new(110, 0), Size = new(84, 84) };
         letter.AddComponent(new Image { Color = Palette.StageInk, CornerRadius = 42, OutlineWidth = 4, OutlineColor = Palette.Gold });
         var letterButton = letter.AddComponent(new Button { Shortcut = LetterKeys[index], ShowKeyHint = false });
         letter.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 4) })
@@ -185,7 +185,7 @@ public static class GameSceneLayout
         var label = new Node(BaseUIManager.LabelName) { Stretch = Stretch.Both, Margin = new(180, 14, againstOthers ? MarkersInset + MarkersSize.X + 16 : 60, 18) };
         var text = label.AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 52, Bold = true, Alignment = Alignment.MiddleLeft, ShadowOffset = new(0, 3) });
 
-        var markers = new Node("Markers") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-MarkersInset, 0), Size = MarkersSize };
+        var markers = new Node("Markers") { Anchor = Anchors.Right, Pivot = Anchors.Right, LocalPosition = new(-MarkersInset, 0), Size = MarkersSize };
         markers.Row(Gaps.Tight, Alignment.MiddleRight);
         var badges = new BadgeView[3];
         for (var i = 0; i < badges.Length; i++)
@@ -218,7 +218,7 @@ public static class GameSceneLayout
              .AddComponent(new Text { Value = hub.GetLocalizedValue(UIManager.NoQuestionsKey), FontSize = 48, Bold = true, Color = Palette.Moonlight });
         var capsule = CapsuleButton.Build(new("BackButton", CapsuleButton.Primary) { Size = new(480, 150), Position = new(0, -140), Caption = hub.GetLocalizedValue("common_back"), Style = StageLooks.Caption });
         panel.Add(capsule.Root);
-        capsule.Root.Anchor = new(0.5f, 1);
+        capsule.Root.Anchor = Anchors.Bottom;
         back = capsule.Button;
         back.Shortcut = Key.Enter;
         panel.SetActive(false);

@@ -23,12 +23,12 @@ static class QuestionReportLayout
     {
         var report = CapsuleButton.Build(new("ReportButton", CapsuleButton.Secondary) { Size = new(260, 76), Position = besideStep, Caption = hub.GetLocalizedValue("game_report"), Style = StageLooks.Caption });
         screen.Add(report.Root);
-        report.Root.Anchor = new(0.5f, 0);
+        report.Root.Anchor = Anchors.Top;
         report.Button.Shortcut = Key.R;
         report.Root.SetActive(false);
 
         var picker = screen.Add(Panel.Build(new("ReportPicker", questionPanelSize) { Position = questionPanelPosition, Look = StageLooks.Board }).Root);
-        picker.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 46), Size = new(questionPanelSize.X - 80, 60) })
+        picker.Add(new Node("Title") { Anchor = Anchors.Top, LocalPosition = new(0, 46), Size = new(questionPanelSize.X - 80, 60) })
               .AddComponent(new Text { Value = hub.GetLocalizedValue("game_report_title"), BestFit = true, MinSize = 28, MaxSize = 44, Bold = true, Color = Palette.Gold });
         var grid = picker.Add(new Node("Reasons") { LocalPosition = new(0, 40), Size = new(ReasonColumns * ReasonSize.X + (ReasonColumns - 1) * ReasonGaps.X, 2 * ReasonSize.Y + ReasonGaps.Y) });
         grid.AddComponent(new GridLayout { CellSize = ReasonSize, Spacing = ReasonGaps, Constraint = GridConstraint.FixedColumnCount, ConstraintCount = ReasonColumns, ChildAlignment = Alignment.MiddleCenter });

@@ -25,7 +25,7 @@ public static class StagePanelLayout
         var title = TitleRibbon.AddTo(panel, StageLooks.PopupRibbon("Title", "TitleText"));
         PopupCaption.Show(title.TitleNode, "stage_title", hub);
 
-        var ladder = panel.Add(new Node("Ladder") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(RowSize.X, rows * 100) });
+        var ladder = panel.Add(new Node("Ladder") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -50), Size = new(RowSize.X, rows * 100) });
         ladder.Column(Gaps.Rows, Alignment.LowerCenter);
         var items = new StageItem[rows];
         for (var k = rows - 1; k >= 0; k--) items[k] = Row(ladder, k, isTop: k == rows - 1);
@@ -41,15 +41,15 @@ public static class StagePanelLayout
         var row = ladder.Add(new Node(k.ToString(CultureInfo.InvariantCulture)) { Size = RowSize });
         var step = row.AddComponent(new Image { Sprite = Sprite("UI/ladder_step") });
 
-        var number = row.Add(new Node("Number") { Anchor = new(0, 0.5f), LocalPosition = new(70, 0), Size = new(90, 70) })
+        var number = row.Add(new Node("Number") { Anchor = Anchors.Left, LocalPosition = new(70, 0), Size = new(90, 70) })
                         .AddComponent(new Text { Value = isTop ? "" : (k + 1).ToString(CultureInfo.InvariantCulture), FontSize = 44, Bold = true, Color = Palette.Moonlight.WithAlpha(0.6f) });
 
-        var prize = row.Add(new Node("Prize") { Anchor = new(0, 0.5f), Pivot = new(0, 0.5f), LocalPosition = new(130, 0), Size = new(300, 70) });
+        var prize = row.Add(new Node("Prize") { Anchor = Anchors.Left, Pivot = Anchors.Left, LocalPosition = new(130, 0), Size = new(300, 70) });
         var amount = prize.Add(new Node("Amount") { Stretch = Stretch.Both })
                           .Add(new Node("Text") { Stretch = Stretch.Both })
                           .AddComponent(new Text { FontSize = 44, Bold = true, Color = isTop || SafeRows.Contains(k) ? Palette.Gold : Color.White, Alignment = Alignment.MiddleLeft });
 
-        var stars = row.Add(new Node("Stars") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-44, 0), Size = new(168, 56) });
+        var stars = row.Add(new Node("Stars") { Anchor = Anchors.Right, Pivot = Anchors.Right, LocalPosition = new(-44, 0), Size = new(168, 56) });
         stars.Row(Gaps.None, Alignment.MiddleRight);
         stars.SetActive(!isTop);
         var starImages = new Image[3];

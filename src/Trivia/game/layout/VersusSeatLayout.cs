@@ -25,7 +25,7 @@ public static class VersusSeatLayout
 
         var defeat = seat.Add(SeatParts.DefeatMark(120, new(0, -30)));
 
-        var plate = seat.Add(new Node("Plate") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -8), Size = new(310, 72) });
+        var plate = seat.Add(new Node("Plate") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -8), Size = new(310, 72) });
         var name = plate.Add(new Node("Name") { LocalPosition = new(0, -12), Size = new(300, 42) })
                         .AddComponent(new Text { BestFit = true, MinSize = 20, MaxSize = 34, Bold = true, ShadowOffset = new(0, 3) });
         var petName = plate.Add(new Node("PetName") { LocalPosition = new(0, 22), Size = new(300, 28) })
@@ -37,7 +37,7 @@ public static class VersusSeatLayout
                              .AddComponent(new Text { BestFit = true, MinSize = 16, MaxSize = 30, Bold = true, Color = Palette.StageInk });
         var icon = SeatParts.Picture("Icon", null, new(58, 58), Color.White);
         seat.Add(icon.Node);
-        icon.Node.Anchor = new(1, 0);
+        icon.Node.Anchor = Anchors.TopRight;
         icon.Node.LocalPosition = new(-44, 40);
 
         var look = new SeatLook(card, character, pet, defeat);

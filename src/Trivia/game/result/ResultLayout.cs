@@ -121,7 +121,7 @@ public static class ResultLayout
                 .AddComponent(new Image { Color = Palette.StageInk.WithAlpha(0.75f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = Palette.Gold.WithAlpha(0.6f), RaycastTarget = false });
             item.Add(new Node("Icon") { LocalPosition = new(0, -30), Size = new(120, 120) })
                 .AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ItemIcons[i]), PreserveAspect = true, RaycastTarget = false });
-            var amount = item.Add(new Node("Amount") { Anchor = new(0.5f, 1), LocalPosition = new(0, -45), Size = new(240, 60) })
+            var amount = item.Add(new Node("Amount") { Anchor = Anchors.Bottom, LocalPosition = new(0, -45), Size = new(240, 60) })
                              .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 44, Bold = true, Wrap = false, ShadowOffset = new(0, 3) });
             item.SetActive(false);
             items[i] = new(item, amount);
@@ -139,7 +139,7 @@ public static class ResultLayout
                        .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary"), RaycastTarget = false });
         node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(150, 0, 40, 8) })
             .AddComponent(new Text { Value = caption, BestFit = true, MinSize = 24, MaxSize = 58, Bold = true, ShadowOffset = new(0, 3) });
-        node.Add(new Node("Times2") { Anchor = new(0, 0.5f), LocalPosition = new(100, -4), Size = new(120, 90) })
+        node.Add(new Node("Times2") { Anchor = Anchors.Left, LocalPosition = new(100, -4), Size = new(120, 90) })
             .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = Palette.StageInk });
         return new(node, button, face);
     }
@@ -166,7 +166,7 @@ public static class ResultLayout
                 .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/glow"), RaycastTarget = false });
             item.Add(new Node("Icon") { LocalPosition = new(0, -40), Size = new(300, 300) })
                 .AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ItemIcons[i]), PreserveAspect = true, RaycastTarget = false });
-            var amount = item.Add(new Node("Amount") { Anchor = new(0.5f, 1), LocalPosition = new(0, -90), Size = new(720, 130) })
+            var amount = item.Add(new Node("Amount") { Anchor = Anchors.Bottom, LocalPosition = new(0, -90), Size = new(720, 130) })
                              .AddComponent(new Text { BestFit = true, MinSize = 40, MaxSize = 110, Bold = true, Color = Palette.Gold, Wrap = false, ShadowOffset = new(0, 6) });
             item.SetActive(false);
             images[i] = new(item, amount);

@@ -29,7 +29,7 @@ public sealed class ResultLine : Component, IResultPanel
         var hub = controller.services.Hub;
         parent.DestroyChildren();
         var panel = parent.Add(Panel.Build(new("ResultLine", new(900, 900)) { Look = Panel.Look.Stage }).Root);
-        var title = panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 110), Size = new(800, 120) })
+        var title = panel.Add(new Node("Title") { Anchor = Anchors.Top, LocalPosition = new(0, 110), Size = new(800, 120) })
                          .AddComponent(Labels.Stage("", 80, Palette.Gold));
         var prize = panel.Add(new Node("Prize") { LocalPosition = new(0, -150), Size = new(800, 130) })
                          .AddComponent(Labels.Stage("", 100));
@@ -42,13 +42,13 @@ public sealed class ResultLine : Component, IResultPanel
 
         var replay = CapsuleButton.Build(new("ReplayButton", CapsuleButton.Primary) { Position = new(0, -260), Caption = hub.GetLocalizedValue("play_again"), Style = StageLooks.Caption });
         panel.Add(replay.Root);
-        replay.Root.Anchor = new(0.5f, 1);
+        replay.Root.Anchor = Anchors.Bottom;
         replay.Button.Shortcut = Key.Enter;
         replay.Button.OnClick.AddListener(controller.OnRestartGame);
 
         var leave = CapsuleButton.Build(new("LeaveButton", CapsuleButton.Secondary) { Size = new(420, 130), Position = new(0, -100), Caption = hub.GetLocalizedValue("game_leave"), Style = StageLooks.Caption });
         panel.Add(leave.Root);
-        leave.Root.Anchor = new(0.5f, 1);
+        leave.Root.Anchor = Anchors.Bottom;
         leave.Button.Shortcut = Key.Escape;
         leave.Button.OnClick.AddListener(controller.OnLeaveGame);
 
