@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Game;
@@ -26,7 +27,7 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
 
     // ---- read at creation ----
     internal IReadOnlyList<Sprite> timerSprites = [];
-    internal int gameType;
+    internal GameType gameType;
     internal IQuestionBank _questionManager = null!;
     internal GameServices services = null!;
 

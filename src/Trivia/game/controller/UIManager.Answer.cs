@@ -1,4 +1,5 @@
 using System.Collections;
+using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Game;
@@ -86,7 +87,7 @@ public sealed partial class UIManager
             _questionManager.DisplayNextQuestion();
             yield break;
         }
-        if (ending.userChoseToWatchAd || gameType > 1 || ending.adWatchAttempted)
+        if (ending.userChoseToWatchAd || gameType > GameType.Progress || ending.adWatchAttempted)
         {
             yield return GameOver(GameOutcome.Loss);
             yield break;

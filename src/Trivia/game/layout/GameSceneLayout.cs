@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Data;
 using Trivia.Platform;
 using Trivia.UI;
 using Trivia.Platform.Ads;
@@ -88,7 +89,7 @@ public static class GameSceneLayout
 
         var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 192), Size = new(AnswerSize.X, AnswerCount * AnswerSize.Y + (AnswerCount - 1) * AnswerSpacing) });
         buttons.Column(AnswerSpacing);
-        var againstOthers = services.Profile.GetGameType() is 2 or 3;
+        var againstOthers = services.Profile.GetGameType().AgainstOthers();
         var answers = Enumerable.Range(0, AnswerCount).Select(i => AnswerButton(buttons, i, againstOthers)).ToArray();
 
         // ---- jokers and the phone call ----
