@@ -21,7 +21,7 @@ public static class BattleRoyaleSeatLayout
         var shine = SeatParts.Picture("Shine", "UI/sparkle", new(26, 26), Color.White).Node;
         shine.LocalPosition = new(34, -26);
         var character = SeatParts.Figure(seat, "Character", new(0, -12), 3, shine);
-        var avatar = SeatParts.Avatar(character.Root, Seat.BattleRoyaleAvatarWidth, 72, new(0, 0));
+        var avatar = SeatParts.Avatar(character.Root, Seat.BattleRoyaleAvatarWidth, 72);
 
         var defeat = seat.Add(SeatParts.DefeatMark(64, new(0, -12)));
 

@@ -25,10 +25,10 @@ static class SeatParts
         Picture("Glow", "UI/glow", new(size, size), Palette.Gold.WithAlpha(0.55f)).Node;
 
     /// <summary>The avatar drawn at <paramref name="layoutWidth"/> (the width the avatar catalogue speaks in), shown <paramref name="shownHeight"/> tall.</summary>
-    public static Image Avatar(Node parent, float layoutWidth, float shownHeight, Vector2 position)
+    public static Image Avatar(Node parent, float layoutWidth, float shownHeight)
     {
         var layoutHeight = layoutWidth * 1.4f;
-        var holder = parent.Add(new Node("Holder") { LocalPosition = position, Scale = new(shownHeight / layoutHeight) });
+        var holder = parent.Add(new Node("Holder") { Scale = new(shownHeight / layoutHeight) });
         var avatar = Picture("Avatar", null, new(layoutWidth, layoutHeight), Color.White);
         holder.Add(avatar.Node);
         return avatar;

@@ -17,7 +17,7 @@ public static class VersusSeatLayout
         var card = seat.AddComponent(new Image { Color = Palette.StageTop.WithAlpha(0.85f), GradientColor = Palette.StageBottom.WithAlpha(0.85f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = Palette.Gold.WithAlpha(0.6f) });
 
         var character = SeatParts.Figure(seat, "Character", new(0, -30), 5, SeatParts.Glow(170), still: true);
-        var avatar = SeatParts.Avatar(character.Root, 325, 140, new(0, 0));
+        var avatar = SeatParts.Avatar(character.Root, 325, 140);
 
         var pet = SeatParts.Figure(seat, "Pet", new(110, 10), 7, SeatParts.Glow(90), still: true);
         var petPicture = SeatParts.Picture("Picture", null, new(62, 87), Color.White);
