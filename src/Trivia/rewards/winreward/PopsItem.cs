@@ -12,6 +12,8 @@ public sealed class PopsItem : Component
     /// <summary>Layout text, not set by code.</summary>
     public Text? ItemSpriteText { get; init; }
     public required Text WinProbability { get; init; }
+    /// <summary>The rim around the view, in the selected colour on the won prize.</summary>
+    public Image? Frame { get; init; }
 
     public int ItemIds { get; private set; }
     public int ItemAmounts { get; private set; }
@@ -45,8 +47,7 @@ public sealed class PopsItem : Component
         ItemSprite.Sprite = Resources.Current.LoadSprite("MagicPop/" + spriteName);
         ItemSprite.Node.Size = PictureSize(spriteName);
         WinProbability.Value = $"Rate: {winProbabilityPercent}%";
-        if (Node.ChildCount > 0 && Node.GetChild(0).GetComponent<Image>() is { } frame)
-            frame.Color = isSelected ? selectedColor : normalColor;
+        Frame?.Color = isSelected ? selectedColor : normalColor;
     }
 
     /// <summary>Tall for characters, square for emblems and jokers, wide for money; tested in that order.</summary>
