@@ -15,8 +15,9 @@ public sealed partial class UIManager : BaseUIManager
     // ---- layout ----
     public required Node buttonWithdraw { get; init; }
     public required Node[] standardObjects { get; init; }
-    /// <summary>[0] is the player's seat.</summary>
     public required Node[] progressObjects { get; init; }
+    /// <summary>The player's own seat in standard and progress games.</summary>
+    public required SeatView playerSeat { get; init; }
     /// <summary>Shown instead of the game when there is no question database.</summary>
     public required Node noQuestionsPanel { get; init; }
     public required QuestionReportControl reportControl { get; init; }
@@ -83,8 +84,8 @@ public sealed partial class UIManager : BaseUIManager
                 break;
         }
         if (gameType is not (GameType.Standard or GameType.Progress)) return;
-        services.Hub.CorrectResolutionScale(progressObjects[0]);
-        seats.player = progressObjects[0].GetComponent<Player>();
+        services.Hub.CorrectResolutionScale(playerSeat.Root);
+        seats.player = playerSeat.Player;
     }
 
     int RoomFee => Rules.RoomFeeOf(services.Hub.roomIndex);

@@ -129,6 +129,7 @@ public static class GameSceneLayout
             buttonWithdraw = withdraw.Root,
             standardObjects = [prizePool, seat.Root],
             progressObjects = [seat.Root],
+            playerSeat = seat,
             versusObjects = [arena.versusPanel, prizePool],
             versusContentTransform = arena.versusContent,
             versusSeatTemplate = VersusSeatLayout.Build,

@@ -42,7 +42,7 @@ public class SeatTests
         game.Host.Frame();
 
         var player = game.Game.seats.player!;
-        Assert.Same(game.Game.progressObjects[0].GetComponent<Player>(), player);
+        Assert.Same(game.Game.playerSeat.Root.GetComponent<Player>(), player);
         Assert.True(player.Node.ActiveInHierarchy);
         Assert.False(player.Node.GetComponent<Bot>()!.Enabled);
         Assert.Equal(FakeArena.PlayerName, player.playerNameText.Value);
