@@ -11,7 +11,7 @@ public static class LevelAvatarLayout
 {
     public static LevelAvatar Build()
     {
-        var node = new Node("MapAvatar") { Anchor = new(0.5f, 0f), Size = new(220, 220) };
+        var node = new Node("MapAvatar") { Anchor = Anchors.Top, Size = new(220, 220) };
         node.Add(ScreenParts.Picture("Glow", "UI/glow", Vector2.Zero, new(340, 340)));
         var pointer = node.Add(new Node("Pointer") { LocalPosition = new(0, 96), Size = new(56, 56), Rotation = 45 });
         pointer.AddComponent(new Image { Color = Palette.Gold, CornerRadius = 8 });

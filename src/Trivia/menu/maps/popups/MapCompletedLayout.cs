@@ -20,8 +20,8 @@ public static class MapCompletedLayout
         body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -200), new(520, 520)));
         for (var i = 0; i < 3; i++)
             body.Add(ScreenParts.Picture("Star" + i, "Sprites/Star", new((i - 1) * 190, i == 1 ? -250 : -190), new(i == 1 ? 210 : 170, i == 1 ? 210 : 170)));
-        var text = body.Add(ScreenParts.Label("Text", "map_completed_text", "Every level of this map has stars. Well done!", new(0, 90), new(740, 160), 44, Palette.BodyText));
-        MapParts.TextOf(text).Wrap = true;
+        var text = body.Add(Labels.Localized("Text", "map_completed_text", "Every level of this map has stars. Well done!", new(0, 90), new(740, 160), 44, Palette.BodyText));
+        text.Wrap = true;
 
         var great = CapsuleButton.Build(new("GreatButton", CapsuleButton.Success) { Position = new(0, 300), Key = "map_completed_button", Caption = "Great!" });
         body.Add(great.Root);
