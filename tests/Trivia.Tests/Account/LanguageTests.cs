@@ -8,7 +8,7 @@ namespace Trivia.Tests.Account;
 [Collection(AccountHost.Collection)]
 public sealed class LanguageTests
 {
-    const string Language = AccountHost.Popups + Popup_SettingLanguage.Name + "/Panel/Body/";
+    const string Language = AccountHost.Popups + Popup_SettingLanguage.Name + "/Panel/Body/Languages/";
 
     [Fact]
     public void Choosing_a_language_stores_it_and_brings_the_main_screen_back_in_it()

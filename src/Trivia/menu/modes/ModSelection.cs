@@ -116,7 +116,7 @@ public sealed class ModSelection : Behaviour
         popups?.ClosePopup(PopupNames.ModSelection);
         var profile = PlayerDatabase.Instance;
         var gameType = profile.GetGameType();
-        if (gameType == -1)
+        if (gameType == (int)GameType.None)
         {
             Log.Info("Lütfen bir mod seçiniz.");
             return;

@@ -16,8 +16,8 @@ namespace Trivia.Menu.Rooms;
 /// </summary>
 public sealed class Popup_RoomSelection : Behaviour
 {
-    public const int VersusType = 2;
-    public const int BattleRoyaleType = 3;
+    public const int VersusType = (int)GameType.Versus;
+    public const int BattleRoyaleType = (int)GameType.BattleRoyale;
 
     /// <summary>[0] the panel's close button, [1] the dim around the panel.</summary>
     public required IReadOnlyList<Button> closeButtons { get; init; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Profile;
 
@@ -17,11 +18,12 @@ public static class TopPanelLayout
     public static Node Build()
     {
         var bar = new Node(Name) { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(Screen.ReferenceWidth, Height) };
-        bar.AddComponent(new Image { Color = ShellStyle.Glass });
+        bar.AddComponent(new Image { Color = Palette.Glass });
 
         var hearts = Capsule(bar, "Hearts", HeartPopupParts.HeartPicture, -330, width: 380, amountWidth: 70);
-        var heartButton = hearts.Node.AddComponent(new Button());
-        var timer = hearts.Node.Add(ScreenParts.Text("RecoveryTimer", "", new(90, 0), new(170, 70), 44, PopupStyle.Gold, bold: true));
+        var heartButton = hearts.Root.AddComponent(new Button());
+        var timer = Labels.Box("RecoveryTimer", "", new(90, 0), new(170, 70), 44, Palette.LightGold, bold: true);
+        hearts.Root.Add(timer.Node);
 
         var limitless = bar.Add(ScreenParts.Picture("LimitlessButton", HeartPopupParts.HeartPicture, new(-80, 0), new(110, 110)));
         limitless.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(34, -34), new(64, 64)));
@@ -33,7 +35,7 @@ public static class TopPanelLayout
         var panel = bar.AddComponent(new TopPanel
         {
             heartText = hearts.Amount,
-            recoveryTimerText = timer.GetComponent<Text>(),
+            recoveryTimerText = timer,
             goldText = gold.Amount,
             diamondsText = diamonds.Amount,
         });
@@ -41,19 +43,15 @@ public static class TopPanelLayout
         return bar;
     }
 
-    // A dark capsule with its symbol at the left and the amount right beside it.
-    static (Node Node, Text Amount) Capsule(Node bar, string name, string symbol, float x, float width, float amountWidth)
+    // A dark capsule with its symbol at the left and the amount right beside it; large amounts shrink to fit rather than wrap.
+    static CounterPill.Parts Capsule(Node bar, string name, string symbol, float x, float width, float amountWidth)
     {
-        var capsule = bar.Add(new Node(name) { LocalPosition = new(x, 0), Size = new(width, 96) });
-        capsule.AddComponent(new Image { Color = PopupStyle.PanelBottom, CornerRadius = 48, OutlineWidth = 3, OutlineColor = PopupStyle.Rim.WithAlpha(0.6f) });
-        capsule.Add(ScreenParts.Picture("Symbol", symbol, new(-width / 2 + 50, 0), new(100, 100)));
-        var amount = capsule.Add(ScreenParts.Text("Amount", "", new(-width / 2 + 100 + amountWidth / 2, 0), new(amountWidth, 70), 44, Color.White, bold: true));
-        // Large amounts shrink to fit rather than wrap.
-        var text = amount.GetComponent<Text>()!;
-        text.Wrap = false;
-        text.BestFit = true;
-        text.MaxSize = 44;
-        text.MinSize = 24;
-        return (capsule, text);
+        var counter = CounterPill.Build(new(name, symbol, width)
+        {
+            Position = new(x, 0), Height = 96, Fill = Palette.DialogBottom, Rim = Palette.Gold.WithAlpha(0.6f),
+            SymbolInset = 50, AmountInset = 100, AmountWidth = amountWidth, ShrinkToFit = true,
+        });
+        bar.Add(counter.Root);
+        return counter;
     }
 }

@@ -11,19 +11,20 @@ public sealed class ChallengeItem : Behaviour
     public static readonly Color OpenColor = new(193 / 255f, 198 / 255f, 1f);
     public static readonly Color CompleteColor = new(164 / 255f, 1f, 136 / 255f);
 
-    /// <summary>Child 0 the diamond badge, child 1 the gold badge; each has its amount text as child 0.</summary>
+    /// <summary>The row's background, tinted by its state.</summary>
+    public required Image background { get; init; }
+    /// <summary>Child 0 the diamond badge, child 1 the gold badge.</summary>
     public required Node groupRewardTransform { get; init; }
+    public required ChallengeItemLayout.Badge diamondBadge { get; init; }
+    public required ChallengeItemLayout.Badge goldBadge { get; init; }
     public required Image iconImage { get; init; }
     public required Text titleText { get; init; }
     public required Slider progressSlider { get; init; }
     public required Text progressText { get; init; }
 
-    Node DiamondBadge => groupRewardTransform.GetChild(0);
-    Node GoldBadge => groupRewardTransform.GetChild(1);
-
     public void SetItem(ChallengeRow item, int currentProgress)
     {
-        GetComponent<Image>()!.Color = currentProgress < item.maxCount ? OpenColor : CompleteColor;
+        background.Color = currentProgress < item.maxCount ? OpenColor : CompleteColor;
         iconImage.Sprite = Resources.Current.LoadSprite(IconFolder + item.spriteName);
         titleText.Value = LocalizedFormat.Of(item.challengeName, item.maxCount);
         progressSlider.MaxValue = item.maxCount;
@@ -51,13 +52,13 @@ public sealed class ChallengeItem : Behaviour
 
     void ShowBadges(int? diamonds, int? gold)
     {
-        Show(DiamondBadge, diamonds);
-        Show(GoldBadge, gold);
+        Show(diamondBadge, diamonds);
+        Show(goldBadge, gold);
     }
 
-    static void Show(Node badge, int? amount)
+    static void Show(ChallengeItemLayout.Badge badge, int? amount)
     {
-        badge.SetActive(amount is not null);
-        if (amount is { } value) badge.GetChild(0).GetComponent<Text>()!.Value = "x" + value.ToString(CultureInfo.InvariantCulture);
+        badge.Root.SetActive(amount is not null);
+        if (amount is { } value) badge.Amount.Value = "x" + value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -3,6 +3,7 @@ using Trivia.Platform;
 using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards.Challenges;
 
@@ -18,30 +19,34 @@ public static class ChallengesLayout
         var frame = PopupFrame.Build(PopupNames.Challenges, PanelSize, "Challenges", "challenges_title", onClose: PopupFrame.WiredByPopup);
 
         var list = frame.Body.Add(new Node("List") { Stretch = Stretch.Both, Margin = new(0, 0, 0, ButtonsHeight + 20) });
-        list.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.35f), CornerRadius = 36 });
+        list.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.35f), CornerRadius = 36 });
         var content = list.Add(new Node("Content") { Stretch = Stretch.Horizontal });
         content.AddComponent(new VerticalLayout { Spacing = 18, Padding = new(0, 18, 0, 18), ChildAlignment = Alignment.UpperCenter });
         content.AddComponent(new ContentSizeFitter());
         list.AddComponent(new ScrollView { Content = content });
 
         var buttons = frame.Body.Add(new Node("Buttons") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), Size = new(868, ButtonsHeight) });
-        var close = ScreenParts.PictureButton("CloseButton", "UI/button_secondary", "common_close", "Close", new(-222, 0), PopupStyle.Body);
-        close.Node.Size = new(400, 150);
-        buttons.Add(close.Node);
-        var claim = buttons.Add(new Node("ClaimRewardButton") { LocalPosition = new(222, 0), Size = new(420, 150) });
-        claim.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
-        var claimButton = claim.AddComponent(new Button { Shortcut = Key.Enter });
+        var close = CapsuleButton.Build(new("CloseButton", CapsuleButton.Secondary)
+        {
+            Position = new(-222, 0), Size = new(400, 150), Caption = "Close", Key = "common_close", CaptionColor = Palette.BodyText,
+        });
+        buttons.Add(close.Root);
         // Filled by the popup with the count, so no localized label overwrites it.
-        var claimText = claim.Add(ScreenParts.Text("Label", "", new(0, -6), new(340, 100), 56, ShellStyle.Ink, bold: true)).GetComponent<Text>()!;
-        claimText.BestFit = true;
-        claimText.MinSize = 30;
-        claimText.MaxSize = 56;
+        var claim = CapsuleButton.Build(new("ClaimRewardButton", CapsuleButton.Primary)
+        {
+            Position = new(222, 0), Size = new(420, 150), CaptionColor = Palette.AmberInk,
+            Style = new CapsuleButton.CaptionStyle.Label(new(0, -6), new(340, 100), 56, MinSize: 30),
+        });
+        // A long count takes a second line rather than shrink.
+        claim.Caption.Wrap = true;
+        claim.Button.Shortcut = Key.Enter;
+        buttons.Add(claim.Root);
 
         frame.Popup.AddComponent(new Popup_Challenges
         {
-            claimRewardButton = claimButton,
-            claimRewardButtonText = claimText,
-            closeButtons = [frame.Close, close],
+            claimRewardButton = claim.Button,
+            claimRewardButtonText = claim.Caption,
+            closeButtons = [frame.Close, close.Button],
             popupTransform = frame.Panel,
             contentTransform = content,
             rowTemplate = ChallengeItemLayout.Build,

@@ -23,8 +23,8 @@ public sealed class Popup_Challenges : Behaviour, IChallengesList
     public required IReadOnlyList<Button> closeButtons { get; init; }
     public required Node popupTransform { get; init; }
     public required Node contentTransform { get; init; }
-    /// <summary>Builds one row; its node carries a <see cref="ChallengeItem"/> and a button.</summary>
-    public required Func<Node> rowTemplate { get; init; }
+    /// <summary>Builds one row.</summary>
+    public required Func<ChallengeItemLayout.Row> rowTemplate { get; init; }
 
     static PlayerDatabase Profile => PlayerDatabase.Instance;
     static IReadOnlyList<ChallengeRow> Catalogue => Profile.challengeConfig.items;
@@ -52,16 +52,17 @@ public sealed class Popup_Challenges : Behaviour, IChallengesList
         CleanUpChallenges();
         foreach (var item in Catalogue)
         {
-            var row = contentTransform.Add(rowTemplate());
-            row.Name = item.challengeCode;
+            var row = rowTemplate();
+            contentTransform.Add(row.Root);
+            row.Root.Name = item.challengeCode;
             var progress = Profile.GetChallengeProgress(item.challengeCode);
-            row.GetComponent<ChallengeItem>()!.SetItem(item, progress);
+            row.Item.SetItem(item, progress);
             var isAdvert = item.challengeCode == AdvertChallenge;
-            var button = row.GetComponent<Button>()!;
+            var button = row.Button;
             if (isAdvert) button.OnClick.AddListener(() => OnChallengeClicked(item));
             // A row without an action does not answer the pointer.
             else button.HoverTint = button.PressedTint = button.NormalTint;
-            row.Find(ChallengeItemLayout.AdvertHint)?.SetActive(isAdvert && progress < item.maxCount);
+            row.AdvertHint.SetActive(isAdvert && progress < item.maxCount);
         }
     }
 

@@ -83,7 +83,7 @@ public sealed class Inventory : Behaviour
         inventoryGroupParent.DestroyChildren();
         for (var i = 0; i < _inventoryGroupSprites.Count; i++)
         {
-            var group = Instantiate(GroupTemplate, inventoryGroupParent).GetComponent<InventoryGroup>()!;
+            var group = Instantiate<InventoryGroup>(GroupTemplate, inventoryGroupParent);
             group.selected.SetActive(i == _inventoryGroup);
             group.picture.Sprite = _inventoryGroupSprites[i];
             group.label.Value = i < GroupNameKeys.Count ? LocalizedFormat.Text(GroupNameKeys[i]) : "";
@@ -120,7 +120,7 @@ public sealed class Inventory : Behaviour
         {
             if (!isUnlocked(i)) continue;
             var look = ItemLook.Of(items[i]);
-            var tile = Instantiate(DetailsTemplate, inventoryDetailsParent).GetComponent<InventoryDetails>()!;
+            var tile = Instantiate<InventoryDetails>(DetailsTemplate, inventoryDetailsParent);
             tile.selected.SetActive(i == selectedIndex);
             tile.background.Sprite = activateSprites[1];
             tile.background.Color = Catalogues.GetColorForRarity((int)look.Rarity);
@@ -135,7 +135,7 @@ public sealed class Inventory : Behaviour
         for (var i = 0; i < items.Count; i++)
         {
             if (isUnlocked(i)) continue;
-            var tile = Instantiate(DetailsTemplate, inventoryDetailsParent).GetComponent<InventoryDetails>()!;
+            var tile = Instantiate<InventoryDetails>(DetailsTemplate, inventoryDetailsParent);
             tile.selected.SetActive(false);
             tile.background.Sprite = activateSprites[0];
             tile.itemImage.Node.SetActive(false);
@@ -217,13 +217,9 @@ public sealed class Inventory : Behaviour
         popups?.GetPopup(PopupNames.Info)?.GetComponent<Popup_Info>()?.SetInfo(JokerInfoKey + index);
     }
 
-    /// <summary>
-    /// The rarity of the avatar with the fewest jokers that still allows this one (catalogue order among
-    /// equals), as the game screen tells it; "Unique" when none does. An avatar allowing exactly this
-    /// many comes first, and without one the next larger count still answers rightly.
-    /// </summary>
+    /// <summary>The rarity an avatar needs to allow the joker at this index (<see cref="JokerRarity.MinimumFor"/>).</summary>
     public static string FindMinimumRarityForJoker(IReadOnlyList<AvatarItems> avatars, int jokerIndex) =>
-        (avatars.OrderBy(avatar => avatar.jokerCount).FirstOrDefault(avatar => avatar.jokerCount > jokerIndex)?.rarity ?? RarityLevel.Unique).ToString();
+        JokerRarity.MinimumFor(avatars.Select(avatar => (avatar.jokerCount, avatar.rarity)), jokerIndex + 1).ToString();
 
     public string FindMinimumRarityForJoker(int jokerIndex) => FindMinimumRarityForJoker(Catalogues.avatarItems, jokerIndex);
 
@@ -232,4 +228,8 @@ public sealed class Inventory : Behaviour
 
     static Node Instantiate(string template, Node parent) =>
         Resources.Current.Instantiate(template, parent) ?? throw new InvalidOperationException($"The inventory's template {template} is not registered");
+
+    // A tile or a tab is its template's view: the component of named parts its root carries.
+    static T Instantiate<T>(string template, Node parent) where T : class =>
+        Instantiate(template, parent).GetComponent<T>() ?? throw new InvalidOperationException($"The inventory's template {template} has no {typeof(T).Name}");
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards;
 
@@ -22,9 +22,11 @@ public static class InventoryDetailsLayout
         var item = tile.Add(new Node("Item") { LocalPosition = new(0, -18), Size = new(150, 175) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
         var band = tile.Add(new Node("Band") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), LocalPosition = new(0, -10), Size = new(Size.X - 24, 48) });
-        band.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.6f), CornerRadius = 24, RaycastTarget = false });
-        var rarity = band.Add(Caption("Rarity", Vector2.Zero, 30)).GetComponent<Text>()!;
-        var extra = tile.Add(Caption("Extra", new(0, -100), 30)).GetComponent<Text>()!;
+        band.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.6f), CornerRadius = 24, RaycastTarget = false });
+        var rarity = Caption("Rarity", Vector2.Zero, 30);
+        band.Add(rarity.Node);
+        var extra = Caption("Extra", new(0, -100), 30);
+        tile.Add(extra.Node);
 
         var selected = tile.Add(ScreenParts.Picture("Selected", "UI/selected", new(Size.X / 2 - 26, -Size.Y / 2 + 26), new(60, 60)));
         tile.AddComponent(new InventoryDetails
@@ -35,16 +37,15 @@ public static class InventoryDetailsLayout
         return tile;
     }
 
-    static Node Caption(string name, Vector2 position, float fontSize)
+    static Text Caption(string name, Vector2 position, float fontSize)
     {
-        var node = ScreenParts.Text(name, "", position, new(Size.X - 32, 44), fontSize, Color.White, bold: true);
-        var text = node.GetComponent<Text>()!;
+        var text = Labels.Box(name, "", position, new(Size.X - 32, 44), fontSize, Color.White, bold: true);
         text.BestFit = true;
         text.MinSize = 18;
         text.MaxSize = (int)fontSize;
         text.Wrap = false;
         text.OutlineWidth = 3;
-        text.OutlineColor = PopupStyle.PanelBottom;
-        return node;
+        text.OutlineColor = Palette.DialogBottom;
+        return text;
     }
 }

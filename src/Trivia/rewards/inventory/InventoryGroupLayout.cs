@@ -1,6 +1,6 @@
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards;
 
@@ -10,17 +10,18 @@ public static class InventoryGroupLayout
     public static Node Build()
     {
         var tab = new Node("InventoryGroup") { Size = new(270, 130) };
-        tab.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.45f), CornerRadius = 36 });
+        tab.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.45f), CornerRadius = 36 });
         var button = tab.AddComponent(new Button());
         var selected = tab.Add(new Node("Selected") { Stretch = Stretch.Both });
-        selected.AddComponent(new Image { Color = PopupStyle.Rim.WithAlpha(0.25f), CornerRadius = 36, OutlineWidth = 6, OutlineColor = PopupStyle.Rim, RaycastTarget = false });
+        selected.AddComponent(new Image { Color = Palette.Gold.WithAlpha(0.25f), CornerRadius = 36, OutlineWidth = 6, OutlineColor = Palette.Gold, RaycastTarget = false });
         var picture = tab.Add(new Node("Picture") { LocalPosition = new(-80, 0), Size = new(96, 96) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        var label = tab.Add(ScreenParts.Text("Label", "", new(52, -2), new(150, 70), 40, PopupStyle.Body, bold: true)).GetComponent<Text>()!;
+        var label = Labels.Box("Label", "", new(52, -2), new(150, 70), 40, Palette.BodyText, bold: true);
         label.BestFit = true;
         label.MinSize = 24;
         label.MaxSize = 40;
         label.Wrap = false;
         label.Alignment = Alignment.MiddleLeft;
+        tab.Add(label.Node);
         tab.AddComponent(new InventoryGroup { selected = selected, picture = picture, label = label, button = button });
         return tab;
     }

@@ -19,13 +19,14 @@ public sealed class MagicPop : Behaviour
     public const string InfoKeyPrefix = "info_box_";
     public const string ShakeSound = "BoxOpening";
     public const string OpenSound = "PointerHit";
-    /// <summary>Child indexes of a box cell.</summary>
-    public const int BoxChild = 2, EffectChild = 3, OpenButtonChild = 4;
 
     public required Node bgPanel { get; init; }
-    /// <summary>One cell per box, cell i for box i.</summary>
+    /// <summary>The grid of the cells, laid out while no chest shakes.</summary>
     public required Node gridParent { get; init; }
-    public List<Node> boxes { get; } = [];
+    /// <summary>One cell per box, cell i for box i.</summary>
+    public required IReadOnlyList<MagicPopLayout.BoxCell> cells { get; init; }
+    /// <summary>The chests, box i's at i.</summary>
+    public IReadOnlyList<Node> boxes => [.. cells.Select(cell => cell.Chest.Node)];
     public IReadOnlyList<Sprite> closeSprites { get; private set; } = [];
     public IReadOnlyList<Sprite> openSprites { get; private set; } = [];
     public bool isBoxOpening { get; private set; }
@@ -35,7 +36,7 @@ public sealed class MagicPop : Behaviour
     /// <summary>Seconds the open chest shows before its reel comes up.</summary>
     public float openDelay { get; init; } = 1f;
 
-    static MagicPopConfig Config => GameManager.Instance?.magicPopConfig ?? ConfigLoader.Get<MagicPopConfig>(App.Current);
+    static MagicPopConfig Config => ConfigLoader.Get<MagicPopConfig>(App.Current);
 
     protected override void Start()
     {
@@ -43,18 +44,14 @@ public sealed class MagicPop : Behaviour
         var resources = Resources.For(App.Current);
         closeSprites = resources.LoadAllSprites(PrizeBox.ClosedChests);
         openSprites = resources.LoadAllSprites(PrizeBox.OpenChests);
-        for (var i = 0; i < gridParent.ChildCount; i++)
+        for (var i = 0; i < cells.Count; i++)
         {
             var box = i;
-            var cell = gridParent.GetChild(i);
-            cell.GetChild(OpenButtonChild).GetComponent<Button>()!.OnClick.AddListener(() => StartVibration(box));
-            cell.GetComponent<Button>()!.OnClick.AddListener(() => ShowInfo(box));
-            PriceText(cell).Value = GameManager.DivideIntoThousands(box == PrizeBox.Diamond ? Config.diamondCost : Config.goldCost);
-            boxes.Add(cell.GetChild(BoxChild));
+            cells[i].Open.OnClick.AddListener(() => StartVibration(box));
+            cells[i].Card.OnClick.AddListener(() => ShowInfo(box));
+            cells[i].Price.Value = GameManager.DivideIntoThousands(box == PrizeBox.Diamond ? Config.diamondCost : Config.goldCost);
         }
     }
-
-    public static Text PriceText(Node cell) => cell.GetChild(OpenButtonChild).GetChild(0).GetChild(0).GetComponent<Text>()!;
 
     public void ShowInfo(int box)
     {
@@ -67,12 +64,12 @@ public sealed class MagicPop : Behaviour
     {
         if (isBoxOpening || !CanAfford(box)) return;
         isBoxOpening = true;
-        for (var b = 0; b < boxes.Count; b++)
+        for (var b = 0; b < cells.Count; b++)
         {
             SetChest(b, closeSprites);
-            Effect(b).SetActive(false);
+            cells[b].OpenedEffect.SetActive(false);
         }
-        restPosition = boxes[box].LocalPosition;
+        restPosition = cells[box].Chest.Node.LocalPosition;
         SetGridLayout(false);
         StartCoroutine(Shake(box));
     }
@@ -80,7 +77,7 @@ public sealed class MagicPop : Behaviour
     IEnumerator Shake(int box)
     {
         AudioManager.Instance?.PlaySFX(ShakeSound);
-        var chest = boxes[box];
+        var chest = cells[box].Chest.Node;
         var random = App.Current.Random;
         for (var elapsed = 0f; elapsed < vibrationDuration; elapsed += App.Current.Time.DeltaTime)
         {
@@ -88,7 +85,7 @@ public sealed class MagicPop : Behaviour
             yield return Wait.Frame;
         }
         chest.LocalPosition = restPosition;
-        Effect(box).SetActive(true);
+        cells[box].OpenedEffect.SetActive(true);
         SetChest(box, openSprites);
         yield return Wait.Seconds(openDelay);
         OpenBox(box);
@@ -99,7 +96,7 @@ public sealed class MagicPop : Behaviour
         AudioManager.Instance?.PlaySFX(OpenSound);
         if (CanAfford(box))
         {
-            Effect(box).SetActive(false);
+            cells[box].OpenedEffect.SetActive(false);
             var popups = PopupManager.Instance;
             popups?.OpenPopup(PopupNames.Slot);
             popups?.GetPopup(PopupNames.Slot)?.GetComponent<Popup_Slot>()?.DoStart(box);
@@ -123,11 +120,9 @@ public sealed class MagicPop : Behaviour
         return false;
     }
 
-    Node Effect(int box) => gridParent.GetChild(box).GetChild(EffectChild);
-
     void SetChest(int box, IReadOnlyList<Sprite> sprites)
     {
-        if (box < sprites.Count) boxes[box].GetComponent<Image>()!.Sprite = sprites[box];
+        if (box < sprites.Count) cells[box].Chest.Sprite = sprites[box];
     }
 
     void SetGridLayout(bool on)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards.MagicPop;
 
@@ -11,14 +11,13 @@ public static class MagicPopRewardLayout
 {
     public static Node Build()
     {
-        var frame = PopupFrame.Build(PopupNames.MagicPopReward, new Vector2(880, 1000), "You got a prize!");
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "win_reward_title" });
+        var frame = PopupFrame.Build(PopupNames.MagicPopReward, new Vector2(880, 1000), "You got a prize!", "win_reward_title");
         frame.Body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -80), new(600, 600))).AddComponent(new Spinner { degreesPerSecond = 30 });
         var grid = frame.Body.Add(new Node("RewardGrid") { LocalPosition = new(0, -80), Size = new(300, 380) });
-        var claim = ScreenParts.PictureButton("ClaimButton", "UI/button_success", "claim_reward", "Claim", new(0, 300), Color.White);
-        frame.Body.Add(claim.Node);
+        var claim = CapsuleButton.Build(new("ClaimButton", CapsuleButton.Success) { Position = new(0, 300), Caption = "Claim", Key = "claim_reward" });
+        frame.Body.Add(claim.Root);
         var popup = frame.Popup.AddComponent(new Popup_MagicPopReward { rewardGridParent = grid });
-        claim.OnClick.AddListener(popup.OnCloseRewardPanel);
+        claim.Button.OnClick.AddListener(popup.OnCloseRewardPanel);
         return frame.Popup;
     }
 }

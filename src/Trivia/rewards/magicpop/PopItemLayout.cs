@@ -1,7 +1,7 @@
 using Trivia.Platform;
 using Trivia.Rewards.Slot;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards.MagicPop;
 
@@ -18,27 +18,29 @@ public static class PopItemLayout
     public static Node Build()
     {
         var view = new Node("PopItem") { Size = new(300, 380) };
-        view.Add(new Node("Frame") { Stretch = Stretch.Both })
+        var frame = view.Add(new Node("Frame") { Stretch = Stretch.Both })
             .AddComponent(new Image { CornerRadius = 44, RaycastTarget = false });
         view.Add(new Node("Card") { Stretch = Stretch.Both, Margin = new(10, 10, 10, 10) })
-            .AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 36, RaycastTarget = false });
+            .AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 36, RaycastTarget = false });
         view.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -50), new(280, 280)));
-        var picture = view.Add(ScreenParts.Picture("Picture", "MagicPop/gold_1", new(0, -50), new(150, 150)));
-        var spriteText = view.Add(ScreenParts.Text("SpriteText", "", new(0, 60), new(260, 40), 28, PopupStyle.Body));
-        var name = view.Add(ScreenParts.Text("Name", "", new(0, 100), new(270, 56), 36, Color.White, bold: true));
-        var rate = view.Add(ScreenParts.Text("Rate", "", new(0, 150), new(270, 40), 28, PopupStyle.Gold));
-        name.GetComponent<Text>()!.BestFit = true;
-        name.GetComponent<Text>()!.MaxSize = 36;
-        name.GetComponent<Text>()!.MinSize = 20;
+        var picture = Pictures.Box("Picture", "MagicPop/gold_1", new(0, -50), new(150, 150));
+        var spriteText = Labels.Box("SpriteText", "", new(0, 60), new(260, 40), 28, Palette.BodyText);
+        var name = Labels.Box("Name", "", new(0, 100), new(270, 56), 36, Color.White, bold: true);
+        name.BestFit = true;
+        name.MaxSize = 36;
+        name.MinSize = 20;
+        var rate = Labels.Box("Rate", "", new(0, 150), new(270, 40), 28, Palette.LightGold);
+        foreach (var part in new Component[] { picture, spriteText, name, rate }) view.Add(part.Node);
 
         var item = view.AddComponent(new PopsItem
         {
-            ItemName = name.GetComponent<Text>()!,
-            ItemSprite = picture.GetComponent<Image>()!,
-            ItemSpriteText = spriteText.GetComponent<Text>(),
-            WinProbability = rate.GetComponent<Text>()!,
+            ItemName = name,
+            ItemSprite = picture,
+            ItemSpriteText = spriteText,
+            WinProbability = rate,
+            Frame = frame,
         });
-        view.GetChild(0).GetComponent<Image>()!.Color = item.normalColor;
+        frame.Color = item.normalColor;
         // On the reel the view blurs while it turns.
         view.AddComponent(new CanvasGroup());
         view.AddComponent(ReelMotion.Blur());

@@ -17,5 +17,5 @@ public static class PopsItemRows
 
     /// <summary>Whether the view wears the won item's rim.</summary>
     public static bool IsSelected(this PopsItem view) =>
-        view.Node.ChildCount > 0 && view.Node.GetChild(0).GetComponent<Trivia.Platform.Image>() is { } frame && frame.Color == view.selectedColor;
+        view.Frame is { } frame && frame.Color == view.selectedColor;
 }

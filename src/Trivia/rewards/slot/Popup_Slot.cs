@@ -22,8 +22,6 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
     public const string ReelsStart = "reels_start", ReelsEnd = "reels_end";
     public const string StartBlur = "start_blur", StopBlur = "stop_blur";
     public const string GridMissing = "GridLayoutGroup component not found on gridParent.";
-    /// <summary>Child 1 of the play button is the price area: 0 the amount, 1 the diamond, 2 the coin.</summary>
-    const int PriceArea = 1, PriceText = 0, DiamondIcon = 1, GoldIcon = 2;
 
     /// <summary>Vertical place of the reel grid per box index, in this layout's units.</summary>
     public IReadOnlyList<int> slotHeights { get; init; } = [3906, 2190];
@@ -39,13 +37,15 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
     public float intervalIncrement { get; init; } = 0.02f;
     public float rewardSoundDelay { get; init; } = 1f;
     public required Animator _animator { get; init; }
-    public List<Node> _winningSlots { get; } = [];
+    public List<PopsItem> _winningSlots { get; } = [];
     public required Node _winningFrame { get; init; }
     public required Node _winningEffect { get; init; }
     public required Node slotParent { get; init; }
     public required Node gridParent { get; init; }
     public string _itemTemplate { get; private set; } = "";
     public required Button playButton { get; init; }
+    /// <summary>The play button's price area.</summary>
+    public required SlotLayout.Price price { get; init; }
     public bool _spinning { get; private set; }
     public int _index { get; private set; }
 
@@ -55,7 +55,7 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
 
     public Node winningEffect => _winningEffect;
 
-    static MagicPopConfig Config => GameManager.Instance?.magicPopConfig ?? ConfigLoader.Get<MagicPopConfig>(App.Current);
+    static MagicPopConfig Config => ConfigLoader.Get<MagicPopConfig>(App.Current);
 
     IReadOnlyList<MagicPopItem> BoxItems => _index == PrizeBox.Diamond ? Config.diamondBoxItems : Config.goldBoxItems;
 
@@ -71,8 +71,7 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
     {
         _index = boxIndex;
         playButton.Interactable = true;
-        var price = playButton.Node.GetChild(PriceArea);
-        price.SetActive(true);
+        price.Root.SetActive(true);
         _itemTemplate = PopItemLayout.TemplatePath;
         _winningFrame.SetActive(false);
         SetUpReel();
@@ -83,9 +82,9 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
 
         if (boxIndex is not (PrizeBox.Diamond or PrizeBox.Gold)) return;
         var gold = boxIndex == PrizeBox.Gold;
-        price.GetChild(PriceText).GetComponent<Text>()!.Value = GameManager.DivideIntoThousands(gold ? Config.goldCost : Config.diamondCost);
-        price.GetChild(DiamondIcon).SetActive(!gold);
-        price.GetChild(GoldIcon).SetActive(gold);
+        price.Amount.Value = GameManager.DivideIntoThousands(gold ? Config.goldCost : Config.diamondCost);
+        price.Diamond.SetActive(!gold);
+        price.Coin.SetActive(gold);
     }
 
     void SetUpReel()
@@ -94,8 +93,8 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
         gridParent.DestroyChildren();
         foreach (var item in BoxItems)
         {
-            if (Resources.Current.Instantiate(_itemTemplate, gridParent) is not { } view) return;
-            view.GetComponent<PopsItem>()!.SetItem(item, isSelected: false);
+            if (Resources.Current.Instantiate(_itemTemplate, gridParent)?.GetComponent<PopsItem>() is not { } view) return;
+            view.SetItem(item, isSelected: false);
             _winningSlots.Add(view);
         }
         if (gridParent.GetComponent<GridLayout>() is not { } grid)
@@ -204,13 +203,13 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
         var items = BoxItems;
         var total = ReelDraw.TotalWeight(items);
         var r = total > 0 ? App.Current.Random.Range(0, total) : 0;
-        return ReelDraw.WinningPosition(items, [.. _winningSlots.Select(slot => slot.GetComponent<PopsItem>()!.SpriteNames)], r);
+        return ReelDraw.WinningPosition(items, [.. _winningSlots.Select(view => view.SpriteNames)], r);
     }
 
     /// <summary>Turns the reel's contents so the prize at <paramref name="winningPosition"/> stops on the win line, the rest in their cyclic order.</summary>
     public void SetWinningCombination(int winningPosition)
     {
-        var copies = _winningSlots.Select(slot => slot.GetComponent<PopsItem>()!.ToItem()).ToList();
+        var copies = _winningSlots.Select(view => view.ToItem()).ToList();
         for (var j = 0; j < copies.Count; j++)
             View(j).SetItem(copies[ReelDraw.SpecialCorrectIndex(j, winningPosition, copies.Count)], isSelected: false);
     }
@@ -243,5 +242,5 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
         EndDraw();
     }
 
-    PopsItem View(int position) => _winningSlots[position].GetComponent<PopsItem>()!;
+    PopsItem View(int position) => _winningSlots[position];
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Rewards.MagicPop;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards.Slot;
 
@@ -31,13 +31,14 @@ public static class SlotLayout
 
         body.Add(RewardEffects.Flare("Flare", new(-200, -300), 420, 260));
         body.Add(RewardEffects.Flare("Flare", new(220, 300), 360, 260));
-        var chest = body.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestOpen/0_diamond", new(0, -680), new(200, 200)));
+        var chest = Pictures.Box("Chest", "Sprites/Slot/ChestOpen/0_diamond", new(0, -680), new(200, 200));
+        body.Add(chest.Node);
 
         var window = body.Add(new Node("SlotParent") { LocalPosition = new(0, -30), Size = new(370, 3 * Pitch * ReelScale) });
         body.Add(new Node("WindowRim") { LocalPosition = window.LocalPosition, Size = window.Size + new Vector2(36) })
-            .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim.WithAlpha(0.8f), CornerRadius = 44, RaycastTarget = false });
+            .AddComponent(new Image { Color = Palette.LightGold, GradientColor = Palette.Gold.WithAlpha(0.8f), CornerRadius = 44, RaycastTarget = false });
         window.SetAsLastSibling();
-        window.AddComponent(new Image { Color = PopupStyle.Dim, GradientColor = PopupStyle.PanelBottom, CornerRadius = 30 });
+        window.AddComponent(new Image { Color = Palette.Dim, GradientColor = Palette.DialogBottom, CornerRadius = 30 });
         window.AddComponent(new ReelWindow());
 
         var reels = window.Add(new Node("Reels") { Size = window.Size / ReelScale, Scale = new(ReelScale) });
@@ -48,38 +49,40 @@ public static class SlotLayout
         // Dark bands above and below the win line.
         foreach (var y in new[] { -Pitch * ReelScale, Pitch * ReelScale })
             window.Add(new Node("Shade") { LocalPosition = new(0, y), Size = new(window.Size.X, Pitch * ReelScale) })
-                  .AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.45f), RaycastTarget = false });
+                  .AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.45f), RaycastTarget = false });
 
         var winLine = new Vector2(CellSize.X * ReelScale + 40, CellSize.Y * ReelScale + 24);
         var winningFrame = window.Add(new Node("WinningFrame") { Size = winLine });
-        winningFrame.AddComponent(new Image { Color = Color.White.WithAlpha(0f), OutlineWidth = 10, OutlineColor = PopupStyle.Gold, CornerRadius = 34, RaycastTarget = false });
+        winningFrame.AddComponent(new Image { Color = Color.White.WithAlpha(0f), OutlineWidth = 10, OutlineColor = Palette.LightGold, CornerRadius = 34, RaycastTarget = false });
         winningFrame.SetActive(false);
 
         foreach (var side in new[] { -1f, 1f })
             body.Add(new Node("Pointer") { LocalPosition = window.LocalPosition + new Vector2(side * (window.Size.X / 2 + 52), 0), Size = new(54, 54), Rotation = 45 })
-                .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 8, OutlineWidth = 4, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
+                .AddComponent(new Image { Color = Palette.LightGold, GradientColor = Palette.Gold, CornerRadius = 8, OutlineWidth = 4, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
 
         var effect = body.Add(WinningEffect(window.LocalPosition, frame.Panel.AddComponent(new CameraShake())));
 
-        var play = body.Add(PlayButton(new(0, 620)));
+        var (play, price) = PlayButton(new(0, 620));
+        body.Add(play.Node);
 
         var popup = frame.Popup.AddComponent(new Popup_Slot
         {
             popupTransform = frame.Panel,
             closeButtons = [frame.Close],
             textTitle = title,
-            titleImage = chest.GetComponent<Image>()!,
+            titleImage = chest,
             _spinTime = SpinSeconds,
             _animator = animator,
             _winningFrame = winningFrame,
             _winningEffect = effect,
             slotParent = window,
             gridParent = grid,
-            playButton = play.GetComponent<Button>()!,
+            playButton = play,
+            price = price,
             slotHeights = [GridTop, GridTop],
             slotHighs = [GridHeight, GridHeight],
         });
-        play.GetComponent<Button>()!.OnClick.AddListener(popup.StartSpin);
+        play.OnClick.AddListener(popup.StartSpin);
         return frame.Popup;
     }
 
@@ -87,29 +90,32 @@ public static class SlotLayout
     static Node WinningEffect(Vector2 centre, CameraShake panel)
     {
         var effect = new Node("WinningEffect") { LocalPosition = centre, Size = new(640, 640) };
-        var rays = effect.Add(ScreenParts.Picture("Rays", "UI/rays", Vector2.Zero, new(640, 640)));
-        rays.GetComponent<Image>()!.Alpha = 0.35f;
-        rays.AddComponent(new Spinner { degreesPerSecond = 45 });
+        var rays = Pictures.Box("Rays", "UI/rays", Vector2.Zero, new(640, 640));
+        rays.Alpha = 0.35f;
+        effect.Add(rays.Node).AddComponent(new Spinner { degreesPerSecond = 45 });
         effect.Add(RewardEffects.Sparkles(new(560, 560), count: 6, delay: 0.07f));
         effect.AddComponent(new ShakeOnShow { view = panel, power = 14f, duration = 0.25f });
         effect.SetActive(false);
         return effect;
     }
 
+    /// <summary>The play button's price area: the amount beside the diamond or the coin, whichever the box costs.</summary>
+    public sealed record Price(Node Root, Text Amount, Node Diamond, Node Coin);
+
     // Child 0 the label, child 1 the price area: 0 the amount, 1 the diamond, 2 the coin.
-    static Node PlayButton(Vector2 position)
+    static (Button Button, Price Price) PlayButton(Vector2 position)
     {
-        var button = new Node("PlayButton") { LocalPosition = position, Size = new(600, 176) };
-        button.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
-        button.AddComponent(new Button());
         // Both texts stay on one line, shrinking where a language's word or a price is too long.
-        var label = button.Add(ScreenParts.Label("Label", "slot_play", "Draw", new(-150, -8), new(250, 110), 64, ShellStyle.Ink, bold: true));
-        ScreenParts.OneLine(label.GetComponent<Text>()!);
-        var price = button.Add(new Node("Price") { LocalPosition = new(140, -8), Size = new(280, 110) });
-        var amount = price.Add(ScreenParts.Text("Amount", "", new(-45, 0), new(200, 100), 56, ShellStyle.Ink, bold: true));
-        ScreenParts.OneLine(amount.GetComponent<Text>()!);
-        price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(95, 0), new(80, 80)));
-        price.Add(ScreenParts.Picture("Coin", "UI/coin", new(95, 0), new(80, 80)));
-        return button;
+        var play = CapsuleButton.Build(new("PlayButton", CapsuleButton.Primary)
+        {
+            Position = position, Size = new(600, 176), Caption = "Draw", Key = "slot_play", CaptionColor = Palette.AmberInk,
+            Style = new CapsuleButton.CaptionStyle.Label(new(-150, -8), new(250, 110), 64),
+        });
+        var price = play.Root.Add(new Node("Price") { LocalPosition = new(140, -8), Size = new(280, 110) });
+        var amount = Labels.OneLine(Labels.Box("Amount", "", new(-45, 0), new(200, 100), 56, Palette.AmberInk, bold: true));
+        price.Add(amount.Node);
+        var diamond = price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(95, 0), new(80, 80)));
+        var coin = price.Add(ScreenParts.Picture("Coin", "UI/coin", new(95, 0), new(80, 80)));
+        return (play.Button, new Price(price, amount, diamond, coin));
     }
 }

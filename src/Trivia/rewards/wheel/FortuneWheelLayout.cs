@@ -6,6 +6,7 @@ using Trivia.Rewards.Slot;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards.Wheel;
 
@@ -33,7 +34,7 @@ public static class FortuneWheelLayout
         body.Add(RewardEffects.Flare("Flare", new(260, 260), 340, 220));
         var wheel = body.Add(new Node("WheelParent") { LocalPosition = new(0, -150), Size = new(Diameter + 2 * RimWidth) });
         wheel.Add(ScreenParts.Picture("Glow", "UI/glow", Vector2.Zero, new(Diameter * 1.35f)));
-        wheel.Add(Disc("Rim", Diameter + 2 * RimWidth, PopupStyle.Gold, PopupStyle.Rim, outline: 6));
+        wheel.Add(Disc("Rim", Diameter + 2 * RimWidth, Palette.LightGold, Palette.Gold, outline: 6));
 
         var root = wheel.Add(new Node("RotationRoot") { Size = new(Diameter) });
         var slices = ConfigLoader.Get<Data.FortuneWheel>(App.Current).items;
@@ -43,28 +44,32 @@ public static class FortuneWheelLayout
         for (var i = 0; i < slices.Count; i++) root.Add(Divider(i * 360f / slices.Count));
         // A gold band over the slices' outer edge.
         wheel.Add(new Node("InnerRim") { Size = new(Diameter + 6) })
-             .AddComponent(new Image { Color = Color.White.WithAlpha(0f), CornerRadius = Diameter / 2 + 3, OutlineWidth = 16, OutlineColor = PopupStyle.Rim, RaycastTarget = false });
-        var lanterns = wheel.Add(Lanterns());
+             .AddComponent(new Image { Color = Color.White.WithAlpha(0f), CornerRadius = Diameter / 2 + 3, OutlineWidth = 16, OutlineColor = Palette.Gold, RaycastTarget = false });
+        var lanterns = Lanterns();
+        wheel.Add(lanterns.Node);
         wheel.Add(Hub());
         wheel.Add(Pointer()).AddComponent(new PointerFlick { wheel = root, pinSpacing = 360f / Math.Max(1, slices.Count) });
 
-        var spin = body.Add(new Node("SpinButton") { LocalPosition = new(0, 470), Size = new(620, 176) });
-        spin.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
-        var spinButton = spin.AddComponent(new Button());
-        var spinText = spin.Add(ScreenParts.Text("Label", "Spin", new(0, -8), new(540, 120), 60, ShellStyle.Ink, bold: true)).GetComponent<Text>()!;
-        spinText.BestFit = true;
-        spinText.MaxSize = 60;
-        spinText.MinSize = 30;
-        var close = ScreenParts.PictureButton("CloseButton", "UI/button_secondary", "common_close", "Close", new(0, 660), PopupStyle.Body);
-        close.Node.Size = new(420, 130);
-        body.Add(close.Node);
+        var spin = CapsuleButton.Build(new("SpinButton", CapsuleButton.Primary)
+        {
+            Position = new(0, 470), Size = new(620, 176), Caption = "Spin", CaptionColor = Palette.AmberInk,
+            Style = new CapsuleButton.CaptionStyle.Label(new(0, -8), new(540, 120), 60, MinSize: 30),
+        });
+        // The countdown may take a second line rather than shrink.
+        spin.Caption.Wrap = true;
+        body.Add(spin.Root);
+        var close = CapsuleButton.Build(new("CloseButton", CapsuleButton.Secondary)
+        {
+            Position = new(0, 660), Size = new(420, 130), Caption = "Close", Key = "common_close", CaptionColor = Palette.BodyText,
+        });
+        body.Add(close.Root);
 
         var ticks = frame.Popup.AddComponent(new SoundPlayer { Clip = Resources.Current.LoadClip(AudioManager.SoundFolder, TickClip) });
         var fortune = frame.Popup.AddComponent(new FortuneWheel
         {
-            closeButtons = [frame.Close, close],
+            closeButtons = [frame.Close, close.Button],
             items = items,
-            lanterns = lanterns.GetComponent<Animator>()!,
+            lanterns = lanterns,
             rotationRoot = root,
             rotationSpeed = 170f,
             angleToProduceSound = 22.5f,
@@ -72,9 +77,9 @@ public static class FortuneWheelLayout
             spinCurve = p => Easing.Evaluate(Ease.OutQuart, p),
             rotationSource = ticks,
             wheelParent = wheel,
-            spinText = spinText,
+            spinText = spin.Caption,
         });
-        spinButton.OnClick.AddListener(fortune.Spin);
+        spin.Button.OnClick.AddListener(fortune.Spin);
         // The wheel jolts as it stops on the prize.
         var jolt = wheel.AddComponent(new CameraShake());
         fortune.onRotationComplete.AddListener(() => jolt.ShakeCamera(12f, 0.25f));
@@ -97,11 +102,13 @@ public static class FortuneWheelLayout
         var holder = root.Add(new Node("Slice" + index) { Size = new(Diameter), Rotation = (index + 0.5f) * width });
         var highlight = holder.Add(ScreenParts.Picture("Highlight", "UI/glow", new(0, -Diameter * 0.32f), new(300, 300)));
         var appear = highlight.AddComponent(HighlightMotion());
-        var picture = holder.Add(ScreenParts.Picture(slice.sprite, "MagicPop/" + slice.sprite, new(0, -Diameter * 0.36f), new(140, 112)));
-        var amount = holder.Add(ScreenParts.Text("Amount", "", new(0, -Diameter * 0.235f), new(170, 56), 40, Color.White, bold: true));
-        amount.GetComponent<Text>()!.OutlineWidth = 3;
-        amount.GetComponent<Text>()!.OutlineColor = PopupStyle.PanelBottom;
-        return new WheelItem { id = slice.id, image = picture.GetComponent<Image>()!, text = amount.GetComponent<Text>()!, appearFX = appear, amount = slice.amount };
+        var picture = Pictures.Box(slice.sprite, "MagicPop/" + slice.sprite, new(0, -Diameter * 0.36f), new(140, 112));
+        holder.Add(picture.Node);
+        var amount = Labels.Box("Amount", "", new(0, -Diameter * 0.235f), new(170, 56), 40, Color.White, bold: true);
+        amount.OutlineWidth = 3;
+        amount.OutlineColor = Palette.DialogBottom;
+        holder.Add(amount.Node);
+        return new WheelItem { id = slice.id, image = picture, text = amount, appearFX = appear, amount = slice.amount };
     }
 
     // A thin gold spoke along the border between two slices.
@@ -109,7 +116,7 @@ public static class FortuneWheelLayout
     {
         var spoke = new Node("Divider") { Size = new(Diameter), Rotation = rotation };
         spoke.Add(new Node("Line") { LocalPosition = new(0, -Diameter / 4), Size = new(8, Diameter / 2) })
-             .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 4, RaycastTarget = false });
+             .AddComponent(new Image { Color = Palette.LightGold, GradientColor = Palette.Gold, CornerRadius = 4, RaycastTarget = false });
         return spoke;
     }
 
@@ -119,29 +126,29 @@ public static class FortuneWheelLayout
         .AddState(new AnimatorState(FortuneWheel.HighlightAppear) { Length = 0.45f, Loop = false, Next = "Dark", Motion = (node, t) => SetAlpha(node, MathF.Sin(MathF.PI * t / 0.45f)) });
 
     // Bulbs around the rim: a slow chase while waiting, all flashing together on a win.
-    static Node Lanterns()
+    static Animator Lanterns()
     {
         var ring = new Node("Lanterns") { Size = new(Diameter + 2 * RimWidth) };
         var radius = Diameter / 2 + RimWidth / 2;
+        var bulbs = new List<Node>();
         for (var i = 0; i < LanternCount; i++)
         {
             var angle = i * MathF.Tau / LanternCount;
-            ring.Add(Disc("Lantern" + i, 26, Color.FromHex("#FFF6D0"), PopupStyle.Gold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius)));
+            bulbs.Add(ring.Add(Disc("Lantern" + i, 26, Color.FromHex("#FFF6D0"), Palette.LightGold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius))));
         }
-        ring.AddComponent(new Animator()
-            .AddState(new AnimatorState(FortuneWheel.Idle) { Length = 1.2f, Motion = (node, t) => Light(node, i => (i + (int)(t / 0.3f)) % 2 == 0 ? 1f : 0.35f) })
-            .AddState(new AnimatorState(FortuneWheel.Win) { Length = 0.3f, Motion = (node, t) => Light(node, _ => t < 0.15f ? 1f : 0.2f) }));
-        return ring;
+        return ring.AddComponent(new Animator()
+            .AddState(new AnimatorState(FortuneWheel.Idle) { Length = 1.2f, Motion = (_, t) => Light(bulbs, i => (i + (int)(t / 0.3f)) % 2 == 0 ? 1f : 0.35f) })
+            .AddState(new AnimatorState(FortuneWheel.Win) { Length = 0.3f, Motion = (_, t) => Light(bulbs, _ => t < 0.15f ? 1f : 0.2f) }));
     }
 
-    static void Light(Node ring, Func<int, float> brightness)
+    static void Light(IReadOnlyList<Node> bulbs, Func<int, float> brightness)
     {
-        for (var i = 0; i < ring.ChildCount; i++) SetAlpha(ring.GetChild(i), brightness(i));
+        for (var i = 0; i < bulbs.Count; i++) SetAlpha(bulbs[i], brightness(i));
     }
 
     static Node Hub()
     {
-        var hub = Disc("Hub", 170, PopupStyle.Gold, PopupStyle.Rim, outline: 8);
+        var hub = Disc("Hub", 170, Palette.LightGold, Palette.Gold, outline: 8);
         hub.Add(ScreenParts.Picture("Star", "Sprites/Star", Vector2.Zero, new(110, 110)));
         return hub;
     }
@@ -152,15 +159,15 @@ public static class FortuneWheelLayout
         // Turns about its cap, so a flick swings the tip.
         var pointer = new Node("Pointer") { LocalPosition = new(0, -Diameter / 2 - 65), Size = new(120, 150), Pivot = new(0.5f, 0.2f) };
         pointer.Add(new Node("Tip") { LocalPosition = new(0, 18), Size = new(78, 78), Rotation = 45 })
-               .AddComponent(new Image { Color = PopupStyle.Gold, GradientColor = PopupStyle.Rim, CornerRadius = 10, OutlineWidth = 6, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
-        pointer.Add(Disc("Cap", 84, PopupStyle.Gold, PopupStyle.Rim, outline: 6, position: new(0, -28)));
+               .AddComponent(new Image { Color = Palette.LightGold, GradientColor = Palette.Gold, CornerRadius = 10, OutlineWidth = 6, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
+        pointer.Add(Disc("Cap", 84, Palette.LightGold, Palette.Gold, outline: 6, position: new(0, -28)));
         return pointer;
     }
 
     static Node Disc(string name, float size, Color color, Color shade, float outline, Vector2 position = default)
     {
         var disc = new Node(name) { LocalPosition = position, Size = new(size) };
-        disc.AddComponent(new Image { Color = color, GradientColor = shade, CornerRadius = size / 2, OutlineWidth = outline, OutlineColor = PopupStyle.PanelBottom, RaycastTarget = false });
+        disc.AddComponent(new Image { Color = color, GradientColor = shade, CornerRadius = size / 2, OutlineWidth = outline, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
         return disc;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 
 namespace Trivia.Rewards;
 
@@ -11,6 +12,8 @@ public sealed class PopsItem : Component
     /// <summary>Layout text, not set by code.</summary>
     public Text? ItemSpriteText { get; init; }
     public required Text WinProbability { get; init; }
+    /// <summary>The rim around the view, in the selected colour on the won prize.</summary>
+    public Image? Frame { get; init; }
 
     public int ItemIds { get; private set; }
     public int ItemAmounts { get; private set; }
@@ -40,12 +43,11 @@ public sealed class PopsItem : Component
         CanDoubleReward = canDoubleReward;
 
         var texts = IRewardServices.Of(App.Current);
-        ItemName.Value = (texts?.GetLocalizedValue(localizedName) ?? "") + " (x" + Thousands(itemAmount) + ")";
+        ItemName.Value = (texts?.GetLocalizedValue(localizedName) ?? "") + " (x" + Numbers.Thousands(itemAmount) + ")";
         ItemSprite.Sprite = Resources.Current.LoadSprite("MagicPop/" + spriteName);
         ItemSprite.Node.Size = PictureSize(spriteName);
         WinProbability.Value = $"Rate: {winProbabilityPercent}%";
-        if (Node.ChildCount > 0 && Node.GetChild(0).GetComponent<Image>() is { } frame)
-            frame.Color = isSelected ? selectedColor : normalColor;
+        Frame?.Color = isSelected ? selectedColor : normalColor;
     }
 
     /// <summary>Tall for characters, square for emblems and jokers, wide for money; tested in that order.</summary>
@@ -54,6 +56,4 @@ public sealed class PopsItem : Component
         : spriteName.Contains("icon") || spriteName.Contains("joker") ? new(150, 150)
         : spriteName.Contains("gold") || spriteName.Contains("diamond") ? new(230, 150)
         : new(150, 150);
-
-    static string Thousands(int amount) => amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 }

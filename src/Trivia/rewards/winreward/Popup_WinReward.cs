@@ -16,6 +16,8 @@ public sealed class Popup_WinReward : Behaviour
     public const string SlotPopupName = "Popup_Slot";
     public const string RevealSound = "RewardSoundFaster";
 
+    /// <summary>The panel, the popup's first child, resolution-scaled.</summary>
+    public required Node panel { get; init; }
     public required Node claimButton { get; init; }
     public required PopsItem PopsItem { get; init; }
     public required Node effectPreab { get; init; }
@@ -25,14 +27,14 @@ public sealed class Popup_WinReward : Behaviour
     public float bounceDuration { get; init; } = 0.3f;
     public float shakeDuration { get; init; } = 0.3f;
     public float shakeRadius { get; init; } = 0.1f;
-    /// <summary>Its first child is the image that dims when the button is spent.</summary>
-    public required Node doubleRewardButton { get; init; }
+    public required WinRewardLayout.Doubling doubling { get; init; }
+    public Node doubleRewardButton => doubling.Root;
     SequenceHandle? _reveal;
 
     protected override void Awake()
     {
         claimButton.SetActive(false);
-        if (Node.ChildCount > 0) IRewardServices.Of(App.Current)?.CorrectResolutionScale(Node.GetChild(0));
+        IRewardServices.Of(App.Current)?.CorrectResolutionScale(panel);
     }
 
     /// <summary>Shows a copy of another prize view (the slot reel's winner).</summary>
@@ -61,8 +63,8 @@ public sealed class Popup_WinReward : Behaviour
     public IEnumerator ShowImages(bool canDoubleReward)
     {
         doubleRewardButton.SetActive(canDoubleReward);
-        doubleRewardButton.GetComponent<Button>()!.Interactable = canDoubleReward;
-        SetFaceAlpha(1f);
+        doubling.Button.Interactable = canDoubleReward;
+        doubling.Face.Alpha = 1f;
         PopsItem.Node.SetActive(false);
         effectPreab.SetActive(false);
         yield return Wait.Seconds(0.2f);
@@ -111,8 +113,8 @@ public sealed class Popup_WinReward : Behaviour
     public void CloseDoubleButton()
     {
         doubleRewardButton.SetActive(false);
-        doubleRewardButton.GetComponent<Button>()!.Interactable = false;
-        SetFaceAlpha(0.5f);
+        doubling.Button.Interactable = false;
+        doubling.Face.Alpha = 0.5f;
     }
 
     public void ClaimReward()
@@ -121,11 +123,6 @@ public sealed class Popup_WinReward : Behaviour
         popups?.GetPopup(SlotPopupName)?.GetComponent<IWinningEffect>()?.winningEffect.SetActive(true);
         PopsItem.Node.SetActive(false);
         popups?.ClosePopup(Node.Name);
-    }
-
-    void SetFaceAlpha(float alpha)
-    {
-        if (doubleRewardButton.ChildCount > 0 && doubleRewardButton.GetChild(0).GetComponent<Image>() is { } face) face.Alpha = alpha;
     }
 }
 

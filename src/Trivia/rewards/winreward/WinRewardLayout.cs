@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Rewards;
 
@@ -14,8 +15,7 @@ public static class WinRewardLayout
     public static Node Build()
     {
         // Built with the popup layer, before the language has loaded: the texts follow it.
-        var frame = PopupFrame.Build(Popup_WinReward.PopupName, new Vector2(900, 1300), "");
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "win_reward_title" });
+        var frame = PopupFrame.Build(Popup_WinReward.PopupName, new Vector2(900, 1300), "", "win_reward_title");
         var popup = frame.Popup;
         // The frame's shadows come first; the panel becomes the first child, the one that is resolution-scaled.
         popup.Children.Where(c => c != frame.Panel).ToList().ForEach(c => c.SetParent(frame.Panel, 0));
@@ -23,7 +23,7 @@ public static class WinRewardLayout
 
         var effect = frame.Body.Add(new Node("Effect") { LocalPosition = new(0, -190), Size = new(760, 760) });
         effect.Add(new Node("Rays") { Stretch = Stretch.Both })
-              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = PopupStyle.Gold.WithAlpha(0.6f), RaycastTarget = false })
+              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = Palette.LightGold.WithAlpha(0.6f), RaycastTarget = false })
               .Node.AddComponent(new Spin { degreesPerSecond = 24f });
         effect.Add(new Node("Glow") { Size = new(560, 560) })
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/glow"), RaycastTarget = false });
@@ -32,72 +32,66 @@ public static class WinRewardLayout
                   .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/sparkle"), RaycastTarget = false })
                   .Node.AddComponent(new Spin { degreesPerSecond = 60f });
 
-        var item = frame.Body.Add(PrizeView());
-        item.LocalPosition = new(0, -190);
+        var item = PrizeView();
+        frame.Body.Add(item.Node);
+        item.Node.LocalPosition = new(0, -190);
 
-        var claim = frame.Body.Add(CapsuleButton("ClaimButton", "button_success", "win_reward_claim", out var claimButton));
-        claim.Anchor = new(0.5f, 1);
-        claim.LocalPosition = new(0, -115);
-        claimButton.Shortcut = Trivia.Platform.Input.Key.Enter;
+        var claim = CapsuleButton.Build(new("ClaimButton", CapsuleButton.Success) { Size = new(520, 150), Key = "win_reward_claim", Style = new CapsuleButton.CaptionStyle.Inset(MaxSize: 62) });
+        frame.Body.Add(claim.Root);
+        claim.Root.Anchor = new(0.5f, 1);
+        claim.Root.LocalPosition = new(0, -115);
+        claim.Button.Shortcut = Trivia.Platform.Input.Key.Enter;
 
-        var doubling = frame.Body.Add(DoubleButton("win_reward_double", out var doubleButton));
-        doubling.Anchor = new(0.5f, 1);
-        doubling.LocalPosition = new(0, -300);
+        var doubling = DoubleButton("win_reward_double");
+        frame.Body.Add(doubling.Root);
+        doubling.Root.Anchor = new(0.5f, 1);
+        doubling.Root.LocalPosition = new(0, -300);
 
         var component = popup.AddComponent(new Popup_WinReward
         {
-            claimButton = claim,
-            PopsItem = item.GetComponent<PopsItem>()!,
+            panel = frame.Panel,
+            claimButton = claim.Root,
+            PopsItem = item,
             effectPreab = effect,
-            doubleRewardButton = doubling,
+            doubling = doubling,
         });
-        claimButton.OnClick.AddListener(component.ClaimReward);
-        doubleButton.OnClick.AddListener(component.OnDoubleReward);
+        claim.Button.OnClick.AddListener(component.ClaimReward);
+        doubling.Button.OnClick.AddListener(component.OnDoubleReward);
         return popup;
     }
 
     /// <summary>The prize view: its frame (child 0), the picture, its name with the amount and its chance.</summary>
-    static Node PrizeView()
+    static PopsItem PrizeView()
     {
         var view = new Node("PopsItem") { Size = new(520, 560) };
-        view.Add(new Node("Frame") { Stretch = Stretch.Both })
-            .AddComponent(new Image { CornerRadius = 48, Color = Color.White, OutlineWidth = 6, OutlineColor = PopupStyle.Gold, RaycastTarget = false });
+        var frame = view.Add(new Node("Frame") { Stretch = Stretch.Both })
+            .AddComponent(new Image { CornerRadius = 48, Color = Color.White, OutlineWidth = 6, OutlineColor = Palette.LightGold, RaycastTarget = false });
         view.Add(new Node("Inner") { Stretch = Stretch.Both, Margin = new(14, 14, 14, 14) })
-            .AddComponent(new Image { CornerRadius = 38, Color = PopupStyle.PanelBottom.WithAlpha(0.85f), GradientColor = PopupStyle.PanelTop, RaycastTarget = false });
+            .AddComponent(new Image { CornerRadius = 38, Color = Palette.DialogBottom.WithAlpha(0.85f), GradientColor = Palette.DialogTop, RaycastTarget = false });
         // The prize pictures are drawn small; the holder shows them at twice their size.
         var holder = view.Add(new Node("Picture") { LocalPosition = new(0, -40), Scale = new(2, 2) });
         var sprite = holder.Add(new Node("ItemSprite") { Size = new(150, 150) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var name = view.Add(new Node("ItemName") { Anchor = new(0.5f, 1), LocalPosition = new(0, -110), Size = new(480, 80) })
-                       .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 56, Bold = true, Color = PopupStyle.Gold, ShadowOffset = new(0, 4) });
+                       .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 56, Bold = true, Color = Palette.LightGold, ShadowOffset = new(0, 4) });
         var chance = view.Add(new Node("WinProbability") { Anchor = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(480, 50) })
-                         .AddComponent(new Text { FontSize = 32, Color = PopupStyle.Body.WithAlpha(0.8f) });
-        view.AddComponent(new PopsItem { ItemName = name, ItemSprite = sprite, WinProbability = chance });
-        return view;
+                         .AddComponent(new Text { FontSize = 32, Color = Palette.BodyText.WithAlpha(0.8f) });
+        return view.AddComponent(new PopsItem { ItemName = name, ItemSprite = sprite, WinProbability = chance, Frame = frame });
     }
 
-    /// <summary>The advert button: a clear hit area whose first child is the face that dims when it is spent.</summary>
-    static Node DoubleButton(string captionKey, out Button button)
+    /// <summary>The advert button that doubles the prize: its clear hit area, and the face (its first child) that dims when it is spent.</summary>
+    public sealed record Doubling(Node Root, Button Button, Image Face);
+
+    static Doubling DoubleButton(string captionKey)
     {
         var node = new Node("DoubleRewardButton") { Size = new(560, 150) };
         node.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
-        button = node.AddComponent(new Button());
-        node.Add(new Node("Face") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary"), RaycastTarget = false });
+        var button = node.AddComponent(new Button());
+        var face = node.Add(new Node("Face") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary"), RaycastTarget = false });
         node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(120, 0, 40, 8) })
             .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 60, Bold = true, ShadowOffset = new(0, 3) })
             .Node.AddComponent(new LocalizedText { key = captionKey });
         node.Add(new Node("Times2") { Anchor = new(0, 0.5f), LocalPosition = new(90, -4), Size = new(110, 90) })
-            .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = PopupStyle.PanelBottom });
-        return node;
-    }
-
-    static Node CapsuleButton(string name, string art, string captionKey, out Button button)
-    {
-        var node = new Node(name) { Size = new(520, 150) };
-        node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/" + art) });
-        button = node.AddComponent(new Button());
-        node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(40, 0, 40, 8) })
-            .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 62, Bold = true, ShadowOffset = new(0, 3) })
-            .Node.AddComponent(new LocalizedText { key = captionKey });
-        return node;
+            .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = Palette.DialogBottom });
+        return new Doubling(node, button, face);
     }
 }

@@ -25,9 +25,9 @@ public static class AccountFeature
     static void PutUpSignInPage(App app)
     {
         if (SignInPrompt.Current is not null || GameManager.Instance is not { } manager) return;
-        var page = SignInPromptLayout.Build();
-        page.SetActive(false);
-        manager.Node.Add(page);
-        app.Services.Register(page.GetComponent<SignInPrompt>()!);
+        var prompt = SignInPromptLayout.Build();
+        prompt.Node.SetActive(false);
+        manager.Node.Add(prompt.Node);
+        app.Services.Register(prompt);
     }
 }

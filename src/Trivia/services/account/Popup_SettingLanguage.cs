@@ -17,8 +17,8 @@ public sealed class Popup_SettingLanguage : Behaviour
     public required Node popupTransform { get; init; }
     /// <summary>Entry 0 is the panel's own close button; entry 1 is scaled and closes the popup too.</summary>
     public required IReadOnlyList<Button> closeButtons { get; init; }
-    /// <summary>One per row of the settings' languages, in order; the first child of each is its selected marker.</summary>
-    public required IReadOnlyList<Button> languageButtons { get; init; }
+    /// <summary>One per row of the settings' languages, in order.</summary>
+    public required IReadOnlyList<LanguageLayout.Choice> languageButtons { get; init; }
 
     static SettingsConfig Settings => ConfigLoader.Get<SettingsConfig>(App.Current);
 
@@ -30,7 +30,7 @@ public sealed class Popup_SettingLanguage : Behaviour
         for (var i = 0; i < languageButtons.Count; i++)
         {
             var index = i;
-            languageButtons[i].OnClick.AddListener(() => ChangeLanguage(index));
+            languageButtons[i].Button.OnClick.AddListener(() => ChangeLanguage(index));
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class Popup_SettingLanguage : Behaviour
     {
         var settings = Settings;
         var selected = settings.languages.ToList().FindIndex(language => language.fullName == settings.selectedLanguage?.fullName);
-        for (var i = 0; i < languageButtons.Count; i++) languageButtons[i].Node.GetChild(0).SetActive(i == selected);
+        for (var i = 0; i < languageButtons.Count; i++) languageButtons[i].Selected.SetActive(i == selected);
     }
 
     public void ChangeLanguage(int index)

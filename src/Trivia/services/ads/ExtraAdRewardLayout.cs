@@ -1,8 +1,8 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Ads;
 
@@ -13,8 +13,7 @@ public static class ExtraAdRewardLayout
 
     public static Node Build()
     {
-        var frame = PopupFrame.Build(PopupNames.ExtraAdReward, new Vector2(880, 760), "Bonus!");
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = TitleKey });
+        var frame = PopupFrame.Build(PopupNames.ExtraAdReward, new Vector2(880, 760), "Bonus!", TitleKey);
         var popup = frame.Popup;
         // A clear full-screen picture lets the tap land anywhere.
         popup.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
@@ -23,12 +22,12 @@ public static class ExtraAdRewardLayout
         var resources = Resources.Current;
         var picture = frame.Body.Add(new Node("Picture") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(300, 300) });
         picture.Add(new Node("Rays") { Stretch = Stretch.Both })
-               .AddComponent(new Image { Sprite = resources.LoadSprite("UI/rays"), Color = PopupStyle.Gold.WithAlpha(0.8f), RaycastTarget = false });
+               .AddComponent(new Image { Sprite = resources.LoadSprite("UI/rays"), Color = Palette.LightGold.WithAlpha(0.8f), RaycastTarget = false });
         picture.Add(new Node("Sparkle") { Size = new(190, 190) })
                .AddComponent(new Image { Sprite = resources.LoadSprite("UI/sparkle"), PreserveAspect = true, RaycastTarget = false });
 
         var message = frame.Body.Add(new Node("InfoText") { Stretch = Stretch.Both, Margin = new(0, 320, 0, 0) })
-                                .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 60, Bold = true, Color = PopupStyle.Body });
+                                .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 60, Bold = true, Color = Palette.BodyText });
 
         popup.AddComponent(new Popup_ExtraAdReward { infoText = message });
         return popup;

@@ -14,13 +14,13 @@ public sealed class RewardLayoutTests : IDisposable
     public void A_challenge_row_is_a_button_whose_badges_are_diamond_then_gold_each_with_its_amount_first()
     {
         var row = ChallengeItemLayout.Build();
-        var item = row.GetComponent<ChallengeItem>()!;
+        var item = row.Item;
 
-        Assert.NotNull(row.GetComponent<Button>());
-        Assert.NotNull(row.GetComponent<Image>());
-        Assert.Equal(["Diamond", "Gold"], item.groupRewardTransform.Children.Select(c => c.Name));
-        Assert.All(item.groupRewardTransform.Children, badge => Assert.NotNull(badge.GetChild(0).GetComponent<Text>()));
-        Assert.Same(row.Find("Progress")!.GetComponent<Slider>(), item.progressSlider);
+        Assert.Same(row.Root, row.Button.Node);
+        Assert.Same(row.Root, item.background.Node);
+        Assert.Equal([item.diamondBadge.Root, item.goldBadge.Root], item.groupRewardTransform.Children);
+        Assert.All([item.diamondBadge, item.goldBadge], badge => Assert.Same(badge.Root.GetChild(0), badge.Amount.Node));
+        Assert.Same(row.Root.Find("Progress")!.GetComponent<Slider>(), item.progressSlider);
     }
 
     [Theory]

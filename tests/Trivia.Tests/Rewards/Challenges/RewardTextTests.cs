@@ -27,7 +27,7 @@ public sealed class RewardTextTests : IDisposable
             var tree = PopupManager.Instance!.GetPopup(popup)!;
             keys.UnionWith(tree.GetComponentsInChildren<LocalizedText>(includeInactive: true).Select(text => text.key));
         }
-        keys.UnionWith(ChallengeItemLayout.Build().GetComponentsInChildren<LocalizedText>(includeInactive: true).Select(text => text.key));
+        keys.UnionWith(ChallengeItemLayout.Build().Root.GetComponentsInChildren<LocalizedText>(includeInactive: true).Select(text => text.key));
 
         var package = PackageFolder.For(_app.Host.App);
         var files = package.FileNames(LanguageFiles.PackageFolderName, ".json");

@@ -29,8 +29,8 @@ public sealed class MagicPopPageTests
         using var _ = prizes;
         var config = prizes.Manager.magicPopConfig;
 
-        Assert.Equal(Trivia.Shell.Boot.GameManager.DivideIntoThousands(config.diamondCost), MagicPop.PriceText(page.gridParent.GetChild(0)).Value);
-        Assert.Equal("10,000", MagicPop.PriceText(page.gridParent.GetChild(1)).Value);
+        Assert.Equal(Trivia.Shell.Boot.GameManager.DivideIntoThousands(config.diamondCost), page.cells[0].Price.Value);
+        Assert.Equal("10,000", page.cells[1].Price.Value);
         Assert.Equal(2, page.boxes.Count);
     }
 
@@ -67,7 +67,7 @@ public sealed class MagicPopPageTests
         prizes.Host.Advance(0.5f);
         Assert.Equal(rest, page.boxes[1].LocalPosition);
         Assert.Equal("1_gold", page.boxes[1].GetComponent<Image>()!.Sprite!.Name.Split('/')[^1]);
-        Assert.True(page.gridParent.GetChild(1).GetChild(MagicPop.EffectChild).ActiveSelf);
+        Assert.True(page.cells[1].OpenedEffect.ActiveSelf);
 
         prizes.Host.Advance(1.1f);
         Assert.False(page.isBoxOpening);

@@ -13,16 +13,17 @@ public sealed class PrizeLayoutTests
     public void A_box_cell_holds_its_chest_effect_and_open_button_with_the_price_in_place()
     {
         using var prizes = new PrizesHost();
-        var grid = MagicPopLayout.Build().GetComponent<MagicPop>()!.gridParent;
+        var page = MagicPopLayout.Build().GetComponent<MagicPop>()!;
 
-        Assert.Equal(2, grid.ChildCount);
-        foreach (var cell in grid.Children)
+        Assert.Equal(page.gridParent.Children, page.cells.Select(cell => cell.Root));
+        foreach (var cell in page.cells)
         {
-            Assert.NotNull(cell.GetComponent<Button>());
-            Assert.NotNull(cell.GetChild(MagicPop.BoxChild).GetComponent<Image>());
-            Assert.False(cell.GetChild(MagicPop.EffectChild).ActiveSelf);
-            Assert.NotNull(cell.GetChild(MagicPop.OpenButtonChild).GetComponent<Button>());
-            Assert.NotNull(MagicPop.PriceText(cell));
+            Assert.Same(cell.Root, cell.Card.Node);
+            Assert.Same(cell.Root.GetChild(2), cell.Chest.Node);
+            Assert.Same(cell.Root.GetChild(3), cell.OpenedEffect);
+            Assert.False(cell.OpenedEffect.ActiveSelf);
+            Assert.Same(cell.Root.GetChild(4), cell.Open.Node);
+            Assert.Contains(cell.Price.Node, cell.Open.Node.Descendants());
         }
     }
 
@@ -34,8 +35,8 @@ public sealed class PrizeLayoutTests
         slot.DoStart(PrizeBox.Gold);
 
         var price = slot.playButton.Node.GetChild(1);
-        Assert.NotNull(price.GetChild(0).GetComponent<Text>());
-        Assert.Equal(["Diamond", "Coin"], [price.GetChild(1).Name, price.GetChild(2).Name]);
+        Assert.Same(price, slot.price.Root);
+        Assert.Equal([slot.price.Amount.Node, slot.price.Diamond, slot.price.Coin], price.Children);
         Assert.Same(slot.gridParent.Parent, slot._animator.Node);
         Assert.All(slot.gridParent.Children, view => Assert.NotNull(view.GetComponent<Animator>()));
         Assert.All(slot.gridParent.Children, view => Assert.NotNull(view.GetChild(0).GetComponent<Image>()));

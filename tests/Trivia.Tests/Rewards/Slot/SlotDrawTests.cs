@@ -37,7 +37,7 @@ public sealed class SlotDrawTests
         return (prizes, slot);
     }
 
-    static string[] ReelSprites(Popup_Slot slot) => [.. slot._winningSlots.Select(view => view.GetComponent<PopsItem>()!.SpriteNames)];
+    static string[] ReelSprites(Popup_Slot slot) => [.. slot._winningSlots.Select(view => view.SpriteNames)];
 
     static Node PriceArea(Popup_Slot slot) => slot.playButton.Node.GetChild(1);
 
@@ -106,7 +106,7 @@ public sealed class SlotDrawTests
         Assert.Equal(12, prizes.SoundsPlayed.Count(s => s == Popup_Slot.TickSound));
         Assert.Contains(Popup_Slot.RewardSound, prizes.SoundsPlayed);
         Assert.Equal(["diamond_1", "gold_1", "gold_2", "gold_3"], ReelSprites(slot));
-        var winner = slot._winningSlots[2].GetComponent<PopsItem>()!;
+        var winner = slot._winningSlots[2];
         Assert.True(winner.IsSelected());
         Assert.True(slot._winningFrame.ActiveSelf);
         Assert.Equal(200, prizes.Profile.GetGold());
@@ -136,7 +136,7 @@ public sealed class SlotDrawTests
     {
         var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
         using var _ = prizes;
-        var view = slot._winningSlots[0];
+        var view = slot._winningSlots[0].Node;
 
         slot.StartSpin();
         prizes.Host.Advance(1f);

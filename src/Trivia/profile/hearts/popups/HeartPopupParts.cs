@@ -3,6 +3,7 @@ using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Profile;
 
@@ -16,24 +17,26 @@ public static class HeartPopupParts
     public const string CoinPicture = "UI/coin";
     public const string DiamondPicture = "UI/diamond";
     static readonly Vector2 PanelSize = new(900, 1200);
+    // The places down the body, by their centres.
+    public static readonly Vector2 PicturePlace = new(0, -330);
+    static readonly Vector2 MessagePlace = new(0, -50), MessageSize = new(760, 240);
+    static readonly Vector2 MainButtonPlace = new(0, 190);
+    static readonly Vector2 CloseButtonPlace = new(0, 390);
 
     /// <summary>The frame with its title filled from <paramref name="titleKey"/>.</summary>
-    public static PopupFrame.Parts Frame(string name, string titleKey, string fallbackTitle)
-    {
-        var frame = PopupFrame.Build(name, PanelSize, fallbackTitle);
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = titleKey });
-        return frame;
-    }
+    public static PopupFrame.Parts Frame(string name, string titleKey, string fallbackTitle) =>
+        PopupFrame.Build(name, PanelSize, fallbackTitle, titleKey);
 
     public static Node Picture(Node body, string sprite) =>
-        body.Add(ScreenParts.Picture("Picture", sprite, new(0, -330), new(280, 280)));
+        body.Add(ScreenParts.Picture("Picture", sprite, PicturePlace, new(280, 280)));
 
     /// <param name="key">The fixed text's key; null for a text the popup fills itself.</param>
     public static Text Message(Node body, string? key)
     {
-        var node = ScreenParts.Text("Message", "", new(0, -50), new(760, 240), 48, PopupStyle.Body);
-        if (key is not null) node.AddComponent(new LocalizedText { key = key });
-        var text = body.Add(node).GetComponent<Text>()!;
+        var text = key is null
+            ? Labels.Box("Message", "", MessagePlace, MessageSize, 48, Palette.BodyText)
+            : Labels.Localized("Message", key, "", MessagePlace, MessageSize, 48, Palette.BodyText);
+        body.Add(text.Node);
         text.BestFit = true;
         text.MinSize = 30;
         text.MaxSize = 52;
@@ -42,15 +45,16 @@ public static class HeartPopupParts
 
     /// <summary>The amber call to action, in the upper button place.</summary>
     public static Button MainButton(Node body, string name, string key, string fallback) =>
-        Place(body, ScreenParts.PictureButton(name, "UI/button_primary", key, fallback, new(0, 190), ShellStyle.Ink));
+        Place(body, new(name, CapsuleButton.Primary) { Position = MainButtonPlace, Caption = fallback, Key = key, CaptionColor = Palette.AmberInk });
 
     /// <summary>The violet button that closes the popup, in the lower button place.</summary>
     public static Button CloseButton(Node body, string key = "common_close", string fallback = "Close") =>
-        Place(body, ScreenParts.PictureButton("CloseButton", "UI/button_secondary", key, fallback, new(0, 390), PopupStyle.Body));
+        Place(body, new("CloseButton", CapsuleButton.Secondary) { Position = CloseButtonPlace, Caption = fallback, Key = key, CaptionColor = Palette.BodyText });
 
-    static Button Place(Node body, Button button)
+    static Button Place(Node body, CapsuleButton.Options options)
     {
-        body.Add(button.Node);
-        return button;
+        var button = CapsuleButton.Build(options);
+        body.Add(button.Root);
+        return button.Button;
     }
 }

@@ -12,7 +12,7 @@ public static class LimitlessHeartLayout
     public static Node Build()
     {
         var frame = HeartPopupParts.Frame(Name, "limitless_heart_title", "Unlimited lives");
-        frame.Body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -330), new(440, 440)));
+        frame.Body.Add(ScreenParts.Picture("Rays", "UI/rays", HeartPopupParts.PicturePlace, new(440, 440)));
         HeartPopupParts.Picture(frame.Body, HeartPopupParts.HeartPicture);
         var description = HeartPopupParts.Message(frame.Body, key: null);
         var watch = HeartPopupParts.MainButton(frame.Body, "WatchAdsButton", "limitless_heart_watch_ad", "Watch ad");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
+using Trivia.UI;
 
 namespace Trivia.Rewards.Slot;
 
@@ -10,9 +11,9 @@ public static class RewardEffects
     /// <summary>A soft golden light wandering behind the content.</summary>
     public static Node Flare(string name, Vector2 position, float size, float radius)
     {
-        var node = ScreenParts.Picture(name, "UI/glow", position, new(size));
-        node.AddComponent(new Flare { image = node.GetComponent<Image>()!, radius = radius, minSpeed = 20, maxSpeed = 90 });
-        return node;
+        var glow = Pictures.Box(name, "UI/glow", position, new(size));
+        glow.Node.AddComponent(new Flare { image = glow, radius = radius, minSpeed = 20, maxSpeed = 90 });
+        return glow.Node;
     }
 
     /// <summary>Twinkles popping up one after another at random places within <paramref name="area"/>.</summary>

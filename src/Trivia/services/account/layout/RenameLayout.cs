@@ -1,6 +1,7 @@
+using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Account;
 
@@ -27,17 +28,20 @@ public static class RenameLayout
         var body = frame.Body;
 
         var price = AccountParts.AtTop(body, new Node("Price") { Size = new(400, 110) }, 10);
-        price.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.5f), CornerRadius = 55, OutlineWidth = 3, OutlineColor = PopupStyle.Rim.WithAlpha(0.5f) });
+        price.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.5f), CornerRadius = 55, OutlineWidth = 3, OutlineColor = Palette.Gold.WithAlpha(0.5f) });
         price.Add(ScreenParts.Picture("Diamond", DiamondPicture, new(-110, 0), new(90, 90)));
-        var cost = price.Add(ScreenParts.Text("CostText", "", new(40, 0), new(200, 80), 56, Color.White, bold: true)).GetComponent<Text>()!;
+        var cost = Labels.Box("CostText", "", new(40, 0), new(200, 80), 56, Color.White, bold: true);
+        price.Add(cost.Node);
 
-        var input = AccountParts.InputBox(body, 160, "change_name_placeholder", "New name");
-        var message = AccountParts.AtTop(body, ScreenParts.Text("ErrorText", "", new(0, 0), new(780, 120), 42, PopupStyle.Body), 320).GetComponent<Text>()!;
+        var input = AccountParts.InputBox(body, "change_name_placeholder", "New name");
+        AccountParts.AtTop(body, input.Node, 160);
+        var message = Labels.Box("ErrorText", "", Vector2.Zero, new(780, 120), 42, Palette.BodyText);
         message.BestFit = true;
         message.MinSize = 28;
         message.MaxSize = 42;
+        AccountParts.AtTop(body, message.Node, 320);
 
-        var change = AccountParts.CapsuleButton("ChangeButton", "UI/button_primary", "change_name_confirm", "Change", new(500, 156), ShellStyle.Ink);
+        var change = AccountParts.CapsuleButton("ChangeButton", CapsuleButton.Primary, "change_name_confirm", "Change", new(500, 156), Palette.AmberInk);
         AccountParts.AtTop(body, change.Node, 490);
         var close = AccountParts.FooterClose(body);
 

@@ -3,6 +3,7 @@ using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Account;
 
@@ -20,6 +21,7 @@ public static class SettingsLayout
     const float QuitGap = 15;
     const float QuitRowHeight = QuitGap + 120;
     const float FrameMargins = 150 + 56;
+    static readonly Vector2 FooterButtonSize = new(410, 120);
 
     public static Node Build()
     {
@@ -34,16 +36,18 @@ public static class SettingsLayout
         var push = SwitchRow(body, "PushAlarm", "settings_notifications", "Notifications", 3 * RowStep);
         var language = LanguageRow(body, 4 * RowStep);
 
-        AccountParts.AtTop(body, ScreenParts.Label("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, PopupStyle.Gold, bold: true), AccountTop);
-        var guest = AccountPair(body, "Guest", AccountTop + 90, ShellStyle.Glass.WithAlpha(1f), "settings_guest", "Play as guest", withSignOut: false);
+        AccountParts.AtTop(body, Labels.Localized("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, Palette.LightGold, bold: true).Node, AccountTop);
+        var guest = AccountPair(body, "Guest", AccountTop + 90, Palette.Glass.WithAlpha(1f), "settings_guest", "Play as guest", withSignOut: false);
         var facebook = AccountPair(body, "Facebook", AccountTop + 230, AccountParts.FacebookBlue, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
         var apple = withApple ? AccountPair(body, "Apple", AccountTop + 370, AccountParts.AppleBlack, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true) : null;
 
+        // Two by two: support and deletion, then rating and report.
         var footer = AccountParts.AtTop(body, new Node("Footer") { Size = new(840, FooterHeight) }, footerTop);
-        var support = FooterButton(footer, "SupportButton", "settings_support", "Support", new(-215, -65));
-        var deletion = FooterButton(footer, "DataDeletionButton", "settings_delete_account", "Delete account", new(215, -65));
-        var rate = FooterButton(footer, "RateButton", "settings_rate", "Rate the game", new(-215, 65));
-        var report = FooterButton(footer, "ReportButton", "settings_report", "Report a problem", new(215, 65));
+        footer.AddComponent(new GridLayout { CellSize = FooterButtonSize, Spacing = new(20, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2, ChildAlignment = Alignment.MiddleCenter });
+        var support = FooterButton(footer, "SupportButton", "settings_support", "Support");
+        var deletion = FooterButton(footer, "DataDeletionButton", "settings_delete_account", "Delete account");
+        var rate = FooterButton(footer, "RateButton", "settings_rate", "Rate the game");
+        var report = FooterButton(footer, "ReportButton", "settings_report", "Report a problem");
         var quit = QuitButton(body, footerTop + FooterHeight + QuitGap);
 
         var popup = frame.Popup.AddComponent(new Popup_Setting
@@ -84,7 +88,7 @@ public static class SettingsLayout
     // Icon (tap to mute), label, and a gold bar with a knob to drag.
     static Control VolumeRow(Node body, string name, string key, string fallback, float top)
     {
-        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row"), top);
+        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row").Node, top);
         var icon = Icon(row, name + "Icon", tappable: true);
         AccountParts.RowLabel(row, key, fallback, x: -150, width: 280);
         var bar = row.Add(new Node(name + "Slider") { LocalPosition = new(205, 0), Size = new(360, 44) });
@@ -99,7 +103,7 @@ public static class SettingsLayout
     // Icon, label, and an on/off slot that flips when tapped.
     static Control SwitchRow(Node body, string name, string key, string fallback, float top)
     {
-        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row"), top);
+        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row").Node, top);
         var icon = Icon(row, name + "Icon", tappable: false);
         AccountParts.RowLabel(row, key, fallback, x: -100, width: 380);
         var slot = row.Add(new Node(name + "Switch") { LocalPosition = new(305, 0), Size = new(200, 94) });
@@ -127,14 +131,17 @@ public static class SettingsLayout
 
     static LanguageParts LanguageRow(Node body, float top)
     {
-        var row = AccountParts.AtTop(body, AccountParts.Row("LanguageRow"), top);
-        row.GetComponent<Image>()!.RaycastTarget = true;
+        var band = AccountParts.Row("LanguageRow");
+        // The whole row is the button.
+        band.RaycastTarget = true;
+        var row = AccountParts.AtTop(body, band.Node, top);
         var flag = row.Add(new Node("LangFlag") { LocalPosition = new(-355, 0), Size = new(96, 72) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         AccountParts.RowLabel(row, "settings_language", "Language", x: -150, width: 280);
-        var name = row.Add(ScreenParts.Text("LangText", "", new(190, 0), new(330, 80), 44, PopupStyle.Gold, bold: true)).GetComponent<Text>()!;
+        var name = Labels.Box("LangText", "", new(190, 0), new(330, 80), 44, Palette.LightGold, bold: true);
         name.Alignment = Alignment.MiddleRight;
         AccountParts.Fit(name, 26, 44);
-        row.Add(ScreenParts.Text("Arrow", ">", new(385, 0), new(50, 80), 52, PopupStyle.Gold, bold: true));
+        row.Add(name.Node);
+        row.Add(Labels.Box("Arrow", ">", new(385, 0), new(50, 80), 52, Palette.LightGold, bold: true).Node);
         return new LanguageParts(row.AddComponent(new Button()), flag, name);
     }
 
@@ -146,10 +153,11 @@ public static class SettingsLayout
         var signIn = AccountParts.ColourButton(name + "SignIn", key, fallback, new(AccountParts.RowWidth, 120), colour);
         AccountParts.AtTop(body, signIn.Node, top);
 
-        var state = AccountParts.AtTop(body, AccountParts.Row(name + "SignedIn"), top);
-        state.GetComponent<Image>()!.Color = colour.WithAlpha(0.55f);
-        state.GetComponent<Image>()!.OutlineWidth = 4;
-        state.GetComponent<Image>()!.OutlineColor = PopupStyle.Rim;
+        var band = AccountParts.Row(name + "SignedIn");
+        band.Color = colour.WithAlpha(0.55f);
+        band.OutlineWidth = 4;
+        band.OutlineColor = Palette.Gold;
+        var state = AccountParts.AtTop(body, band.Node, top);
         state.Add(ScreenParts.Picture("Tick", "UI/selected", new(-355, 0), new(80, 80)));
         Button? signOut = null;
         SignedInAccount? account = null;
@@ -158,8 +166,8 @@ public static class SettingsLayout
         {
             // The account's name over the provider's, as its brand writes it, and the state.
             var accountName = StateLine(state, "AccountName", name, -22, 66, 40, Color.White);
-            var detail = StateLine(state, "Provider", name, 28, 48, 32, PopupStyle.Body);
-            signOut = AccountParts.ColourButton("SignOutButton", "settings_sign_out", "Sign out", new(250, 90), PopupStyle.PanelBottom);
+            var detail = StateLine(state, "Provider", name, 28, 48, 32, Palette.BodyText);
+            signOut = AccountParts.ColourButton("SignOutButton", "settings_sign_out", "Sign out", new(250, 90), Palette.DialogBottom);
             signOut.Node.LocalPosition = new(280, 0);
             state.Add(signOut.Node);
             account = new SignedInAccount(name, accountName, detail);
@@ -170,24 +178,24 @@ public static class SettingsLayout
 
     static Text StateLine(Node state, string name, string value, float y, float height, int size, Color colour)
     {
-        var line = state.Add(ScreenParts.Text(name, value, new(-130, y), new(320, height), size, colour, bold: true)).GetComponent<Text>()!;
+        var line = Labels.Box(name, value, new(-130, y), new(320, height), size, colour, bold: true);
         line.Alignment = Alignment.MiddleLeft;
         AccountParts.Fit(line, 24, size);
+        state.Add(line.Node);
         return line;
     }
 
     // Under the footer, on a row of its own.
     static Button QuitButton(Node body, float top)
     {
-        var button = AccountParts.CapsuleButton("QuitButton", "UI/button_secondary", QuitQuestionLayout.QuitKey, "Quit", new(410, 120), PopupStyle.Body);
+        var button = AccountParts.CapsuleButton("QuitButton", CapsuleButton.Secondary, QuitQuestionLayout.QuitKey, "Quit", new(410, 120), Palette.BodyText);
         AccountParts.AtTop(body, button.Node, top);
         return button;
     }
 
-    static Button FooterButton(Node footer, string name, string key, string fallback, Vector2 position)
+    static Button FooterButton(Node footer, string name, string key, string fallback)
     {
-        var button = AccountParts.CapsuleButton(name, "UI/button_secondary", key, fallback, new(410, 120), PopupStyle.Body);
-        button.Node.LocalPosition = position;
+        var button = AccountParts.CapsuleButton(name, CapsuleButton.Secondary, key, fallback, FooterButtonSize, Palette.BodyText);
         footer.Add(button.Node);
         return button;
     }

@@ -27,7 +27,7 @@ public sealed class SignInPrompt : Behaviour
     public required Node panel { get; init; }
     public required Text providerText { get; init; }
     public required NameInputField accountInputField { get; init; }
-    public required Node accountPrompt { get; init; }
+    public required Text accountPrompt { get; init; }
     public required Node passwordPrompt { get; init; }
     public required Button confirmButton { get; init; }
     public required Button closeButton { get; init; }
@@ -101,13 +101,13 @@ public sealed class SignInPrompt : Behaviour
     void ShowStep(bool password)
     {
         if (!password) _account = null;
-        accountPrompt.SetActive(!password);
+        accountPrompt.Node.SetActive(!password);
         passwordPrompt.SetActive(password);
         accountInputField.masked = password;
         accountInputField.characterLimit = password ? PasswordLength : AccountLength;
         accountInputField.text = "";
         // The label above says what to type; the empty box shows nothing while a password is asked.
-        accountInputField.placeholder.Value = password ? "" : accountPrompt.GetComponent<Text>()!.Value;
+        accountInputField.placeholder.Value = password ? "" : accountPrompt.Value;
     }
 
     void GiveUp() => Node.SetActive(false);
