@@ -114,20 +114,25 @@ public static class MainMenuLayout
     static SideIconsParts SideIcons()
     {
         var column = new Node("SideIcons") { Stretch = Stretch.Both };
-        var wheel = SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", new(-420, -450));
-        var ranking = SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", new(-420, -230));
-        var challenges = SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", new(420, -450));
+        var wheel = SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", LeftColumn(0));
+        var ranking = SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", LeftColumn(1));
+        var challenges = SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", RightColumn(0));
         var badge = NumberBadge("Badge", new(58, -58), 64);
         challenges.Node.Add(badge.Root);
         badge.Disc.Sprite = Resources.Current.LoadSprite("UI/badge");
         badge.Disc.Color = Color.White;
         badge.Number.Color = Color.White;
         badge.Root.SetActive(false);
-        var settings = SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", new(420, -230));
+        var settings = SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", RightColumn(1));
         Button[] buttons = [wheel, ranking, challenges, settings];
         foreach (var button in buttons) column.Add(button.Node);
         return new SideIconsParts(column, buttons, badge);
     }
+
+    // Two side buttons to a column, at the home page's edges either side of the wordmark.
+    const float SideColumnX = 420, SideTop = -450, SideStep = 220;
+    static Vector2 LeftColumn(int row) => new(-SideColumnX, SideTop + row * SideStep);
+    static Vector2 RightColumn(int row) => new(SideColumnX, SideTop + row * SideStep);
 
     /// <summary>The settings popup's name; the settings screen registers it.</summary>
     public const string SettingsPopup = "Popup_Setting";

@@ -26,9 +26,7 @@ public static class BattleRoyaleMatchingLayout
             CellSize = SeatSize, Spacing = new(22, 20), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 4,
             ChildAlignment = Alignment.UpperCenter,
         });
-        var status = frame.Body.Add(new Node("Status") { Anchor = Anchors.Bottom, LocalPosition = new(0, -80), Size = new(820, 110) });
-        status.AddComponent(new Image { Color = Palette.Capsule.WithAlpha(0.85f), CornerRadius = 55 });
-        var statusText = status.Add(Labels.Box("Text", "", Vector2.Zero, new(780, 90), 48, Palette.BodyText, bold: true));
+        var statusText = StatusLine(frame.Body, lift: 80);
 
         frame.Popup.AddComponent(new Popup_BattleRoyaleMatching
         {

@@ -4,7 +4,6 @@ using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
-using static Trivia.Menu.Main.MenuParts;
 using static Trivia.Menu.Matchmaking.MatchmakingParts;
 
 namespace Trivia.Menu.Matchmaking;
@@ -16,20 +15,20 @@ namespace Trivia.Menu.Matchmaking;
 public static class VersusMatchingLayout
 {
     const float BadgeSize = 300;
+    // The two seats face each other this far either side of the "VS"; each seat's sparkle waits over its badge.
+    const float SeatX = 215, WaitingY = -110;
 
     public static Node Build()
     {
         var frame = MenuPopupFrame.Build(PopupNames.VersusMatching, new(980, 1120), "matchmaking_versus_title", "Versus");
         var body = frame.Body;
-        var host = Seat(body, "HostSeat", -215);
-        var opponent = Seat(body, "OpponentSeat", 215);
+        var host = Seat(body, "HostSeat", -SeatX);
+        var opponent = Seat(body, "OpponentSeat", SeatX);
         body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -90), new(360, 360))).AddComponent(new Spinner { degreesPerSecond = 25 });
         body.Add(Labels.Localized("Vs", "matchmaking_vs", "VS", new(0, -100), new(220, 150), 120, Palette.LightGold, bold: true));
-        var hostWaiting = body.Add(Waiting("HostWaiting", new(-215, -110), 150));
-        var opponentWaiting = body.Add(Waiting("OpponentWaiting", new(215, -110), 150));
-        var status = body.Add(new Node("Status") { Anchor = Anchors.Bottom, LocalPosition = new(0, -90), Size = new(820, 110) });
-        status.AddComponent(new Image { Color = Palette.Capsule.WithAlpha(0.85f), CornerRadius = 55 });
-        var statusText = status.Add(Labels.Box("Text", "", Vector2.Zero, new(780, 90), 48, Palette.BodyText, bold: true));
+        var hostWaiting = body.Add(Waiting("HostWaiting", new(-SeatX, WaitingY), 150));
+        var opponentWaiting = body.Add(Waiting("OpponentWaiting", new(SeatX, WaitingY), 150));
+        var statusText = StatusLine(body, lift: 90);
 
         var search = frame.Popup.AddComponent(new Popup_VersusMatching
         {

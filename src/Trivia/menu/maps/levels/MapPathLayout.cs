@@ -1,6 +1,4 @@
-using System.Numerics;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.UI;
 
 namespace Trivia.Menu.Maps.Levels;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
 using Trivia.UI;
 
 namespace Trivia.Menu.Maps.List;
