@@ -19,6 +19,7 @@ public static class RankingLayout
     const float TabsHeight = 100, PodiumHeight = 420, ListHeight = 770, Gap = 20;
     const float PodiumTop = TabsHeight + Gap, ListTop = PodiumTop + PodiumHeight + Gap, ListMiddle = ListTop + ListHeight / 2;
     const float TabGap = 30;
+    const float PlaceSpacing = 290, PlaceStep = 25;
 
     public static Node Build()
     {
@@ -28,13 +29,14 @@ public static class RankingLayout
 
         var tabs = body.Add(new Node("Tabs") { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = new(840, TabsHeight) });
         tabs.Row(TabGap);
-        var goldTab = Tab(tabs, "GoldTab", "ranking_tab_gold", "Gold");
-        var levelTab = Tab(tabs, "LevelTab", "ranking_tab_level", "Level");
+        var (goldTab, goldFace) = Tab(tabs, "GoldTab", "ranking_tab_gold", "Gold");
+        var (levelTab, levelFace) = Tab(tabs, "LevelTab", "ranking_tab_level", "Level");
 
         var podium = body.Add(new Node("Podium") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, PodiumTop), Size = new(840, PodiumHeight) });
-        var first = RankItemLayout.Podium(1, new(0, 0));
-        var second = RankItemLayout.Podium(2, new(-290, 25));
-        var third = RankItemLayout.Podium(3, new(290, 25));
+        // The first in the middle, the second left of it and the third right, both a step lower.
+        var first = RankItemLayout.Podium(1, Vector2.Zero);
+        var second = RankItemLayout.Podium(2, new(-PlaceSpacing, PlaceStep));
+        var third = RankItemLayout.Podium(3, new(PlaceSpacing, PlaceStep));
         foreach (var place in new[] { first, second, third }) podium.Add(place.Node);
 
         var scroll = body.Add(new Node("List") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, ListTop), Size = new(848, ListHeight) });
@@ -62,6 +64,7 @@ public static class RankingLayout
         {
             topThreeRankItems = [first, second, third],
             rankingButtons = [goldTab, levelTab],
+            tabFaces = [goldFace, levelFace],
             closeButtons = [outside, frame.Close],
             popupTransform = frame.Panel,
             contentTransform = content,
@@ -96,11 +99,11 @@ public static class RankingLayout
         return outside.AddComponent(new Button());
     }
 
-    static Button Tab(Node tabs, string name, string key, string fallback)
+    static (Button Tab, Image Face) Tab(Node tabs, string name, string key, string fallback)
     {
         var tab = tabs.Add(new Node(name) { Size = new(400, TabsHeight) });
-        tab.AddComponent(new Image { Color = Ranking.OtherTab, CornerRadius = 50, OutlineWidth = 3, OutlineColor = Palette.Gold.WithAlpha(0.5f) });
+        var face = tab.AddComponent(new Image { Color = Ranking.OtherTab, CornerRadius = 50, OutlineWidth = 3, OutlineColor = Palette.Gold.WithAlpha(0.5f) });
         tab.Add(Labels.Localized("Label", key, fallback, Vector2.Zero, new(360, 80), 48, Color.White, bold: true));
-        return tab.AddComponent(new Button());
+        return (tab.AddComponent(new Button()), face);
     }
 }
