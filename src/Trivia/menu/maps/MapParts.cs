@@ -37,6 +37,4 @@ public static class MapParts
     }
 
     public static Text TextOf(Node node) => node.GetComponent<Text>()!;
-
-    public static Image ImageOf(Node node) => node.GetComponent<Image>()!;
 }

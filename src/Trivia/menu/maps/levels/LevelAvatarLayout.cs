@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.UI;
@@ -17,7 +18,7 @@ public static class LevelAvatarLayout
         var badge = node.Add(new Node("Badge") { Size = new(200, 200) });
         badge.AddComponent(new Image { Color = Color.White, CornerRadius = 100, OutlineWidth = 10, OutlineColor = Palette.Gold });
         var avatar = badge.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", new(0, 4), new(LevelAvatar.AvatarWidth * 0.75f, 180)));
-        var levelAvatar = node.AddComponent(new LevelAvatar { avatar = MapParts.ImageOf(avatar) });
+        var levelAvatar = node.AddComponent(new LevelAvatar { avatar = MenuParts.ImageOf(avatar) });
         // It stands over the level to play; the taps belong to that level's button.
         foreach (var image in node.GetComponentsInChildren<Image>(includeInactive: true)) image.RaycastTarget = false;
         return levelAvatar;

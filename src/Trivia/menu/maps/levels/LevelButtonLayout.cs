@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.UI;
@@ -54,6 +55,6 @@ public static class LevelButtonLayout
     {
         var star = button.Add(ScreenParts.Picture(name, "UI/star_empty", position, new(size, size)));
         star.Rotation = rotation;
-        return MapParts.ImageOf(star);
+        return MenuParts.ImageOf(star);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.UI;
@@ -40,7 +41,7 @@ public static class ProgressItemLayout
 
         var item = row.AddComponent(new ProgressItem
         {
-            mIcon = [MapParts.ImageOf(picture), MapParts.ImageOf(lockedPicture)],
+            mIcon = [MenuParts.ImageOf(picture), MenuParts.ImageOf(lockedPicture)],
             mProgressSlider = progress.Bar,
             mProgressText = progress.Value,
             items = [unlocked, locked],

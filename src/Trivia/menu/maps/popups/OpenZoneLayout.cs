@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
@@ -40,7 +41,7 @@ public static class OpenZoneLayout
         var openZone = frame.Popup.AddComponent(new Popup_OpenZone
         {
             closeButtons = [frame.Close, cancel.Button],
-            mapIcon = MapParts.ImageOf(icon),
+            mapIcon = MenuParts.ImageOf(icon),
             starSlider = stars.Bar,
             starSliderText = stars.Value,
             gridParent = grid,
