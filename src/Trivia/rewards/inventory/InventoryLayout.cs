@@ -59,7 +59,7 @@ public static class InventoryLayout
         body.Add(Band("JokersTitle", top: 1215, height: 60))
             .Add(Labels.Localized("Label", "inventory_jokers", "Jokers", Vector2.Zero, new(Width, 60), 44, Palette.LightGold, bold: true).Node);
         var jokersView = body.Add(Band("Jokers", top: 1285, height: 220));
-        var jokers = jokersView.Add(new Node("Content") { Anchor = new(0f, 0.5f), Pivot = new(0f, 0.5f), Size = new(Width, 200) });
+        var jokers = jokersView.Add(new Node("Content") { Anchor = Anchors.Left, Pivot = Anchors.Left, Size = new(Width, 200) });
         jokers.AddComponent(new GridLayout { CellSize = new(200, 200), Spacing = new(24, 0), Padding = new(8, 0, 0, 0), ChildAlignment = Alignment.MiddleLeft });
         jokersView.AddComponent(new ScrollView { Axis = ScrollAxis.Horizontal, Content = jokers });
 
@@ -80,7 +80,7 @@ public static class InventoryLayout
 
     // A full-width strip of the body, placed from the body's top.
     static Node Band(string name, float top, float height) =>
-        new(name) { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, top), Size = new(Width, height) };
+        new(name) { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, top), Size = new(Width, height) };
 
     static Button Pill(Node parent, string name, string key, string fallback)
     {

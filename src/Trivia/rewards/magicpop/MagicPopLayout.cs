@@ -72,7 +72,7 @@ public static class MagicPopLayout
         price.Add(amount.Node);
         price.Add(ScreenParts.Picture("Currency", currency, new(105, 0), new(80, 80)));
 
-        var info = cell.Add(new Node("Info") { Anchor = new(1f, 0f), LocalPosition = new(-44, 44), Size = new(64, 64) });
+        var info = cell.Add(new Node("Info") { Anchor = Anchors.TopRight, LocalPosition = new(-44, 44), Size = new(64, 64) });
         info.AddComponent(new Image { Color = Palette.LightGold, CornerRadius = 32, OutlineWidth = 4, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
         info.Add(new Node("Letter") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "i", FontSize = 44, Bold = true, Color = Palette.DialogBottom });
         return new BoxCell(cell, card, chestPicture, effect, openButton, amount);

@@ -43,7 +43,7 @@ public static class SlotLayout
 
         var reels = window.Add(new Node("Reels") { Size = window.Size / ReelScale, Scale = new(ReelScale) });
         var animator = reels.AddComponent(ReelMotion.Strip(Pitch));
-        var grid = reels.Add(new Node("Grid") { Pivot = new(0.5f, 0f), LocalPosition = new(0, GridTop), Size = new(CellSize.X, GridHeight) });
+        var grid = reels.Add(new Node("Grid") { Pivot = Anchors.Top, LocalPosition = new(0, GridTop), Size = new(CellSize.X, GridHeight) });
         grid.AddComponent(new GridLayout { CellSize = CellSize, Spacing = new(0, Spacing), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 1, ChildAlignment = Alignment.UpperCenter });
 
         // Dark bands above and below the win line.

@@ -21,8 +21,6 @@ public static class FortuneWheelLayout
     public const float Diameter = 820f;
     const float RimWidth = 44f;
     const int LanternCount = 16;
-    static readonly Color GoldSlice = Color.FromHex("#7B3FE4");
-    static readonly Color DiamondSlice = Color.FromHex("#2B4FC9");
 
     public static Node Build()
     {
@@ -95,7 +93,7 @@ public static class FortuneWheelLayout
         wedge.AddComponent(new Image
         {
             Sprite = Resources.Current.LoadSprite("UI/wheel_disc"),
-            Color = slice.id.Contains(WheelItem.Diamond) ? DiamondSlice : GoldSlice,
+            Color = slice.id.Contains(WheelItem.Diamond) ? Palette.WheelDiamond : Palette.WheelGold,
             Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 1f / count, RaycastTarget = false,
         });
 
@@ -134,7 +132,7 @@ public static class FortuneWheelLayout
         for (var i = 0; i < LanternCount; i++)
         {
             var angle = i * MathF.Tau / LanternCount;
-            bulbs.Add(ring.Add(Disc("Lantern" + i, 26, Color.FromHex("#FFF6D0"), Palette.LightGold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius))));
+            bulbs.Add(ring.Add(Disc("Lantern" + i, 26, Palette.Lantern, Palette.LightGold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius))));
         }
         return ring.AddComponent(new Animator()
             .AddState(new AnimatorState(FortuneWheel.Idle) { Length = 1.2f, Motion = (_, t) => Light(bulbs, i => (i + (int)(t / 0.3f)) % 2 == 0 ? 1f : 0.35f) })

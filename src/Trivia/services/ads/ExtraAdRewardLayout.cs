@@ -20,7 +20,7 @@ public static class ExtraAdRewardLayout
         popup.AddComponent(new Button());
 
         var resources = Resources.Current;
-        var picture = frame.Body.Add(new Node("Picture") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(300, 300) });
+        var picture = frame.Body.Add(new Node("Picture") { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = new(300, 300) });
         picture.Add(new Node("Rays") { Stretch = Stretch.Both })
                .AddComponent(new Image { Sprite = resources.LoadSprite("UI/rays"), Color = Palette.LightGold.WithAlpha(0.8f), RaycastTarget = false });
         picture.Add(new Node("Sparkle") { Size = new(190, 190) })

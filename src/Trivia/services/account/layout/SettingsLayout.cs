@@ -37,9 +37,9 @@ public static class SettingsLayout
         var language = LanguageRow(body, 4 * RowStep);
 
         AccountParts.AtTop(body, Labels.Localized("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, Palette.LightGold, bold: true).Node, AccountTop);
-        var guest = AccountPair(body, "Guest", AccountTop + 90, Palette.Glass.WithAlpha(1f), "settings_guest", "Play as guest", withSignOut: false);
-        var facebook = AccountPair(body, "Facebook", AccountTop + 230, AccountParts.FacebookBlue, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
-        var apple = withApple ? AccountPair(body, "Apple", AccountTop + 370, AccountParts.AppleBlack, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true) : null;
+        var guest = AccountPair(body, "Guest", AccountTop + 90, Palette.DialogBottom, "settings_guest", "Play as guest", withSignOut: false);
+        var facebook = AccountPair(body, "Facebook", AccountTop + 230, Palette.Facebook, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
+        var apple = withApple ? AccountPair(body, "Apple", AccountTop + 370, Palette.Apple, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true) : null;
 
         // Two by two: support and deletion, then rating and report.
         var footer = AccountParts.AtTop(body, new Node("Footer") { Size = new(840, FooterHeight) }, footerTop);
