@@ -96,7 +96,7 @@ public class QuestionLoadBenchmark
         public int TutorialQuestionsCount => 50;
         public string? MapCategory(int map) => "geography";
         public string ConvertSpecialCharacters(string text) => text;
-        public int GetGameType() => gameType;
+        public Trivia.Data.GameType GetGameType() => (Trivia.Data.GameType)gameType;
         public int GetChoosenMap() => 0;
         public int GetGamesPlayed() => 10;
         public void IncrementGamesPlayed() { }

@@ -23,17 +23,12 @@ public sealed record SimulatedAdSettings
     [Range(0f, 60f)]
     public float loadSeconds { get; init; } = 0.5f;
 
-    /// <summary>The app's settings: a registered one (tests register their own), else the game's record with the environment's overrides.</summary>
-    public static SimulatedAdSettings For(App app, Func<SimulatedAdSettings> record)
+    /// <summary>The loaded record with the environment's overrides.</summary>
+    public static SimulatedAdSettings WithEnvironment(SimulatedAdSettings loaded) => loaded with
     {
-        if (app.Services.TryGet(out SimulatedAdSettings registered)) return registered;
-        var loaded = record();
-        return app.Services.Register(loaded with
-        {
-            advertSeconds = Override(SecondsVariable, 0f, 600f) ?? loaded.advertSeconds,
-            loadFailureShare = Override(FailureShareVariable, 0f, 1f) ?? loaded.loadFailureShare,
-        });
-    }
+        advertSeconds = Override(SecondsVariable, 0f, 600f) ?? loaded.advertSeconds,
+        loadFailureShare = Override(FailureShareVariable, 0f, 1f) ?? loaded.loadFailureShare,
+    };
 
     static float? Override(string variable, float min, float max)
     {

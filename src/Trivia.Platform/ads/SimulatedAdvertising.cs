@@ -22,11 +22,11 @@ public sealed class SimulatedAdvertising : IAdvertisingService
         Settings = settings;
     }
 
-    /// <summary>The app's advertising service: a registered one, else a simulated one with the app's settings (see <see cref="SimulatedAdSettings.For"/>).</summary>
-    public static IAdvertisingService For(App app, Func<SimulatedAdSettings> settingsRecord) =>
+    /// <summary>The app's advertising service: a registered one, else a simulated one with the app's settings (see <see cref="SimulatedAdSettings.WithEnvironment"/>).</summary>
+    public static IAdvertisingService For(App app, Func<SimulatedAdSettings> settings) =>
         app.Services.TryGet(out IAdvertisingService registered)
             ? registered
-            : app.Services.Register<IAdvertisingService>(new SimulatedAdvertising(app, SimulatedAdSettings.For(app, settingsRecord)));
+            : app.Services.Register<IAdvertisingService>(new SimulatedAdvertising(app, settings()));
 
     public SimulatedAdSettings Settings { get; }
     public bool DeliverEventsOnMainThread { get; set; }

@@ -54,10 +54,6 @@ public sealed class GameConfiguration
     public string GetFireStoreRankUrl(string collectionName) =>
         collectionName == GoldRankingCollection ? goldRankingUrl : levelRankingUrl;
 
-    /// <summary>Diamonds for the next joker use bought after <paramref name="additionalUses"/> earlier ones.</summary>
-    public int GetDiamondCost(int additionalUses) =>
-        jokerUsageDiamondCosts[Math.Min(additionalUses, jokerUsageDiamondCosts.Count - 1)];
-
     /// <summary>A diamond prize for winning the last ladder step; the upper bound is never drawn.</summary>
     public int DrawMillionBoxDiamonds(Random random) =>
         random.Range(millionBoxWinRewardDiamond[0], millionBoxWinRewardDiamond[1]);

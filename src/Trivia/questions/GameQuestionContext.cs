@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trivia.Data;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
 
@@ -28,7 +29,7 @@ sealed class GameQuestionContext : IQuestionContext
 
     public string ConvertSpecialCharacters(string text) => Game.ConvertSpecialCharacters(text, Game.GetCharacterMapForLanguage(Language));
 
-    public int GetGameType() => Profile.GetGameType();
+    public GameType GetGameType() => (GameType)Profile.GetGameType();
     public int GetChoosenMap() => Profile.GetChoosenMap();
     public int GetGamesPlayed() => Profile.GetGamesPlayed();
     public void IncrementGamesPlayed() => Profile.IncrementGamesPlayed();

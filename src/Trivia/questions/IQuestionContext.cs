@@ -1,3 +1,5 @@
+using Trivia.Data;
+
 namespace Trivia.Questions;
 
 /// <summary>What the bank reads from the rest of the game: settings, profile and designers' records.</summary>
@@ -14,7 +16,7 @@ public interface IQuestionContext
     /// <summary>The text with the interface language's special characters replaced; lengths are kept.</summary>
     string ConvertSpecialCharacters(string text);
 
-    int GetGameType();
+    GameType GetGameType();
     int GetChoosenMap();
     int GetGamesPlayed();
     void IncrementGamesPlayed();

@@ -1,11 +1,11 @@
 using System.Collections;
+using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Questions;
 
 public sealed partial class QuestionManager
 {
-    const int ProgressGameType = 1;
     // Below this many games, standard games draw general knowledge only.
     const int GamesBeforeAnyCategory = 10;
 
@@ -67,7 +67,7 @@ public sealed partial class QuestionManager
     List<Dictionary<string, string?>> DrawBatch(string table, string difficulty, int count)
     {
         var settings = Settings;
-        if (settings.GetGameType() == ProgressGameType)
+        if (settings.GetGameType() == GameType.Progress)
         {
             var map = settings.GetChoosenMap();
             if (settings.MapCategory(map) is { } category)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Ranking;
 
@@ -10,60 +11,58 @@ public static class RankItemLayout
 {
     public const string CoinPicture = "UI/coin";
     public static readonly Vector2 RowSize = new(840, 112);
-    static readonly Color RowColor = PopupStyle.Dim.WithAlpha(0.45f);
-    static readonly Color PlayerRowColor = Color.FromHex("#3B5BDB").WithAlpha(0.85f);
+    static readonly Color RowColor = Palette.Dim.WithAlpha(0.45f);
+    static readonly Color PlayerRowColor = Palette.OwnRow.WithAlpha(0.85f);
 
     /// <summary>A row of the scrolling list (rank 4 and below).</summary>
-    public static Node ListRow() => Row("RankItem", RowColor, PopupStyle.Rim.WithAlpha(0.25f));
+    public static RankItem ListRow() => Row("RankItem", RowColor, Palette.Gold.WithAlpha(0.25f));
 
     /// <summary>The player's own row, pinned below the list.</summary>
-    public static Node PlayerRow() => Row("PlayerRankItem", PlayerRowColor, PopupStyle.Rim);
+    public static RankItem PlayerRow() => Row("PlayerRankItem", PlayerRowColor, Palette.Gold);
 
     /// <summary>A podium place: the avatar in its rarity ring, a gold rank medal, the name and the gold below.</summary>
-    public static Node Podium(int rank, Vector2 position)
+    public static RankItem Podium(int rank, Vector2 position)
     {
         var size = rank == 1 ? 230f : 190f;
         var place = new Node("Podium" + rank) { LocalPosition = position, Size = new(260, size + 170) };
         var top = -(size + 170) / 2;
         var ring = place.Add(new Node("AvatarBG") { LocalPosition = new(0, top + size / 2), Size = new(size, size) });
-        var background = ring.AddComponent(new Image { CornerRadius = size / 2, OutlineWidth = 8, OutlineColor = PopupStyle.Rim });
+        var background = ring.AddComponent(new Image { CornerRadius = size / 2, OutlineWidth = 8, OutlineColor = Palette.Gold });
         var avatar = ring.Add(new Node("Avatar") { Size = new(size - 24, size - 24) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var medal = place.Add(new Node("Medal") { LocalPosition = new(size / 2 - 30, top + size - 30), Size = new(76, 76) });
-        medal.AddComponent(new Image { Color = MedalColor(rank), CornerRadius = 38, OutlineWidth = 5, OutlineColor = PopupStyle.PanelBottom });
-        var index = medal.Add(ScreenParts.Text("UserIndex", rank.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, new(70, 70), 46, PopupStyle.PanelBottom, bold: true));
-        var name = place.Add(ScreenParts.Text("UserName", "", new(0, top + size + 40), new(260, 64), 40, PopupStyle.Body, bold: true));
-        var gold = place.Add(ScreenParts.Text("UserGold", "", new(0, top + size + 105), new(260, 60), 38, PopupStyle.Gold, bold: true));
+        medal.AddComponent(new Image { Color = MedalColor(rank), CornerRadius = 38, OutlineWidth = 5, OutlineColor = Palette.DialogBottom });
+        var index = medal.Add(ScreenParts.Text("UserIndex", rank.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, new(70, 70), 46, Palette.DialogBottom, bold: true));
+        var name = place.Add(ScreenParts.Text("UserName", "", new(0, top + size + 40), new(260, 64), 40, Palette.BodyText, bold: true));
+        var gold = place.Add(ScreenParts.Text("UserGold", "", new(0, top + size + 105), new(260, 60), 38, Palette.LightGold, bold: true));
         Fit(name, 26, 40);
         Fit(gold, 24, 38);
-        place.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(name), userGold = TextOf(gold) });
-        return place;
+        return place.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(name), userGold = TextOf(gold) });
     }
 
-    static Node Row(string name, Color color, Color rim)
+    static RankItem Row(string name, Color color, Color rim)
     {
         var row = new Node(name) { Size = RowSize };
         row.AddComponent(new Image { Color = color, CornerRadius = RowSize.Y / 2, OutlineWidth = 3, OutlineColor = rim, RaycastTarget = false });
-        var index = row.Add(ScreenParts.Text("UserIndex", "", new(-360, 0), new(100, 80), 44, PopupStyle.Gold, bold: true));
+        var index = row.Add(ScreenParts.Text("UserIndex", "", new(-360, 0), new(100, 80), 44, Palette.LightGold, bold: true));
         Fit(index, 18, 44);
         var ring = row.Add(new Node("AvatarBG") { LocalPosition = new(-250, 0), Size = new(92, 92) });
         var background = ring.AddComponent(new Image { CornerRadius = 46, RaycastTarget = false });
         var avatar = ring.Add(new Node("Avatar") { Size = new(84, 84) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        var player = row.Add(ScreenParts.Text("UserName", "", new(-20, 0), new(340, 80), 42, PopupStyle.Body, bold: true));
+        var player = row.Add(ScreenParts.Text("UserName", "", new(-20, 0), new(340, 80), 42, Palette.BodyText, bold: true));
         TextOf(player).Alignment = Alignment.MiddleLeft;
         Fit(player, 26, 42);
         row.Add(ScreenParts.Picture("Coin", CoinPicture, new(190, 0), new(64, 64)));
         var gold = row.Add(ScreenParts.Text("UserGold", "", new(310, 0), new(190, 80), 40, Color.White, bold: true));
         TextOf(gold).Alignment = Alignment.MiddleRight;
         Fit(gold, 24, 40);
-        row.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(player), userGold = TextOf(gold) });
-        return row;
+        return row.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(player), userGold = TextOf(gold) });
     }
 
     static Color MedalColor(int rank) => rank switch
     {
-        1 => PopupStyle.Gold,
-        2 => Color.FromHex("#D8DEE9"),
-        _ => Color.FromHex("#E0955A"),
+        1 => Palette.LightGold,
+        2 => Palette.Silver,
+        _ => Palette.Bronze,
     };
 
     static void Fit(Node node, int min, int max)
@@ -75,5 +74,5 @@ public static class RankItemLayout
         text.MaxSize = max;
     }
 
-    static Text TextOf(Node node) => node.GetComponent<Text>()!;
+    public static Text TextOf(Node node) => node.GetComponent<Text>()!;
 }

@@ -3,6 +3,7 @@ using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
+using Trivia.UI;
 
 namespace Trivia.Ranking;
 
@@ -14,15 +15,15 @@ namespace Trivia.Ranking;
 public sealed class Ranking : Behaviour
 {
     public const int GoldTab = 0;
-    public static readonly Color SelectedTab = new(0.195f, 0.506f, 1.0f, 1f);
-    public static readonly Color OtherTab = new(0.211f, 0.211f, 0.306f, 1f);
+    public static readonly Color SelectedTab = Palette.TabChosen;
+    public static readonly Color OtherTab = Palette.TabIdle;
 
     public required IReadOnlyList<RankItem> topThreeRankItems { get; init; }
     public required IReadOnlyList<Button> rankingButtons { get; init; }
     public required IReadOnlyList<Button> closeButtons { get; init; }
     public required Node popupTransform { get; init; }
     public required Node contentTransform { get; init; }
-    public required Func<Node> rankItemTemplate { get; init; }
+    public required Func<RankItem> rankItemTemplate { get; init; }
     public required Text cacheText { get; init; }
     public required RankItem playerRankItem { get; init; }
     public required Node loadingIndicator { get; init; }
@@ -31,6 +32,9 @@ public sealed class Ranking : Behaviour
     public required Button retryButton { get; init; }
 
     public int selectedIndex { get; private set; }
+
+    // The list's rows in order, kept from one display to the next.
+    readonly List<RankItem> _listRows = [];
 
     protected override void OnEnable()
     {
@@ -126,7 +130,7 @@ public sealed class Ranking : Behaviour
                 found = true;
             }
         }
-        for (var unused = listRows; unused < contentTransform.ChildCount; unused++) contentTransform.GetChild(unused).SetActive(false);
+        for (var unused = listRows; unused < _listRows.Count; unused++) _listRows[unused].Node.SetActive(false);
         if (found) return;
         var profile = PlayerDatabase.Instance;
         playerRankItem.SetItemData(rankings.Count + 1, profile.GetAvatar(), profile.GetName(),
@@ -135,9 +139,15 @@ public sealed class Ranking : Behaviour
 
     RankItem ListRow(int index)
     {
-        var row = index < contentTransform.ChildCount ? contentTransform.GetChild(index) : contentTransform.Add(rankItemTemplate());
-        row.SetActive(true);
-        return row.GetComponent<RankItem>()!;
+        if (index >= _listRows.Count)
+        {
+            var added = rankItemTemplate();
+            contentTransform.Add(added.Node);
+            _listRows.Add(added);
+        }
+        var row = _listRows[index];
+        row.Node.SetActive(true);
+        return row;
     }
 
     public void UpdateButtonColors(int selected)

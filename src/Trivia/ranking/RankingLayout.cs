@@ -1,8 +1,8 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Ranking;
 
@@ -15,53 +15,59 @@ public static class RankingLayout
 {
     public const string Name = Shell.Popups.PopupNames.RankingPopup;
     static readonly Vector2 PanelSize = new(960, 1760);
+    // The body from the top down: the tabs, the podium and the list, a gap apart.
+    const float TabsHeight = 100, PodiumHeight = 420, ListHeight = 770, Gap = 20;
+    const float PodiumTop = TabsHeight + Gap, ListTop = PodiumTop + PodiumHeight + Gap, ListMiddle = ListTop + ListHeight / 2;
+    const float TabGap = 30;
 
     public static Node Build()
     {
-        var frame = PopupFrame.Build(Name, PanelSize, "Ranking");
-        frame.Panel.Find("Title")!.AddComponent(new LocalizedText { key = "ranking_title" });
+        var frame = PopupFrame.Build(Name, PanelSize, "Ranking", "ranking_title");
         var outside = Outside(frame.Popup);
         var body = frame.Body;
 
-        var tabs = body.Add(new Node("Tabs") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(840, 100) });
-        var goldTab = Tab(tabs, "GoldTab", "ranking_tab_gold", "Gold", -215);
-        var levelTab = Tab(tabs, "LevelTab", "ranking_tab_level", "Level", 215);
+        var tabs = body.Add(new Node("Tabs") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(840, TabsHeight) });
+        tabs.Row(TabGap);
+        var goldTab = Tab(tabs, "GoldTab", "ranking_tab_gold", "Gold");
+        var levelTab = Tab(tabs, "LevelTab", "ranking_tab_level", "Level");
 
-        var podium = body.Add(new Node("Podium") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 120), Size = new(840, 420) });
-        var first = podium.Add(RankItemLayout.Podium(1, new(0, 0)));
-        var second = podium.Add(RankItemLayout.Podium(2, new(-290, 25)));
-        var third = podium.Add(RankItemLayout.Podium(3, new(290, 25)));
+        var podium = body.Add(new Node("Podium") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, PodiumTop), Size = new(840, PodiumHeight) });
+        var first = RankItemLayout.Podium(1, new(0, 0));
+        var second = RankItemLayout.Podium(2, new(-290, 25));
+        var third = RankItemLayout.Podium(3, new(290, 25));
+        foreach (var place in new[] { first, second, third }) podium.Add(place.Node);
 
-        var scroll = body.Add(new Node("List") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 560), Size = new(848, 770) });
-        scroll.AddComponent(new Image { Color = PopupStyle.Dim.WithAlpha(0.3f), CornerRadius = 40 });
+        var scroll = body.Add(new Node("List") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, ListTop), Size = new(848, ListHeight) });
+        scroll.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.3f), CornerRadius = 40 });
         var content = scroll.Add(new Node("Content") { Stretch = Stretch.Horizontal });
-        content.AddComponent(new VerticalLayout { Spacing = 12, Padding = new(4, 12, 4, 12), ChildAlignment = Alignment.UpperCenter });
+        content.Column(Gaps.Rows, padding: new(4, 12, 4, 12));
         content.AddComponent(new ContentSizeFitter());
         scroll.AddComponent(new ScrollView { Content = content });
 
-        var loading = body.Add(new Node("LoadingIndicator") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 945), Size = new(140, 140) });
+        var loading = body.Add(new Node("LoadingIndicator") { Anchor = new(0.5f, 0f), LocalPosition = new(0, ListMiddle), Size = new(140, 140) });
         loading.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/sparkle"), RaycastTarget = false });
         loading.AddComponent(new Spinner());
         var (error, retry) = ErrorPanel(body);
 
-        var own = body.Add(RankItemLayout.PlayerRow());
-        own.Anchor = new(0.5f, 1f);
-        own.Pivot = new(0.5f, 1f);
-        own.LocalPosition = new(0, -70);
-        var cache = body.Add(ScreenParts.Text("CacheText", "", new(0, 0), new(840, 56), 32, PopupStyle.Body.WithAlpha(0.75f)));
+        var own = RankItemLayout.PlayerRow();
+        body.Add(own.Node);
+        own.Node.Anchor = new(0.5f, 1f);
+        own.Node.Pivot = new(0.5f, 1f);
+        own.Node.LocalPosition = new(0, -70);
+        var cache = body.Add(ScreenParts.Text("CacheText", "", new(0, 0), new(840, 56), 32, Palette.BodyText.WithAlpha(0.75f)));
         cache.Anchor = new(0.5f, 1f);
         cache.Pivot = new(0.5f, 1f);
 
         frame.Popup.AddComponent(new Ranking
         {
-            topThreeRankItems = [Item(first), Item(second), Item(third)],
+            topThreeRankItems = [first, second, third],
             rankingButtons = [goldTab, levelTab],
             closeButtons = [outside, frame.Close],
             popupTransform = frame.Panel,
             contentTransform = content,
             rankItemTemplate = RankItemLayout.ListRow,
-            cacheText = cache.GetComponent<Text>()!,
-            playerRankItem = Item(own),
+            cacheText = RankItemLayout.TextOf(cache),
+            playerRankItem = own,
             loadingIndicator = loading,
             errorPanel = error,
             retryButton = retry,
@@ -72,13 +78,13 @@ public static class RankingLayout
     // Over the middle of the list, hidden until a load fails.
     static (Node Panel, Button Retry) ErrorPanel(Node body)
     {
-        var panel = body.Add(new Node("ErrorPanel") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 945), Size = new(760, 400) });
-        panel.AddComponent(new Image { Color = PopupStyle.PanelBottom.WithAlpha(0.96f), CornerRadius = 56, OutlineWidth = 4, OutlineColor = PopupStyle.Rim });
-        panel.Add(ScreenParts.Label("ErrorText", "ranking_error_text", "The ranking could not be loaded.", new(0, -80), new(680, 170), 46, PopupStyle.Body, bold: true));
-        var retry = ScreenParts.PictureButton("RetryButton", "UI/button_primary", "ranking_retry", "Retry", new(0, 95), ShellStyle.Ink);
-        panel.Add(retry.Node);
+        var panel = body.Add(new Node("ErrorPanel") { Anchor = new(0.5f, 0f), LocalPosition = new(0, ListMiddle), Size = new(760, 400) });
+        panel.AddComponent(new Image { Color = Palette.DialogBottom.WithAlpha(0.96f), CornerRadius = 56, OutlineWidth = 4, OutlineColor = Palette.Gold });
+        panel.Add(ScreenParts.Label("ErrorText", "ranking_error_text", "The ranking could not be loaded.", new(0, -80), new(680, 170), 46, Palette.BodyText, bold: true));
+        var retry = CapsuleButton.Build(new("RetryButton", CapsuleButton.Primary) { Position = new(0, 95), Key = "ranking_retry", Caption = "Retry", CaptionColor = Palette.AmberInk });
+        panel.Add(retry.Root);
         panel.SetActive(false);
-        return (panel, retry);
+        return (panel, retry.Button);
     }
 
     // A clear catcher behind the panel: a tap beside the panel closes the popup.
@@ -90,13 +96,11 @@ public static class RankingLayout
         return outside.AddComponent(new Button());
     }
 
-    static Button Tab(Node tabs, string name, string key, string fallback, float x)
+    static Button Tab(Node tabs, string name, string key, string fallback)
     {
-        var tab = tabs.Add(new Node(name) { LocalPosition = new(x, 0), Size = new(400, 100) });
-        tab.AddComponent(new Image { Color = Ranking.OtherTab, CornerRadius = 50, OutlineWidth = 3, OutlineColor = PopupStyle.Rim.WithAlpha(0.5f) });
+        var tab = tabs.Add(new Node(name) { Size = new(400, TabsHeight) });
+        tab.AddComponent(new Image { Color = Ranking.OtherTab, CornerRadius = 50, OutlineWidth = 3, OutlineColor = Palette.Gold.WithAlpha(0.5f) });
         tab.Add(ScreenParts.Label("Label", key, fallback, Vector2.Zero, new(360, 80), 48, Color.White, bold: true));
         return tab.AddComponent(new Button());
     }
-
-    static RankItem Item(Node node) => node.GetComponent<RankItem>()!;
 }

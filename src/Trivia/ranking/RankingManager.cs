@@ -12,7 +12,7 @@ namespace Trivia.Ranking;
 /// doubles with each failure in a row (<see cref="retryDelay"/>, twice that, … at most
 /// <see cref="MaxRetryDelay"/>); a closed popup asks again when it is next opened.
 /// </summary>
-public sealed class RankingManager : Behaviour
+public sealed class RankingManager : AppSingleton<RankingManager>
 {
     public const string GoldRanking = GameConfiguration.GoldRankingCollection;
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
@@ -21,9 +21,6 @@ public sealed class RankingManager : Behaviour
     SequenceHandle? _goldLoad;
     SequenceHandle? _retry;
     int _failuresInARow;
-
-    public static RankingManager? Instance =>
-        App.Current.Services.TryGet(out RankingManager manager) && !manager.IsDestroyed ? manager : null;
 
     public RankingCache goldRankingCache { get; } = new();
     /// <summary>No feed fills it: the level tab shows only the player's own row.</summary>
@@ -41,18 +38,6 @@ public sealed class RankingManager : Behaviour
     static Ranking? RankingPopup => PopupManager.Instance?.GetPopup(PopupNames.RankingPopup)?.GetComponent<Ranking>();
 
     static bool PopupIsOpen => RankingPopup is { Node.ActiveInHierarchy: true };
-
-    protected override void Awake()
-    {
-        if (Instance is { } registered && registered != this)
-        {
-            Node.Destroy();
-            return;
-        }
-        var app = App.Current;
-        app.Services.Register(this);
-        app.Scenes.DontDestroyOnLoad(Node);
-    }
 
     protected override void Start() => StartCoroutine(LoadingRankings());
 

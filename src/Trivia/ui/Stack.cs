@@ -5,6 +5,8 @@ namespace Trivia.UI;
 /// <summary>
 /// Rows and columns: the node's shown children laid one after another in child order with a named
 /// gap (<see cref="Gaps"/>), so a layout adds its pieces in reading order instead of computing positions.
+/// The children move when the layout settles, before a frame is drawn or a pointer hits it; a builder
+/// whose node has a fixed size may call <c>Rebuild()</c> so that positions read before then are right too.
 /// </summary>
 public static class Stack
 {

@@ -41,6 +41,24 @@ public static class Palette
     /// <summary>A menu card's faint gold rim.</summary>
     public static readonly Color CardRim = Gold.WithAlpha(0.55f);
 
+    // ---- marks of the map path and the ranking ----
+    /// <summary>The dark under-layer of a level's number on the map path.</summary>
+    public static readonly Color LevelShade = Color.FromHex("#2A1050");
+    /// <summary>The pale blue face of a played level's number.</summary>
+    public static readonly Color LevelPlayed = Color.FromHex("#DDEEFF");
+    /// <summary>The pink face of the number of the level to play.</summary>
+    public static readonly Color LevelNext = Color.FromHex("#B0245E");
+    /// <summary>A locked map's picture, dimmed.</summary>
+    public static readonly Color LockedPicture = new(0.42f, 0.4f, 0.55f);
+    /// <summary>The ranking's chosen tab, and the others.</summary>
+    public static readonly Color TabChosen = new(0.195f, 0.506f, 1.0f, 1f);
+    public static readonly Color TabIdle = new(0.211f, 0.211f, 0.306f, 1f);
+    /// <summary>The player's own row in the ranking; each use sets its own alpha.</summary>
+    public static readonly Color OwnRow = Color.FromHex("#3B5BDB");
+    /// <summary>The medals of the second and third places (the first is gold).</summary>
+    public static readonly Color Silver = Color.FromHex("#D8DEE9");
+    public static readonly Color Bronze = Color.FromHex("#E0955A");
+
     // ---- texts ----
     /// <summary>Body text in dialogs, toasts and shell screens.</summary>
     public static readonly Color BodyText = Color.FromHex("#F1ECFF");

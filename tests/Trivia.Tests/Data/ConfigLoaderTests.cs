@@ -183,6 +183,22 @@ public sealed class ConfigLoaderTests : ConfigFixture
     }
 
     [Fact]
+    public void Settings_the_environment_can_override_take_the_data_folder_s_copy_like_every_record()
+    {
+        using var dataFolder = new TempFolder();
+        dataFolder.Write("config/CloudServerSettings.json", """{ "cloudServerUrl": "http://127.0.0.1:9" }""");
+        dataFolder.Write("config/ConnectivitySettings.json", """{ "probeUrl": "http://probe.local/" }""");
+        dataFolder.Write("config/SimulatedAdSettings.json", """{ "advertSeconds": 2 }""");
+        using var host = new HeadlessHost(app => app.Scenes.Register(TestHost.ScreenName, () => new Node(TestHost.ScreenName)), dataFolder: dataFolder.Path);
+
+        Trivia.Ads.AdManagerLayout.Build(host.App);
+
+        Assert.Equal("http://127.0.0.1:9", Trivia.Profile.Server.CloudServerSettings.For(host.App).cloudServerUrl);
+        Assert.Equal("http://probe.local/", Trivia.Shell.Boot.ConnectivitySettings.For(host.App).probeUrl);
+        Assert.Equal(2f, Assert.IsType<Trivia.Platform.Ads.SimulatedAdvertising>(host.App.Services.Get<Trivia.Platform.Ads.IAdvertisingService>()).Settings.advertSeconds);
+    }
+
+    [Fact]
     public void The_shipped_records_hold_the_designers_catalogues()
     {
         using var host = TestHost.Create();

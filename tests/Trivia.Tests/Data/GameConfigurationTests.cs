@@ -8,23 +8,6 @@ public sealed class GameConfigurationTests
     readonly GameConfiguration _defaults = new();
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(1, 5)]
-    [InlineData(2, 25)]
-    [InlineData(3, 25)]
-    [InlineData(7, 25)]
-    public void The_diamond_cost_follows_the_table_and_repeats_its_last_entry(int additionalUses, int cost) =>
-        Assert.Equal(cost, _defaults.GetDiamondCost(additionalUses));
-
-    [Fact]
-    public void A_one_entry_cost_table_prices_every_use_alike()
-    {
-        var config = new GameConfiguration { jokerUsageDiamondCosts = [4] };
-
-        Assert.Equal([4, 4, 4], new[] { 0, 1, 9 }.Select(config.GetDiamondCost));
-    }
-
-    [Theory]
     [InlineData("goldRanking", "https://gold")]
     [InlineData("levelRanking", "https://level")]
     [InlineData("GoldRanking", "https://level")]

@@ -76,7 +76,7 @@ public class MainScreenTests
 
         Assert.True(menu.IsOpen(PopupNames.ModSelection));
         Assert.Equal(mode, menu.Profile.GetGameType());
-        Assert.Equal(Trivia.Menu.Modes.ModSelection.SelectedScale, menu.PopupComponent<Trivia.Menu.Modes.ModSelection>(PopupNames.ModSelection).modButtons[mode].Node.Scale.X);
+        Assert.Equal(Trivia.Menu.Modes.ModSelection.SelectedScale, menu.PopupComponent<Trivia.Menu.Modes.ModSelection>(PopupNames.ModSelection).modes[mode].Root.Scale.X);
     }
 
     [Theory]

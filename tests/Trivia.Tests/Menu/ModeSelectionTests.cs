@@ -82,10 +82,10 @@ public class ModeSelectionTests
         using var menu = OpenModes(stored);
         var selection = menu.PopupComponent<ModSelection>(PopupNames.ModSelection);
 
-        Assert.Equal([.. Enumerable.Range(0, 4).Select(i => i == stored ? ModSelection.SelectedScale : 1f)], selection.modButtons.Select(b => b.Node.Scale.X));
+        Assert.Equal([.. Enumerable.Range(0, 4).Select(i => i == stored ? ModSelection.SelectedScale : 1f)], selection.modes.Select(m => m.Root.Scale.X));
         Assert.Equal(new Vector2(0, -ModSelection.ModeHeights[stored]), selection.contentPanel.LocalPosition);
         Assert.Contains(menu.Host.Audio.Voices, v => v.ClipPath.Contains("ModSelection"));
-        var title = selection.modButtons[stored].Node.GetChild(3).GetChild(0).GetComponent<Trivia.Platform.Text>()!.Value;
+        var title = selection.modes[stored].Title.Value;
         Assert.Equal(menu.Manager.GetLocalizedValue(selection.modSceneNames[stored]), title);
     }
 
@@ -114,7 +114,7 @@ public class ModeSelectionTests
         selection.SetupMods();
         var choices = menu.Host.Audio.Voices.Count;
 
-        selection.modButtons[2].Click();
+        selection.modes[2].Button.Click();
 
         Assert.Equal(2, menu.Profile.GetGameType());
         Assert.Equal(choices + 1, menu.Host.Audio.Voices.Count);

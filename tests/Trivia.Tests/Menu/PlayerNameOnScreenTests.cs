@@ -21,7 +21,7 @@ public sealed class PlayerNameOnScreenTests
         ["player card"] = menu =>
         {
             var card = menu.Host.Find(Trivia.Shell.Boot.Screens.MainScene)!.GetComponentInChildren<MainSceneUIManager>()!;
-            return [card.playerNameText, card.petNameText];
+            return [card.playerCard.Name, card.playerCard.PetName];
         },
         ["inventory"] = menu =>
         {

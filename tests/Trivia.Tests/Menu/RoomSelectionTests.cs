@@ -92,7 +92,7 @@ public class RoomSelectionTests
 
         Assert.False(menu.IsOpen(PopupNames.RoomSelection));
         Assert.True(menu.IsOpen(PopupNames.ModSelection));
-        Assert.Equal(ModSelection.SelectedScale, menu.PopupComponent<ModSelection>(PopupNames.ModSelection).modButtons[3].Node.Scale.X);
+        Assert.Equal(ModSelection.SelectedScale, menu.PopupComponent<ModSelection>(PopupNames.ModSelection).modes[3].Root.Scale.X);
     }
 
     [Fact]

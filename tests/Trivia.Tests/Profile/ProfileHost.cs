@@ -39,14 +39,15 @@ public sealed class ProfileHost : IDisposable
     };
 
     /// <param name="dataFolder">A data folder to keep between hosts (a second start); null for a fresh install.</param>
-    /// <param name="gameManagerReady">Whether the game manager's records are there when the profile starts.</param>
+    /// <param name="gameManagerReady">Whether the game manager has started when the profile starts.</param>
     /// <param name="services">Registers or replaces services (a clock, the real cloud) before the profile is created.</param>
     public ProfileHost(string? dataFolder = null, RecordingCloud? cloud = null, PlayerData? playerRecord = null, bool gameManagerReady = true,
         Action<Services>? services = null)
     {
         Cloud = cloud ?? new RecordingCloud();
         Host = new HeadlessHost(app => app.Scenes.Register(TestHost.ScreenName, () => new Node(TestHost.ScreenName)), dataFolder: dataFolder);
-        Records = new TestGameRecords(GameConfig, playerRecord ?? PlayerRecord);
+        Services.Register(GameConfig);
+        Services.Register(playerRecord ?? PlayerRecord);
         Services.Register(Roadmap);
         Services.Register(Challenges);
         Services.Register<IProfileCloud>(Cloud);
@@ -59,11 +60,10 @@ public sealed class ProfileHost : IDisposable
     public HeadlessHost Host { get; }
     public RecordingCloud Cloud { get; }
     public PlayerDatabase Profile { get; }
-    public TestGameRecords Records { get; }
     public PrefsStore Prefs => PrefsStore.For(Host.App);
     Services Services => Host.App.Services;
 
-    public void GameManagerStarts() => Services.Register<IGameRecords>(Records);
+    public void GameManagerStarts() => Services.Register<IGameManagerStarted>(new StartedGameManager());
 
     /// <summary>The values that reached the preferences file, once the saves asked for so far are written.</summary>
     public PrefsStore OnDisk()
@@ -78,4 +78,4 @@ public sealed class ProfileHost : IDisposable
     static ChallengeItem Challenge(string code, int maxCount) => new() { challengeCode = code, maxCount = maxCount };
 }
 
-public sealed record TestGameRecords(GameConfiguration gameConfig, PlayerData playerData) : IGameRecords;
+sealed class StartedGameManager : IGameManagerStarted;

@@ -35,7 +35,7 @@ public sealed class GameQuestionContextTests
 
         _context.IncrementGamesPlayed();
 
-        Assert.Equal(1, _context.GetGameType());
+        Assert.Equal(GameType.Progress, _context.GetGameType());
         Assert.Equal(1, _context.GetChoosenMap());
         Assert.Equal("music", _context.MapCategory(_context.GetChoosenMap()));
         Assert.Null(_context.MapCategory(2));

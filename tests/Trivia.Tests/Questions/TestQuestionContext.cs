@@ -19,7 +19,7 @@ internal sealed class TestQuestionContext : IQuestionContext
     public string ConvertSpecialCharacters(string text) =>
         string.Concat(text.Select(c => CharacterMap.GetValueOrDefault(c, c)));
 
-    public int GetGameType() => GameType;
+    public Trivia.Data.GameType GetGameType() => (Trivia.Data.GameType)GameType;
     public int GetChoosenMap() => ChoosenMap;
     public int GetGamesPlayed() => GamesPlayed;
     public void IncrementGamesPlayed() => GamesPlayed++;

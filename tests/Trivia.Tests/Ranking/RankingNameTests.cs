@@ -57,7 +57,8 @@ public sealed class RankingNameTests
         using var app = new RankingHost();
         app.Open();
         app.Popup.playerRankItem.SetItemData(rank, 0, "Deniz", 5_000, 3, false);
-        var list = app.Popup.contentTransform.Add(app.Popup.rankItemTemplate()).GetComponent<RankItem>()!;
+        var list = app.Popup.rankItemTemplate();
+        app.Popup.contentTransform.Add(list.Node);
         list.SetItemData(rank, 0, "Deniz", 5_000, 3);
 
         foreach (var item in new[] { app.Popup.playerRankItem, list })

@@ -102,7 +102,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
             Assert.True(first.Until(() => UserOf(first) is { IsAnonymous: true } && Settled(first)), "The sign-out did not reach the server");
             Assert.NotEqual(guestId, UserOf(first)!.UserId);
             Assert.True(first.Until(() => first.Profile.GetRankingGold() == 0), "The guest kept the account's ranking gold");
-            var newPlayer = first.App.Services.Get<Trivia.Profile.IGameRecords>().gameConfig;
+            var newPlayer = Trivia.Data.ConfigLoader.Get<Trivia.Data.GameConfiguration>(first.App);
             Assert.Equal((newPlayer.beginningGold, newPlayer.beginningDiamond), (first.Profile.GetGold(), first.Profile.GetDiamonds()));
             Assert.Equal([guestId], (await ServerRanking()).Where(row => row.ranking_gold == 1_000_000).Select(row => row.userId));
             tokens.Add(TokenOf(first));

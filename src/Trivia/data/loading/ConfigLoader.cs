@@ -14,11 +14,16 @@ public sealed class ConfigLoader(PackageFolder package, Resources resources, Dat
 {
     static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    /// <summary>The app's copy of the record, loaded on first use and shared afterwards.</summary>
-    public static T Get<T>(App app) where T : class, new() =>
-        app.Services.TryGet(out T record)
-            ? record
-            : app.Services.Register(new ConfigLoader(PackageFolder.For(app), Resources.For(app), DataFolder.For(app)).Load<T>());
+    /// <summary>
+    /// The app's copy of the record: a registered one (tests register their own), else loaded on
+    /// first use, with <paramref name="adjust"/> applied (an environment's overrides), and shared afterwards.
+    /// </summary>
+    public static T Get<T>(App app, Func<T, T>? adjust = null) where T : class, new()
+    {
+        if (app.Services.TryGet(out T record)) return record;
+        var loaded = new ConfigLoader(PackageFolder.For(app), Resources.For(app), DataFolder.For(app)).Load<T>();
+        return app.Services.Register(adjust is null ? loaded : adjust(loaded));
+    }
 
     public T Load<T>() where T : class, new()
     {

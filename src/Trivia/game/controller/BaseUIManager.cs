@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Game;
@@ -32,7 +33,7 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
     internal float _timeLeft;
     internal int _playerAnswerIndex;
     internal bool _playerHasAnswered;
-    internal int gameType;
+    internal GameType gameType;
     internal double _pausedTime;
     internal bool _wasPaused;
     internal int tempReward;

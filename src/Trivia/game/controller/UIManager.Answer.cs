@@ -1,4 +1,5 @@
 using System.Collections;
+using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Game;
@@ -87,7 +88,7 @@ public sealed partial class UIManager
             _questionManager.DisplayNextQuestion();
             yield break;
         }
-        if (_userChoseToWatchAd || gameType > 1 || _adWatchAttempted)
+        if (_userChoseToWatchAd || gameType > GameType.Progress || _adWatchAttempted)
         {
             yield return GameOver(GameOutcome.Loss);
             yield break;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Game;
@@ -19,11 +20,11 @@ public sealed partial class UIManager
     internal BotManager? _botManager;
     internal bool _answersClosed;
 
-    bool IsArena => gameType is 2 or 3;
+    bool IsArena => gameType.AgainstOthers();
     IArena? Arena => services.Arena;
 
     /// <summary>Seats whose prize pool is shared: three in versus, every battle-royale entry.</summary>
-    int PrizeSeats => gameType == 2 ? VersusPrizeSeats : Math.Max(1, Arena?.battleRoyaleMaxEntry ?? 1);
+    int PrizeSeats => gameType == GameType.Versus ? VersusPrizeSeats : Math.Max(1, Arena?.battleRoyaleMaxEntry ?? 1);
 
     /// <summary>Another versus or battle-royale game starts from the room list: its search takes the heart and the fee.</summary>
     void BackToRoomSelection()
@@ -100,7 +101,7 @@ public sealed partial class UIManager
         _answersClosed = true;
         yield return Wait.Seconds(0.5f);
         var c = IsButtonPosition(_questionManager.correctAnswerIndex) ? _questionManager.correctAnswerIndex : -1;
-        var step = gameType == 2 ? VersusRevealStep : BattleRoyaleRevealStep;
+        var step = gameType == GameType.Versus ? VersusRevealStep : BattleRoyaleRevealStep;
         foreach (var (bot, info) in _botAnswers)
         {
             VisualizeAnswer(info.LastAnswerIndex, bot.avatarIndex);
@@ -146,7 +147,7 @@ public sealed partial class UIManager
         switch (ladder.winIndex)
         {
             case GameOutcome.Win:
-                services.Profile.IncreaseChallengeProgress(gameType == 2 ? "challenge_2" : "challenge_1", 1);
+                services.Profile.IncreaseChallengeProgress(gameType == GameType.Versus ? "challenge_2" : "challenge_1", 1);
                 return ladder with { prize = (int)Math.Round(pool, MidpointRounding.ToEven) };
             case GameOutcome.Loss:
                 var wrongOpponents = _botAnswers.Values.Count(info => info.IncorrectAnswers.GetValueOrDefault(q));

@@ -1,4 +1,5 @@
 using System.Collections;
+using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Game;
@@ -23,8 +24,8 @@ public sealed partial class UIManager
         // in one write: a crash keeps the whole payout or none of it.
         profile.SaveTogether(() =>
         {
-            if (gameType == 0 && prize > 0) profile.IncreaseChallengeProgress("challenge_0", prize);
-            if (profile.GetGameType() == 1 && prize > 0) StoreLevelStars(decided.stars);
+            if (gameType == GameType.Standard && prize > 0) profile.IncreaseChallengeProgress("challenge_0", prize);
+            if (profile.GetGameType() == GameType.Progress && prize > 0) StoreLevelStars(decided.stars);
             resultParent.SetActive(true);
             ResultPanel().DoStart(prize, decided.winIndex, q);
             if (prize > 0)

@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Game;
@@ -11,7 +12,7 @@ public sealed partial class UIManager
     {
         var profile = services.Profile;
         var type = profile.GetGameType();
-        if (type == -1)
+        if (type == GameType.None)
         {
             Log.Info("Lütfen bir mod seçiniz.");
             return;
@@ -21,19 +22,19 @@ public sealed partial class UIManager
             services.Popups.OpenPopup("Popup_NeedHeart");
             return;
         }
-        if (type is 2 or 3)
+        if (type.AgainstOthers())
         {
             BackToRoomSelection();
             return;
         }
-        if (type == 1 && tempReward > 0 && profile.GetLastSelectedLevel() + 1 < Rules.totalLevelsPerMap)
+        if (type == GameType.Progress && tempReward > 0 && profile.GetLastSelectedLevel() + 1 < Rules.totalLevelsPerMap)
             profile.SetLastSelectedLevel(profile.GetLastSelectedLevel() + 1);
-        if (type is 0 or 1) services.Hub.ReduceHeart(1);
+        if (type is GameType.Standard or GameType.Progress) services.Hub.ReduceHeart(1);
         services.Hub.LoadScene(SceneName);
         services.Sound.PlaySFX("IconSelection");
         services.Sound.StopMusic();
     }
 
     public void OnLeaveGame() =>
-        App.Current.Sequences.Start(services.Hub.LoadSceneAsync(gameType == 1 ? "Progress" : "MainScene"));
+        App.Current.Sequences.Start(services.Hub.LoadSceneAsync(gameType == GameType.Progress ? "Progress" : "MainScene"));
 }

@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Game;
@@ -68,30 +69,30 @@ public sealed partial class UIManager : BaseUIManager
     {
         switch (gameType)
         {
-            case 0:
+            case GameType.Standard:
                 ActivateObjects(standardObjects);
                 totalPrizeText.Value = "$" + services.Hub.DivideIntoThousands(2L * RoomFee);
                 services.Hub.SendEvent("standard_mode_entered");
                 break;
-            case 1:
+            case GameType.Progress:
                 ActivateObjects(progressObjects);
                 titleObject.SetActive(true);
                 services.Hub.FadeImageAndChild(titleObject, "Level " + (services.Profile.GetLastSelectedLevel() + 1));
                 services.Hub.SendEvent("progress_mode_entered");
                 break;
-            case 2:
+            case GameType.Versus:
                 ShowVersus();
                 break;
-            case 3:
+            case GameType.BattleRoyale:
                 ShowBattleRoyale();
                 break;
         }
-        if (gameType is not (0 or 1)) return;
+        if (gameType is not (GameType.Standard or GameType.Progress)) return;
         services.Hub.CorrectResolutionScale(progressObjects[0]);
         _player = progressObjects[0].GetComponent<Player>();
     }
 
-    int RoomFee => Rules.roomFees[Math.Clamp(services.Hub.roomIndex, 0, Rules.roomFees.Count - 1)];
+    int RoomFee => Rules.RoomFeeOf(services.Hub.roomIndex);
 
     public static void ActivateObjects(IEnumerable<Node> nodes)
     {
@@ -116,6 +117,6 @@ public sealed partial class UIManager : BaseUIManager
         reportControl.Withdraw();
         ShowStep();
         if (IsArena) PrepareArenaQuestion();
-        if (gameType == 0 && _questionManager.currentQuestionIndex >= Rules.minLevelWithdraw) buttonWithdraw.SetActive(true);
+        if (gameType == GameType.Standard && _questionManager.currentQuestionIndex >= Rules.minLevelWithdraw) buttonWithdraw.SetActive(true);
     }
 }

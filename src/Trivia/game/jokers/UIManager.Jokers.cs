@@ -74,7 +74,7 @@ public sealed partial class UIManager
 
     /// <summary>The rarity of the avatar with the fewest jokers that still unlocks this many.</summary>
     public string FindMinimumRarityForJoker(int minimumJokerCount) =>
-        (Rules.avatarItems.OrderBy(a => a.jokerCount).FirstOrDefault(a => a.jokerCount >= minimumJokerCount)?.rarity ?? RarityLevel.Unique).ToString();
+        JokerRarity.MinimumFor(Rules.avatarItems.Select(a => (a.jokerCount, a.rarity)), minimumJokerCount).ToString();
 
     public void UseJoker(int index)
     {

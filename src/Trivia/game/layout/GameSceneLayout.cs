@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Input;
@@ -86,7 +87,7 @@ public static class GameSceneLayout
 
         var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 192), Size = new(AnswerSize.X, AnswerCount * AnswerSize.Y + (AnswerCount - 1) * AnswerSpacing) });
         buttons.AddComponent(new VerticalLayout { Spacing = AnswerSpacing });
-        var againstOthers = services.Profile.GetGameType() is 2 or 3;
+        var againstOthers = services.Profile.GetGameType().AgainstOthers();
         for (var i = 0; i < AnswerCount; i++) buttons.Add(AnswerButton(i, againstOthers));
 
         // ---- jokers and the phone call ----

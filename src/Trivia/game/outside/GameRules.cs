@@ -29,5 +29,8 @@ public sealed record GameRules
     public int GetDiamondCost(int additionalUses) =>
         jokerUsageDiamondCosts[Math.Clamp(additionalUses, 0, jokerUsageDiamondCosts.Count - 1)];
 
+    /// <summary>Entry fee of the chosen room; an index outside the rooms takes the nearest one.</summary>
+    public int RoomFeeOf(int room) => roomFees[Math.Clamp(room, 0, roomFees.Count - 1)];
+
     public int JokerCountOf(int avatar) => avatar >= 0 && avatar < avatarItems.Count ? avatarItems[avatar].jokerCount : 0;
 }

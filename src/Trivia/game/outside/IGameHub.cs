@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 
 namespace Trivia.Game;
 
@@ -23,5 +23,5 @@ public interface IGameHub
     /// <summary>The room chosen in the room selection.</summary>
     int roomIndex { get; }
 
-    string DivideIntoThousands(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
+    string DivideIntoThousands(long number) => Numbers.Thousands(number);
 }

@@ -1,9 +1,11 @@
+using Trivia.Data;
+
 namespace Trivia.Game;
 
 /// <summary>The profile values a game reads and changes (the player database).</summary>
 public interface IPlayerProfile
 {
-    int GetGameType();
+    GameType GetGameType();
     int GetHearts();
     int GetDiamonds();
     int GetAvatar();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Rewards;
 
@@ -118,7 +119,7 @@ public sealed partial class Result : Behaviour, IResultPanel
         StartCoroutine(AnimateStars(_reward));
 
         if (_boxDiamonds > 0) OpenTopPrizeBox();
-        if (_services.Profile.GetGameType() is 2 or 3 && _reward == 0) OfferInsurance();
+        if (_services.Profile.GetGameType().AgainstOthers() && _reward == 0) OfferInsurance();
     }
 
     void OpenTopPrizeBox()
@@ -131,8 +132,7 @@ public sealed partial class Result : Behaviour, IResultPanel
 
     void OfferInsurance()
     {
-        var fees = Rules.roomFees;
-        var fee = fees[Math.Clamp(_services.Hub.roomIndex, 0, fees.Count - 1)];
+        var fee = Rules.RoomFeeOf(_services.Hub.roomIndex);
         var popups = _services.Popups;
         popups.OpenPopup(Popup_AdsForContinue.PopupName);
         popups.GetPopup(Popup_AdsForContinue.PopupName)?.GetComponent<Popup_AdsForContinue>()?.DoStart(Popup_AdsForContinue.InsuranceMoney, fee);

@@ -1,3 +1,5 @@
+using Trivia.Data;
+
 namespace Trivia.Game;
 
 /// <summary>The result's arithmetic: heart refunds, display stars, the top-prize box and the replay label.</summary>
@@ -29,6 +31,6 @@ public static class ResultRules
     public static int TopPrizeBoxRate(int ladderSteps) => (int)Math.Round(100.0 / ladderSteps, MidpointRounding.ToEven);
 
     /// <summary>A progress game won with a prize goes on to the next level while the map has one.</summary>
-    public static string ReplayKey(int reward, int gameType, int lastSelectedLevel, int totalLevelsPerMap) =>
-        reward >= 1 && gameType == 1 && lastSelectedLevel + 1 < totalLevelsPerMap ? PlayNextLevelKey : PlayAgainKey;
+    public static string ReplayKey(int reward, GameType gameType, int lastSelectedLevel, int totalLevelsPerMap) =>
+        reward >= 1 && gameType == GameType.Progress && lastSelectedLevel + 1 < totalLevelsPerMap ? PlayNextLevelKey : PlayAgainKey;
 }

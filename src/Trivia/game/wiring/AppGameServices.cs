@@ -9,10 +9,10 @@ static class AppGameServices
 {
     public static GameServices Create(App app)
     {
-        var manager = GameManager.Instance ?? throw new InvalidOperationException("No GameManager is live in this app");
+        if (GameManager.Instance is null) throw new InvalidOperationException("No GameManager is live in this app");
         return new GameServices
         {
-            Rules = RulesOfRecords.From(manager.gameConfig, manager.playerData, ConfigLoader.Get<RoadmapConfig>(app)),
+            Rules = RulesOfRecords.From(ConfigLoader.Get<GameConfiguration>(app), ConfigLoader.Get<PlayerData>(app), ConfigLoader.Get<RoadmapConfig>(app)),
             Profile = new PlayerDatabaseProfile(),
             Hub = new AppGameHub(),
             Popups = new AppPopupLayer(),

@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Platform.Storage;
 using Trivia.Profile;
@@ -11,7 +12,7 @@ sealed class PlayerDatabaseProfile : IPlayerProfile
 
     static PlayerDatabase Store => PlayerDatabase.Instance;
 
-    public int GetGameType() => Store.GetGameType();
+    public GameType GetGameType() => (GameType)Store.GetGameType();
     public int GetHearts() => Store.GetHearts();
     public int GetDiamonds() => Store.GetDiamonds();
     public int GetAvatar() => Store.GetAvatar();

@@ -5,16 +5,21 @@ namespace Trivia.Menu.Main;
 /// <summary>The bottom navigation: button i shows page i of the paged view and is lit while that page is current.</summary>
 public sealed class BottomBar : Behaviour
 {
+    /// <summary>A button of the bar: the glow behind it while current, its picture, name and underline.</summary>
+    public sealed record Item(Node Root, Button Button, Node Glow, Node Picture, Text Name, Node Underline);
+
     public required ScrollView pagedView { get; init; }
+    /// <summary>In page order.</summary>
+    public required IReadOnlyList<Item> buttons { get; init; }
     public required Color litColor { get; init; }
     public required Color dimColor { get; init; }
 
     protected override void Awake()
     {
-        for (var i = 0; i < Node.ChildCount; i++)
+        for (var i = 0; i < buttons.Count; i++)
         {
             var page = i;
-            Node.GetChild(i).GetComponent<Button>()!.OnClick.AddListener(() => pagedView.GoToPage(page));
+            buttons[i].Button.OnClick.AddListener(() => pagedView.GoToPage(page));
         }
         pagedView.PageChanged += Light;
     }
@@ -23,18 +28,16 @@ public sealed class BottomBar : Behaviour
 
     protected override void OnDestroy() => pagedView.PageChanged -= Light;
 
-    // Child 0 is the glow behind the current button; child 2 of child 1 its underline.
     void Light(int page)
     {
-        for (var i = 0; i < Node.ChildCount; i++)
+        for (var i = 0; i < buttons.Count; i++)
         {
-            var button = Node.GetChild(i);
+            var button = buttons[i];
             var lit = i == page;
-            button.GetChild(0).SetActive(lit);
-            var content = button.GetChild(1);
-            content.GetChild(0).Scale = new(lit ? 1.15f : 1f);
-            content.GetChild(1).GetComponent<Text>()!.Color = lit ? litColor : dimColor;
-            content.GetChild(2).SetActive(lit);
+            button.Glow.SetActive(lit);
+            button.Picture.Scale = new(lit ? 1.15f : 1f);
+            button.Name.Color = lit ? litColor : dimColor;
+            button.Underline.SetActive(lit);
         }
     }
 }

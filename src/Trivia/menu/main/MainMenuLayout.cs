@@ -3,6 +3,7 @@ using Trivia.Platform;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 using static Trivia.Menu.Main.MenuParts;
 
 namespace Trivia.Menu.Main;
@@ -25,69 +26,73 @@ public static class MainMenuLayout
         var screen = new Node(Screens.MainScene) { Stretch = Stretch.Both };
         var background = screen.Add(ScreenParts.Background());
         screen.Add(TopPanelLayout.Build());
-        var card = screen.Add(PlayerCard());
+        var (card, cardView) = PlayerCard();
+        screen.Add(card);
         var view = PagedView();
         screen.Add(view.Node);
         var sideIcons = SideIcons();
         screen.Add(Dots(view));
-        var bar = screen.Add(BottomBarNode(view));
-        var firstWin = screen.Add(FirstWinPanel());
+        var bar = BottomBarNode(view);
+        screen.Add(bar.Root);
+        var (firstWin, firstWinButton) = FirstWinPanel();
+        screen.Add(firstWin);
 
         var ui = screen.AddComponent(new MainSceneUIManager
         {
             BGPanel = background,
             playerTransform = card,
-            avatarImage = card.Find("AvatarBadge/Holder/Avatar")!.GetComponent<Image>()!,
-            petImage = card.Find("Pet")!.GetComponent<Image>()!,
-            iconImage = card.Find("Icon")!.GetComponent<Image>()!,
-            playerNameText = TextOf(card.Find("PlayerName")!),
-            petNameText = TextOf(card.Find("PetName")!),
-            levelText = TextOf(card.Find("LevelBadge/Number")!),
-            sideIcons = [.. sideIcons.Children.Select(icon => icon.GetComponent<Button>()!)],
+            playerCard = cardView,
+            sideIcons = sideIcons.Buttons,
+            challengeBadge = sideIcons.ChallengeBadge,
         });
         // The player's card leads to the inventory, where avatar, pet and icon are chosen.
         card.AddComponent(new Button()).OnClick.AddListener(() => ui.OnOpenPopup(InventoryPopup));
-        foreach (var icon in sideIcons.Children)
+        foreach (var icon in sideIcons.Buttons)
         {
-            var popup = icon.Name;
-            icon.GetComponent<Button>()!.OnClick.AddListener(() => ui.OnOpenPopup(popup));
+            var popup = icon.Node.Name;
+            icon.OnClick.AddListener(() => ui.OnOpenPopup(popup));
         }
-        MainMenuPages.Fill(view.Content!, ui);
+        var pages = MainMenuPages.Fill(view.Content!, ui);
         // The side buttons belong to the home page and slide away with it.
-        view.Content!.GetChild(StartMenuManager.HomePage).Add(sideIcons);
+        pages[StartMenuManager.HomePage].Add(sideIcons.Column);
 
-        screen.AddComponent(new StartMenuManager { FirstWinPanel = firstWin, bottomBarMenu = bar.GetComponent<GridLayout>()!, pagedView = view });
+        screen.AddComponent(new StartMenuManager
+        {
+            FirstWinPanel = firstWin, firstWinButton = firstWinButton, bottomBarMenu = bar.Grid, bottomBar = bar.Bar, pagedView = view,
+        });
         screen.AddComponent(new MenuKeys { pagedView = view, homePage = StartMenuManager.HomePage });
         screen.Add(Matchmaking.NameGeneratorInstance.Build());
         return screen;
     }
 
     // Avatar in its badge, name, level, pet and emblem.
-    static Node PlayerCard()
+    static (Node Card, PlayerCardView View) PlayerCard()
     {
         var card = Card("PlayerCard", new(0, CardTop), new(1000, 250), 56);
         card.Anchor = new(0.5f, 0f);
         card.Pivot = new(0.5f, 0f);
 
         var badge = card.Add(ScreenParts.Picture("AvatarBadge", "UI/avatar_badge", new(-375, 0), new(210, 210)));
-        badge.GetComponent<Image>()!.Color = PopupStyle.PanelTop;
+        ImageOf(badge).Color = Palette.DialogTop;
         var holder = badge.Add(new Node("Holder") { Scale = new(0.42f) });
-        holder.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(325, 455)));
+        var avatar = holder.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(325, 455)));
 
-        card.Add(Left(ScreenParts.Text("PlayerName", "", new(10, -58), new(480, 76), 58, PopupStyle.Body, bold: true)));
-        var level = card.Add(NumberBadge("LevelBadge", new(-200, 48), 84));
-        level.Add(ScreenParts.Label("Caption", "main_level", "Level", new(0, 56), new(140, 36), 26, PopupStyle.Gold, bold: true));
-        card.Add(ScreenParts.Picture("Pet", "MagicPop/pet_01", new(-100, 44), new(86, 120)));
-        card.Add(Left(ScreenParts.Text("PetName", "", new(110, 48), new(250, 56), 40, MenuStyle.Soft)));
+        var name = Left(card.Add(ScreenParts.Text("PlayerName", "", new(10, -58), new(480, 76), 58, Palette.BodyText, bold: true)));
+        var level = NumberBadge("LevelBadge", new(-200, 48), 84);
+        card.Add(level.Root);
+        level.Root.Add(ScreenParts.Label("Caption", "main_level", "Level", new(0, 56), new(140, 36), 26, Palette.LightGold, bold: true));
+        var pet = card.Add(ScreenParts.Picture("Pet", "MagicPop/pet_01", new(-100, 44), new(86, 120)));
+        var petName = Left(card.Add(ScreenParts.Text("PetName", "", new(110, 48), new(250, 56), 40, Palette.SoftText)));
         card.Add(ScreenParts.Picture("IconGlow", "UI/glow", new(375, 0), new(260, 260)));
-        card.Add(ScreenParts.Picture("Icon", "MagicPop/icon_01", new(375, 0), new(170, 170)));
-        return card;
+        var icon = card.Add(ScreenParts.Picture("Icon", "MagicPop/icon_01", new(375, 0), new(170, 170)));
+        return (card, new PlayerCardView(ImageOf(avatar), ImageOf(pet), ImageOf(icon), name, petName, level.Number));
     }
 
-    static Node Left(Node textNode)
+    static Text Left(Node textNode)
     {
-        TextOf(textNode).Alignment = Alignment.MiddleLeft;
-        return textNode;
+        var text = TextOf(textNode);
+        text.Alignment = Alignment.MiddleLeft;
+        return text;
     }
 
     static ScrollView PagedView()
@@ -103,84 +108,91 @@ public static class MainMenuLayout
         return view;
     }
 
-    /// <summary>The side buttons, named by the popup each opens; entry 2, challenges, carries the badge.</summary>
-    static Node SideIcons()
+    /// <summary>The side buttons and the count of challenges ready to claim on the challenges button.</summary>
+    sealed record SideIconsParts(Node Column, IReadOnlyList<Button> Buttons, NumberBadgeParts ChallengeBadge);
+
+    /// <summary>The side buttons, named by the popup each opens; challenges carries the badge.</summary>
+    static SideIconsParts SideIcons()
     {
         var column = new Node("SideIcons") { Stretch = Stretch.Both };
-        column.Add(SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", new(-420, -450)));
-        column.Add(SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", new(-420, -230)));
-        var challenges = column.Add(SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", new(420, -450)));
-        var badge = challenges.Add(NumberBadge("Badge", new(58, -58), 64));
-        badge.GetComponent<Image>()!.Sprite = Resources.Current.LoadSprite("UI/badge");
-        badge.GetComponent<Image>()!.Color = Color.White;
-        TextOf(badge.GetChild(0)).Color = Color.White;
-        badge.SetActive(false);
-        column.Add(SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", new(420, -230)));
-        return column;
+        var wheel = SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", new(-420, -450));
+        var ranking = SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", new(-420, -230));
+        var challenges = SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", new(420, -450));
+        var badge = NumberBadge("Badge", new(58, -58), 64);
+        challenges.Node.Add(badge.Root);
+        badge.Disc.Sprite = Resources.Current.LoadSprite("UI/badge");
+        badge.Disc.Color = Color.White;
+        badge.Number.Color = Color.White;
+        badge.Root.SetActive(false);
+        var settings = SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", new(420, -230));
+        Button[] buttons = [wheel, ranking, challenges, settings];
+        foreach (var button in buttons) column.Add(button.Node);
+        return new SideIconsParts(column, buttons, badge);
     }
 
     /// <summary>The settings popup's name; the settings screen registers it.</summary>
     public const string SettingsPopup = "Popup_Setting";
     public const string InventoryPopup = "Popup_Inventory";
 
-    // Child 0 the picture, child 1 the caption.
-    static Node SideIcon(string popupName, string sprite, string key, string fallback, Vector2 position)
+    // The picture over its caption.
+    static Button SideIcon(string popupName, string sprite, string key, string fallback, Vector2 position)
     {
         var node = new Node(popupName) { LocalPosition = position, Size = SideIconSize };
         node.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
-        node.AddComponent(new Button());
+        var button = node.AddComponent(new Button());
         node.Add(ScreenParts.Picture("Picture", sprite, new(0, -12), new(150, 150)));
-        ScreenParts.OneLine(TextOf(node.Add(ScreenParts.Label("Caption", key, fallback, new(0, 78), new(220, 44), 30, PopupStyle.Body, bold: true))));
-        return node;
+        ScreenParts.OneLine(TextOf(node.Add(ScreenParts.Label("Caption", key, fallback, new(0, 78), new(220, 44), 30, Palette.BodyText, bold: true))));
+        return button;
     }
 
     static Node Dots(ScrollView view)
     {
         var dots = new Node("PageDots") { Anchor = new(0.5f, 0f), LocalPosition = new(0, PagesTop + PagesHeight + 20), Size = new(400, 40) };
-        dots.AddComponent(new PageDots { View = view, CurrentColor = PopupStyle.Gold, OtherColor = PopupStyle.Body.WithAlpha(0.35f) });
+        dots.AddComponent(new PageDots { View = view, CurrentColor = Palette.LightGold, OtherColor = Palette.BodyText.WithAlpha(0.35f) });
         return dots;
     }
 
+    sealed record BottomBarParts(Node Root, GridLayout Grid, BottomBar Bar);
+
     /// <summary>One button per page, in page order: the page's picture, its name and an underline when current.</summary>
-    static Node BottomBarNode(ScrollView view)
+    static BottomBarParts BottomBarNode(ScrollView view)
     {
         var bar = new Node("BottomBar") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), Size = new(Screen.ReferenceWidth, BarHeight) };
-        bar.AddComponent(new Image { Color = MenuStyle.BarTop, GradientColor = MenuStyle.BarBottom, OutlineWidth = 4, OutlineColor = MenuStyle.CardRim });
-        bar.AddComponent(new GridLayout { CellSize = new(StartMenuManager.BarCellWidth, BarHeight), ChildAlignment = Alignment.MiddleCenter });
-        foreach (var page in MainMenuPages.All)
-            bar.Add(BarButton(page));
-        bar.AddComponent(new BottomBar { pagedView = view, litColor = PopupStyle.Gold, dimColor = MenuStyle.Soft });
-        return bar;
+        bar.AddComponent(new Image { Color = Palette.BarTop, GradientColor = Palette.BarBottom, OutlineWidth = 4, OutlineColor = Palette.CardRim });
+        var grid = bar.AddComponent(new GridLayout { CellSize = new(StartMenuManager.BarCellWidth, BarHeight), ChildAlignment = Alignment.MiddleCenter });
+        var buttons = MainMenuPages.All.Select(BarButton).ToList();
+        foreach (var button in buttons) bar.Add(button.Root);
+        var bottomBar = bar.AddComponent(new BottomBar { pagedView = view, buttons = buttons, litColor = Palette.LightGold, dimColor = Palette.SoftText });
+        return new BottomBarParts(bar, grid, bottomBar);
     }
 
-    // Child 0 the glow of the current page; child 1 the content: picture, name, underline.
-    static Node BarButton(MainMenuPages.Page page)
+    // The glow of the current page behind the content: picture, name, underline.
+    static BottomBar.Item BarButton(MainMenuPages.Page page)
     {
-        var button = new Node(page.Name + "Button") { Size = new(StartMenuManager.BarCellWidth, BarHeight) };
-        button.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
-        button.AddComponent(new Button());
-        button.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -10), new(230, 230)));
-        var content = button.Add(new Node("Content") { Stretch = Stretch.Both });
-        content.Add(ScreenParts.Picture("Picture", page.Picture, new(0, -26), new(110, 110)));
-        ScreenParts.OneLine(TextOf(content.Add(ScreenParts.Label("Name", page.NameKey, page.Fallback, new(0, 52), new(250, 44), 32, MenuStyle.Soft, bold: true))));
+        var root = new Node(page.Name + "Button") { Size = new(StartMenuManager.BarCellWidth, BarHeight) };
+        root.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
+        var button = root.AddComponent(new Button());
+        var glow = root.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -10), new(230, 230)));
+        var content = root.Add(new Node("Content") { Stretch = Stretch.Both });
+        var picture = content.Add(ScreenParts.Picture("Picture", page.Picture, new(0, -26), new(110, 110)));
+        var name = ScreenParts.OneLine(TextOf(content.Add(ScreenParts.Label("Name", page.NameKey, page.Fallback, new(0, 52), new(250, 44), 32, Palette.SoftText, bold: true))));
         var mark = content.Add(new Node("Underline") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -14), Size = new(72, 8) });
-        mark.AddComponent(new Image { Color = PopupStyle.Gold, CornerRadius = 4 });
-        return button;
+        mark.AddComponent(new Image { Color = Palette.LightGold, CornerRadius = 4 });
+        return new BottomBar.Item(root, button, glow, picture, name, mark);
     }
 
     /// <summary>"Your first win!": the whole panel is the button that takes the gift.</summary>
-    static Node FirstWinPanel()
+    static (Node Panel, Button Take) FirstWinPanel()
     {
         var panel = ScreenParts.Dim("FirstWinPanel");
-        panel.AddComponent(new Button());
-        var card = panel.Add(new Node("Card") { Size = new(860, 900) });
-        card.AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 56, OutlineWidth = 8, OutlineColor = PopupStyle.Rim });
-        card.Add(ScreenParts.Label("Title", "main_first_win_title", "Your first win!", new(0, -350), new(760, 110), 76, PopupStyle.Gold, bold: true));
+        var take = panel.AddComponent(new Button());
+        var card = panel.Add(Panel.Build(new("Card", new(860, 900))).Root);
+        card.Add(ScreenParts.Label("Title", "main_first_win_title", "Your first win!", new(0, -350), new(760, 110), 76, Palette.LightGold, bold: true));
         card.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -40), new(560, 560))).AddComponent(new Shell.Boot.Spinner { degreesPerSecond = 20 });
         card.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestClose/0_diamond", new(0, -40), new(360, 360)));
         card.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(150, 80), new(140, 140)));
-        card.Add(ScreenParts.Label("Message", "main_first_win_text", "Here are diamonds for your first magic box. Tap to open it!", new(0, 300), new(740, 200), 46, PopupStyle.Body));
+        card.Add(ScreenParts.Label("Message", "main_first_win_text", "Here are diamonds for your first magic box. Tap to open it!", new(0, 300), new(740, 200), 46, Palette.BodyText));
         panel.SetActive(false);
-        return panel;
+        return (panel, take);
     }
 }

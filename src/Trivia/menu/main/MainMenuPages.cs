@@ -1,9 +1,10 @@
 using System.Numerics;
 using Trivia.Menu.Maps.List;
-using Trivia.Rewards.MagicPop;
 using Trivia.Platform;
+using Trivia.Rewards.MagicPop;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 using static Trivia.Menu.Main.MenuParts;
 
 namespace Trivia.Menu.Main;
@@ -25,14 +26,14 @@ public static class MainMenuPages
         new("Maps", "map_list_title", "Maps", "UI/mode_1", _ => ProgressLayout.Build()),
     ];
 
-    public static void Fill(Node content, MainSceneUIManager ui)
-    {
-        foreach (var page in All)
+    /// <summary>Adds the pages to the paged view's content; returns them in page order.</summary>
+    public static IReadOnlyList<Node> Fill(Node content, MainSceneUIManager ui) =>
+        [.. All.Select(page =>
         {
             var node = content.Add(new Node(page.Name + "Page") { Size = new(Screen.ReferenceWidth, MainMenuLayout.PagesHeight) });
             node.Add(page.Build(ui));
-        }
-    }
+            return node;
+        })];
 
     /// <summary>Challenges and the gold ranking, one big card each.</summary>
     static Node RankingPage(MainSceneUIManager ui)
@@ -51,21 +52,29 @@ public static class MainMenuPages
         page.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -300), new(900, 900)));
         page.Add(ScreenParts.Title(new(0, -330), fontSize: 118));
         var modes = page.Add(new Node("Modes") { LocalPosition = new(0, 40), Size = new(700, 200) });
+        modes.Row(ModeGap);
         for (var mode = 0; mode < 4; mode++)
         {
             var gameType = mode;
-            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, new(-255 + mode * 170, 0), new(160, 160)))
+            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, Vector2.Zero, new(160, 160)))
                  .AddComponent(new Button()).OnClick.AddListener(() => ui.StartGame(gameType));
         }
-        var start = page.Add(CapsuleButton("PlayButton", "UI/button_primary", "main_play", "Play", new(0, 330), 640, MenuStyle.Ink).Node);
-        start.GetComponent<Button>()!.OnClick.AddListener(ui.StartGame);
+        var start = CapsuleButton.Build(Capsule("PlayButton", CapsuleButton.Primary, 640) with
+        {
+            Position = new(0, 330), Key = "main_play", Caption = "Play", CaptionColor = Palette.AmberInk,
+        });
+        page.Add(start.Root);
+        start.Button.OnClick.AddListener(ui.StartGame);
         return page;
     }
+
+    // Between the mode pictures on the home page.
+    const float ModeGap = 10;
 
     static Node Body() => new("Body") { Stretch = Stretch.Both, Margin = new(150, 0, 150, 0) };
 
     static Node Heading(string key, string fallback) =>
-        ScreenParts.Label("Heading", key, fallback, new(0, -520), new(780, 110), 76, PopupStyle.Gold, bold: true);
+        ScreenParts.Label("Heading", key, fallback, new(0, -520), new(780, 110), 76, Palette.LightGold, bold: true);
 
     static Node FeatureCard(string name, string picture, string key, string fallback, Vector2 position, Action open)
     {
@@ -74,7 +83,7 @@ public static class MainMenuPages
         card.Add(ScreenParts.Picture("Glow", "UI/glow", new(-220, 0), new(340, 340)));
         card.Add(ScreenParts.Picture("Picture", picture, new(-220, 0), new(230, 230)));
         // Between the picture and the sparkle, on one line.
-        ScreenParts.OneLine(card.Add(ScreenParts.Label("Title", key, fallback, new(90, -10), new(360, 100), 62, PopupStyle.Body, bold: true)).GetComponent<Text>()!);
+        ScreenParts.OneLine(TextOf(card.Add(ScreenParts.Label("Title", key, fallback, new(90, -10), new(360, 100), 62, Palette.BodyText, bold: true))));
         card.Add(ScreenParts.Picture("Arrow", "UI/sparkle", new(310, 0), new(60, 60)));
         return card;
     }

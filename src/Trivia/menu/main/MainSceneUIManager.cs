@@ -1,7 +1,6 @@
 using System.Globalization;
 using Trivia.Menu.Modes;
 using Trivia.Platform;
-using Trivia.Platform.Typography;
 using Trivia.Profile;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
@@ -15,20 +14,15 @@ namespace Trivia.Menu.Main;
 /// </summary>
 public sealed class MainSceneUIManager : Behaviour
 {
-    /// <summary>The challenges button among <see cref="sideIcons"/>; its child 2 is the badge.</summary>
+    /// <summary>The challenges button among <see cref="sideIcons"/>.</summary>
     public const int ChallengesIcon = 2;
 
     public required Node BGPanel { get; init; }
-    public required Text playerNameText { get; init; }
-    public required Text petNameText { get; init; }
-    public required Text levelText { get; init; }
     public required IReadOnlyList<Button> sideIcons { get; init; }
+    /// <summary>On the challenges button: how many challenges are ready to claim.</summary>
+    public required MenuParts.NumberBadgeParts challengeBadge { get; init; }
     public required Node playerTransform { get; init; }
-    public required Image avatarImage { get; init; }
-    public required Image petImage { get; init; }
-    public required Image iconImage { get; init; }
-
-    Node Badge => sideIcons[ChallengesIcon].Node.GetChild(2);
+    public required PlayerCardView playerCard { get; init; }
 
     protected override void Start()
     {
@@ -71,21 +65,13 @@ public sealed class MainSceneUIManager : Behaviour
     public void SetQuestAlert()
     {
         var count = Profile?.CalculateRewardCount() ?? 0;
-        Badge.SetActive(count > 0);
-        if (count > 0) Badge.GetChild(0).GetComponent<Text>()!.Value = count.ToString(CultureInfo.InvariantCulture);
+        challengeBadge.Root.SetActive(count > 0);
+        if (count > 0) challengeBadge.Number.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Reads the profile afresh, so a change made in any popup shows at the next frame.</summary>
     public void UpdateUI()
     {
-        if (Profile is not { } profile || GameManager.Instance is not { } manager) return;
-        avatarImage.Sprite = manager.GetAvatarSprite(profile.GetAvatar());
-        manager.SetAvatarWidth(avatarImage);
-        petImage.Sprite = manager.GetPetSprite(profile.GetPet());
-        iconImage.Sprite = manager.GetIconSprite(profile.GetIcon());
-        playerNameText.ShowName(profile.GetName());
-        petNameText.ShowName(profile.GetPetName());
-        levelText.Value = profile.GetLevel().ToString(CultureInfo.InvariantCulture);
+        if (Profile is { } profile && GameManager.Instance is { } manager) playerCard.Refresh(profile, manager);
     }
 
     static PlayerDatabase? Profile => PlayerDatabase.Live;

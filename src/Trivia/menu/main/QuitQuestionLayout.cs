@@ -3,6 +3,7 @@ using Trivia.Platform;
 using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Main;
 
@@ -19,13 +20,10 @@ public static class QuitQuestionLayout
     public static Node Build()
     {
         var parts = MenuPopupFrame.Build(PopupName, new Vector2(880, 460), QuestionKey, "Quit the game?");
-        var quit = ScreenParts.PictureButton("QuitButton", "UI/button_primary", QuitKey, "Quit", new(-200, 20), MenuStyle.Ink);
-        var cancel = ScreenParts.PictureButton("CancelButton", "UI/button_secondary", "common_cancel", "Cancel", new(200, 20), Color.White);
-        foreach (var button in new[] { quit, cancel })
-        {
-            button.Node.Size = new(360, 130);
-            parts.Body.Add(button.Node);
-        }
+        // Side by side, a little below the middle of the panel.
+        parts.Body.Row(Gaps.Wide, padding: new(0, 40, 0, 0));
+        var quit = Answer(parts.Body, CapsuleButton.Primary, "QuitButton", QuitKey, "Quit", Palette.AmberInk);
+        var cancel = Answer(parts.Body, CapsuleButton.Secondary, "CancelButton", "common_cancel", "Cancel", Color.White);
         quit.Shortcut = Key.Y;
         cancel.Shortcut = Key.N;
 
@@ -33,5 +31,12 @@ public static class QuitQuestionLayout
         foreach (var close in new[] { cancel, parts.Close, parts.Outside })
             close.OnClick.AddListener(() => PopupManager.Instance?.ClosePopup(PopupName));
         return parts.Popup;
+    }
+
+    static Button Answer(Node row, string art, string name, string key, string caption, Color captionColor)
+    {
+        var answer = CapsuleButton.Build(new(name, art) { Size = new(360, 130), Key = key, Caption = caption, CaptionColor = captionColor });
+        row.Add(answer.Root);
+        return answer.Button;
     }
 }

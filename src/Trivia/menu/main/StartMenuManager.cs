@@ -17,6 +17,8 @@ public sealed class StartMenuManager : Behaviour
     /// <summary>"FirstWin" once the panel has been offered.</summary>
     public const int FirstWinOffered = 2;
     public const int HomePage = 2;
+    /// <summary>The page of the magic boxes, where the first-win gift is spent.</summary>
+    public const int BoxesPage = 1;
     public const float BarCellWidth = 215f;
     public const float BarMarkWidth = 71.66667f;
     public const float FirstWinDelay = 0.5f;
@@ -26,7 +28,10 @@ public sealed class StartMenuManager : Behaviour
     public const float EntrySeconds = HomePageDelay + LoadingHold;
 
     public required Node FirstWinPanel { get; init; }
+    /// <summary>The whole first-win panel is this button.</summary>
+    public required Button firstWinButton { get; init; }
     public required GridLayout bottomBarMenu { get; init; }
+    public required BottomBar bottomBar { get; init; }
     public required ScrollView pagedView { get; init; }
 
     bool _entering;
@@ -46,11 +51,8 @@ public sealed class StartMenuManager : Behaviour
         var bar = bottomBarMenu.Node;
         bottomBarMenu.CellSize = new(width / Screen.ReferenceWidth * BarCellWidth, bar.Size.Y);
         bar.Size = bar.Size with { X = width };
-        foreach (var button in bar.Children)
-        {
-            var mark = button.GetChild(1).GetChild(2);
-            mark.Size = mark.Size with { X = BarMarkWidth };
-        }
+        foreach (var button in bottomBar.buttons)
+            button.Underline.Size = button.Underline.Size with { X = BarMarkWidth };
     }
 
     public IEnumerator DoAsync()
@@ -92,15 +94,15 @@ public sealed class StartMenuManager : Behaviour
     {
         yield return Wait.Seconds(FirstWinDelay);
         FirstWinPanel.SetActive(true);
-        FirstWinPanel.GetComponent<Button>()!.OnClick.AddListener(OnFirstWinPanelButtonClick);
+        firstWinButton.OnClick.AddListener(OnFirstWinPanelButtonClick);
     }
 
-    /// <summary>The gift is the price of one diamond box, and the bar's second button takes the player to the boxes.</summary>
+    /// <summary>The gift is the price of one diamond box, and the bar's boxes button takes the player to the boxes.</summary>
     public void OnFirstWinPanelButtonClick()
     {
         // Offered only once, so the gift is saved at once.
         if (GameManager.Instance is { } manager) PrefsStore.For(App.Current).SaveTogether(() => manager.UpdateDiamonds(manager.magicPopConfig.diamondCost));
-        bottomBarMenu.Node.GetChild(1).GetComponent<Button>()!.OnClick.Invoke();
+        bottomBar.buttons[BoxesPage].Button.OnClick.Invoke();
         FirstWinPanel.SetActive(false);
     }
 }

@@ -2,15 +2,13 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps;
 
 /// <summary>Pieces the map views share: the gold progress bar and the price buttons.</summary>
 public static class MapParts
 {
-    public static readonly Color Ink = ShellStyle.Ink;
-    public static readonly Color Shade = PopupStyle.PanelBottom.WithAlpha(0.78f);
-
     /// <summary>A gold bar on its track; the value's text sits on the bar.</summary>
     public static (Node Node, Slider Bar, Text Value) Bar(string name, Vector2 position, Vector2 size, float fontSize)
     {
@@ -19,9 +17,9 @@ public static class MapParts
         var fill = node.Add(new Node("Fill") { Stretch = Stretch.Both });
         fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill") });
         var bar = node.AddComponent(new Slider { Fill = fill, Interactable = false, WholeNumbers = true });
-        var value = node.Add(ScreenParts.Text("Value", "", new(0, -2), size, fontSize, Color.White, bold: true)).GetComponent<Text>()!;
+        var value = TextOf(node.Add(ScreenParts.Text("Value", "", new(0, -2), size, fontSize, Color.White, bold: true)));
         value.OutlineWidth = 3;
-        value.OutlineColor = PopupStyle.PanelBottom;
+        value.OutlineColor = Palette.DialogBottom;
         return (node, bar, value);
     }
 
@@ -32,7 +30,7 @@ public static class MapParts
         node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(capsule) });
         var button = node.AddComponent(new Button());
         node.Add(ScreenParts.Picture("Symbol", symbol, new(-100, -6), new(92, 92)));
-        var price = node.Add(ScreenParts.Text("Price", "", new(40, -8), new(200, 90), 54, priceColor, bold: true)).GetComponent<Text>()!;
+        var price = TextOf(node.Add(ScreenParts.Text("Price", "", new(40, -8), new(200, 90), 54, priceColor, bold: true)));
         price.BestFit = true;
         price.MinSize = 28;
         price.MaxSize = 54;
@@ -40,4 +38,6 @@ public static class MapParts
     }
 
     public static Text TextOf(Node node) => node.GetComponent<Text>()!;
+
+    public static Image ImageOf(Node node) => node.GetComponent<Image>()!;
 }

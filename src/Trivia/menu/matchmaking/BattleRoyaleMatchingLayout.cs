@@ -3,14 +3,15 @@ using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 using static Trivia.Menu.Main.MenuParts;
 using static Trivia.Menu.Matchmaking.MatchmakingParts;
 
 namespace Trivia.Menu.Matchmaking;
 
 /// <summary>
-/// "Popup_BattleRoyaleMatching": the table of seats, four to a row, and the status line. A seat's
-/// children: 0 the seated player with the room's stake, 1 its empty look.
+/// "Popup_BattleRoyaleMatching": the table of seats, four to a row, and the status line. A seat:
+/// the seated player with the room's stake over its empty look, one of them shown.
 /// </summary>
 public static class BattleRoyaleMatchingLayout
 {
@@ -26,8 +27,8 @@ public static class BattleRoyaleMatchingLayout
             ChildAlignment = Alignment.UpperCenter,
         });
         var status = frame.Body.Add(new Node("Status") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -80), Size = new(820, 110) });
-        status.AddComponent(new Image { Color = MenuStyle.Capsule.WithAlpha(0.85f), CornerRadius = 55 });
-        var statusText = status.Add(ScreenParts.Text("Text", "", Vector2.Zero, new(780, 90), 48, PopupStyle.Body, bold: true));
+        status.AddComponent(new Image { Color = Palette.Capsule.WithAlpha(0.85f), CornerRadius = 55 });
+        var statusText = status.Add(ScreenParts.Text("Text", "", Vector2.Zero, new(780, 90), 48, Palette.BodyText, bold: true));
 
         frame.Popup.AddComponent(new Popup_BattleRoyaleMatching
         {
@@ -41,28 +42,27 @@ public static class BattleRoyaleMatchingLayout
     }
 
     /// <summary>The seat template.</summary>
-    public static Node Seat()
+    public static BattleRoyaleHost Seat()
     {
         var seat = new Node("Seat") { Size = SeatSize };
         var seated = seat.Add(new Node("Seated") { Stretch = Stretch.Both });
-        seated.AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 32, OutlineWidth = 4, OutlineColor = MenuStyle.CardRim });
+        seated.AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 32, OutlineWidth = 4, OutlineColor = Palette.CardRim });
         var (badge, avatar) = AvatarBadge(new(0, -52), 150, BattleRoyaleHost.AvatarWidth);
         seated.Add(badge);
-        var nick = seated.Add(ScreenParts.Text("Nick", "", new(0, 48), new(188, 50), 28, PopupStyle.Body, bold: true));
+        var nick = seated.Add(ScreenParts.Text("Nick", "", new(0, 48), new(188, 50), 28, Palette.BodyText, bold: true));
         TextOf(nick).BestFit = true;
         TextOf(nick).MaxSize = 28;
         TextOf(nick).MinSize = 16;
         TextOf(nick).Wrap = false;
         var stake = seated.Add(new Node("Stake") { LocalPosition = new(0, 104), Size = new(180, 56) });
-        stake.AddComponent(new Image { Color = MenuStyle.Capsule, CornerRadius = 28 });
-        var roomGold = stake.Add(ScreenParts.Picture("Room", "Rooms/room_0", new(-62, 0), new(54, 54)));
-        var gold = stake.Add(ScreenParts.Text("Gold", "", new(22, 0), new(120, 44), 30, PopupStyle.Gold, bold: true));
+        stake.AddComponent(new Image { Color = Palette.Capsule, CornerRadius = 28 });
+        var roomGold = ImageOf(stake.Add(ScreenParts.Picture("Room", "Rooms/room_0", new(-62, 0), new(54, 54))));
+        var gold = stake.Add(ScreenParts.Text("Gold", "", new(22, 0), new(120, 44), 30, Palette.LightGold, bold: true));
 
         var empty = seat.Add(new Node("Empty") { Stretch = Stretch.Both });
-        empty.AddComponent(new Image { Color = MenuStyle.Capsule.WithAlpha(0.7f), CornerRadius = 32, OutlineWidth = 3, OutlineColor = MenuStyle.CardRim.WithAlpha(0.3f) });
+        empty.AddComponent(new Image { Color = Palette.Capsule.WithAlpha(0.7f), CornerRadius = 32, OutlineWidth = 3, OutlineColor = Palette.CardRim.WithAlpha(0.3f) });
         empty.Add(Waiting("Waiting", new(0, -20), 90));
 
-        seat.AddComponent(new BattleRoyaleHost { goldText = TextOf(gold), roomGoldImage = roomGold.GetComponent<Image>()!, avatar = avatar, nick = TextOf(nick) });
-        return seat;
+        return seat.AddComponent(new BattleRoyaleHost { seated = seated, empty = empty, goldText = TextOf(gold), roomGoldImage = roomGold, avatar = avatar, nick = TextOf(nick) });
     }
 }

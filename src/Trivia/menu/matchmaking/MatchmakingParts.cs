@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Matchmaking;
 
@@ -19,18 +20,18 @@ public static class MatchmakingParts
     public static (Node Badge, Image Avatar) AvatarBadge(Vector2 position, float size, float avatarWidth)
     {
         var badge = new Node("AvatarBadge") { LocalPosition = position, Size = new(size, size) };
-        badge.AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = size / 2, OutlineWidth = 6, OutlineColor = PopupStyle.Rim });
+        badge.AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = size / 2, OutlineWidth = 6, OutlineColor = Palette.Gold });
         var holder = badge.Add(new Node("Holder") { LocalPosition = new(0, size * 0.06f), Scale = new(size * 0.62f / avatarWidth) });
         var avatar = holder.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(avatarWidth, avatarWidth * 1.4f)));
-        return (badge, avatar.GetComponent<Image>()!);
+        return (badge, Main.MenuParts.ImageOf(avatar));
     }
 
     /// <summary>An empty seat: a dim badge with a question mark.</summary>
     public static Node EmptyBadge(Vector2 position, float size)
     {
         var node = new Node("EmptyBadge") { LocalPosition = position, Size = new(size, size) };
-        node.AddComponent(new Image { Color = MenuStyle.Capsule, CornerRadius = size / 2, OutlineWidth = 4, OutlineColor = MenuStyle.CardRim });
-        node.Add(new Node("Mark") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "?", FontSize = size * 0.5f, Bold = true, Color = MenuStyle.Soft });
+        node.AddComponent(new Image { Color = Palette.Capsule, CornerRadius = size / 2, OutlineWidth = 4, OutlineColor = Palette.CardRim });
+        node.Add(new Node("Mark") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "?", FontSize = size * 0.5f, Bold = true, Color = Palette.SoftText });
         return node;
     }
 }

@@ -9,32 +9,18 @@ namespace Trivia.Menu.Matchmaking;
 /// The app-wide source of bot names: Turkish names while Turkish is selected, English ones
 /// otherwise. Drawn from the app's random source, so a seeded app names its bots the same way.
 /// </summary>
-public sealed class NameGeneratorInstance : Behaviour
+public sealed class NameGeneratorInstance : AppSingleton<NameGeneratorInstance>
 {
     public const string TurkishCode = "tr";
     const string EnglishLocale = "en";
 
     readonly Dictionary<string, Faker> _fakers = [];
 
-    public static NameGeneratorInstance? Instance =>
-        App.Current.Services.TryGet(out NameGeneratorInstance generator) && !generator.IsDestroyed ? generator : null;
-
     public static Node Build()
     {
         var node = new Node(nameof(NameGeneratorInstance));
         node.AddComponent(new NameGeneratorInstance());
         return node;
-    }
-
-    protected override void Awake()
-    {
-        if (Instance is { } registered && registered != this)
-        {
-            Node.Destroy();
-            return;
-        }
-        App.Current.Services.Register(this);
-        App.Current.Scenes.DontDestroyOnLoad(Node);
     }
 
     public string GenerateRandomName() => FullName(null);

@@ -17,7 +17,7 @@ public sealed class Popup_BattleRoyaleMatching : Behaviour
     public required IReadOnlyList<Button> closeButtons { get; init; }
     public required Node popupParent { get; init; }
     public required Node contentTransform { get; init; }
-    public required Func<Node> battleRoyaleHost { get; init; }
+    public required Func<BattleRoyaleHost> battleRoyaleHost { get; init; }
     public required Text statusText { get; init; }
     public bool isPopupOpen { get; private set; } = true;
     public List<BattleRoyaleHost> activePlayers { get; } = [];
@@ -55,7 +55,8 @@ public sealed class Popup_BattleRoyaleMatching : Behaviour
         activePlayers.Clear();
         for (var i = 0; i < MaxEntry; i++)
         {
-            var seat = contentTransform.Add(battleRoyaleHost()).GetComponent<BattleRoyaleHost>()!;
+            var seat = battleRoyaleHost();
+            contentTransform.Add(seat.Node);
             seat.SetReset();
             activePlayers.Add(seat);
         }

@@ -25,11 +25,15 @@ public sealed class ModSelection : Behaviour
     /// <summary>How far down the carousel each mode sits, in game-type order.</summary>
     public static readonly IReadOnlyList<float> ModeHeights = [620, 1200, 1950, 2500];
 
+    /// <summary>A mode's entry on the carousel: its frame, the ring behind its icon and the title capsule are tinted when chosen.</summary>
+    public sealed record Entry(Node Root, Button Button, Image Frame, Image Ring, Image Capsule, Text Title);
+
     /// <summary>[0] the panel's close button, [1] the dim around the panel.</summary>
     public required IReadOnlyList<Button> closeButtons { get; init; }
     public required Node popupTransform { get; init; }
     public required Node contentTransform { get; init; }
-    public required IReadOnlyList<Button> modButtons { get; init; }
+    /// <summary>In game-type order.</summary>
+    public required IReadOnlyList<Entry> modes { get; init; }
     public required IReadOnlyList<string> modSceneNames { get; init; }
     public required Node contentPanel { get; init; }
 
@@ -50,17 +54,17 @@ public sealed class ModSelection : Behaviour
         var step = keys.WasPressed(Platform.Input.Key.Down) ? 1 : keys.WasPressed(Platform.Input.Key.Up) ? -1 : 0;
         if (step == 0) return;
         var next = PlayerDatabase.Instance.GetGameType() + step;
-        if (next >= 0 && next < modButtons.Count) SelectMod(next);
+        if (next >= 0 && next < modes.Count) SelectMod(next);
     }
 
     public void SetupMods()
     {
-        foreach (var entry in contentTransform.Children) entry.SetActive(false);
-        for (var i = 0; i < modButtons.Count; i++)
+        foreach (var entry in modes) entry.Root.SetActive(false);
+        for (var i = 0; i < modes.Count; i++)
         {
             var index = i;
-            if (_wired.Add(modButtons[i])) modButtons[i].OnClick.AddListener(() => SelectMod(index));
-            contentTransform.GetChild(i).SetActive(true);
+            if (_wired.Add(modes[i].Button)) modes[i].Button.OnClick.AddListener(() => SelectMod(index));
+            modes[i].Root.SetActive(true);
         }
         SelectMod(PlayerDatabase.Instance.GetGameType());
     }
@@ -68,15 +72,15 @@ public sealed class ModSelection : Behaviour
     public void SelectMod(int index)
     {
         var colors = ConfigLoader.Get<RoadmapConfig>(App.Current);
-        for (var i = 0; i < modButtons.Count; i++)
+        for (var i = 0; i < modes.Count; i++)
         {
-            var entry = modButtons[i].Node;
+            var entry = modes[i];
             var tint = i == index ? colors.selectedColor : colors.unselectedColor;
-            entry.GetChild(1).GetComponent<Image>()!.Color = tint;
-            entry.GetComponent<Image>()!.Color = tint;
-            entry.GetChild(3).GetComponent<Image>()!.Color = tint;
-            entry.GetChild(3).GetChild(0).GetComponent<Text>()!.Value = GameManager.Instance?.GetLocalizedValue(modSceneNames[i]) ?? "";
-            entry.Scale = new(i == index ? SelectedScale : 1f);
+            entry.Ring.Color = tint;
+            entry.Frame.Color = tint;
+            entry.Capsule.Color = tint;
+            entry.Title.Value = GameManager.Instance?.GetLocalizedValue(modSceneNames[i]) ?? "";
+            entry.Root.Scale = new(i == index ? SelectedScale : 1f);
         }
         PlayerDatabase.Instance.SetGameType(index);
         AudioManager.Instance?.PlaySFX(Sounds.Choose);
@@ -112,7 +116,7 @@ public sealed class ModSelection : Behaviour
         popups?.ClosePopup(PopupNames.ModSelection);
         var profile = PlayerDatabase.Instance;
         var gameType = profile.GetGameType();
-        if (gameType == -1)
+        if (gameType == (int)GameType.None)
         {
             Log.Info("Lütfen bir mod seçiniz.");
             return;

@@ -3,14 +3,15 @@ using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 using static Trivia.Menu.Main.MenuParts;
 
 namespace Trivia.Menu.Modes;
 
 /// <summary>
 /// "Popup_ModSelection": title, the carousel window with one entry per mode in game-type order,
-/// and the start button. An entry's children: 0 its inner panel, 1 the ring behind the icon, 2 the
-/// icon, 3 the title capsule holding the title text, 4 the mode's one-line promise.
+/// and the start button. An entry: its inner panel, the ring behind the icon, the icon, the title
+/// capsule holding the title text, and the mode's one-line promise.
 /// </summary>
 public static class ModSelectionLayout
 {
@@ -32,24 +33,28 @@ public static class ModSelectionLayout
         var panel = window.Add(new Node("ContentPanel") { Pivot = new(0.5f, 0f), Size = new(848, 3000) });
         var content = panel.Add(new Node("Content") { Stretch = Stretch.Both });
         string[] names = [ModSelection.Standard, ModSelection.Progress, ModSelection.Versus, ModSelection.BattleRoyale];
-        var buttons = names.Select((_, mode) => ModeEntry(content, mode)).ToList();
+        var modes = names.Select((_, mode) => ModeEntry(content, mode)).ToList();
         EdgeFade(window, atTop: true);
         EdgeFade(window, atTop: false);
 
-        var start = frame.Body.Add(CapsuleButton("StartButton", "UI/button_primary", "mode_select_start", "Start", new(0, 0), 560, MenuStyle.Ink).Node);
-        start.Anchor = new(0.5f, 1f);
-        start.Pivot = new(0.5f, 1f);
+        var start = CapsuleButton.Build(Capsule("StartButton", CapsuleButton.Primary, 560) with
+        {
+            Key = "mode_select_start", Caption = "Start", CaptionColor = Palette.AmberInk,
+        });
+        frame.Body.Add(start.Root);
+        start.Root.Anchor = new(0.5f, 1f);
+        start.Root.Pivot = new(0.5f, 1f);
 
         var selection = frame.Popup.AddComponent(new ModSelection
         {
             closeButtons = [frame.Close, frame.Outside],
             popupTransform = frame.Panel,
             contentTransform = content,
-            modButtons = buttons,
+            modes = modes,
             modSceneNames = names,
             contentPanel = panel,
         });
-        start.GetComponent<Button>()!.OnClick.AddListener(selection.OnStartGameClicked);
+        start.Button.OnClick.AddListener(selection.OnStartGameClicked);
         return frame.Popup;
     }
 
@@ -58,7 +63,7 @@ public static class ModSelectionLayout
     {
         var edge = atTop ? WindowTop : WindowTop + WindowHeight;
         var inner = atTop ? edge + FadeHeight : edge - FadeHeight;
-        Color PanelAt(float y, float alpha) => Color.Lerp(PopupStyle.PanelTop, PopupStyle.PanelBottom, y / PanelSize.Y).WithAlpha(alpha);
+        Color PanelAt(float y, float alpha) => Color.Lerp(Palette.DialogTop, Palette.DialogBottom, y / PanelSize.Y).WithAlpha(alpha);
         var fade = window.Add(new Node(atTop ? "TopFade" : "BottomFade")
         {
             Anchor = new(0.5f, atTop ? 0f : 1f), Pivot = new(0.5f, atTop ? 0f : 1f), Size = new(window.Size.X, FadeHeight),
@@ -68,25 +73,25 @@ public static class ModSelectionLayout
             : new Image { Color = PanelAt(inner, 0f), GradientColor = PanelAt(edge, 1f), RaycastTarget = false });
     }
 
-    static Button ModeEntry(Node content, int mode)
+    static ModSelection.Entry ModeEntry(Node content, int mode)
     {
         var entry = content.Add(new Node("Mode_" + mode)
         {
             Anchor = new(0.5f, 0f), LocalPosition = new(0, ModSelection.ModeHeights[mode]), Size = EntrySize,
         });
-        entry.AddComponent(new Image { CornerRadius = 60 });
+        var frame = entry.AddComponent(new Image { CornerRadius = 60 });
         var button = entry.AddComponent(new Button());
 
         entry.Add(new Node("Inner") { Stretch = Stretch.Both, Margin = new(10, 10, 10, 10) })
-             .AddComponent(new Image { Color = PopupStyle.PanelTop, GradientColor = PopupStyle.PanelBottom, CornerRadius = 50 });
-        entry.Add(new Node("Ring") { LocalPosition = new(-170, -40), Size = new(250, 250) }).AddComponent(new Image { CornerRadius = 125 });
+             .AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 50 });
+        var ring = entry.Add(new Node("Ring") { LocalPosition = new(-170, -40), Size = new(250, 250) }).AddComponent(new Image { CornerRadius = 125 });
         entry.Add(ScreenParts.Picture("Icon", "UI/mode_" + mode, new(-170, -40), new(220, 220)));
-        var capsule = entry.Add(new Node("TitleCapsule") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -62), Size = new(540, 100) });
-        capsule.AddComponent(new Image { CornerRadius = 50 });
-        capsule.Add(new Node("Title") { Stretch = Stretch.Both })
-               .AddComponent(new Text { FontSize = 56, Bold = true, Color = MenuStyle.Ink, Wrap = false });
-        var hint = entry.Add(ScreenParts.Label("Hint", Hints[mode], HintFallbacks[mode], new(130, -40), new(330, 230), 36, PopupStyle.Body));
+        var capsuleNode = entry.Add(new Node("TitleCapsule") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -62), Size = new(540, 100) });
+        var capsule = capsuleNode.AddComponent(new Image { CornerRadius = 50 });
+        var title = capsuleNode.Add(new Node("Title") { Stretch = Stretch.Both })
+               .AddComponent(new Text { FontSize = 56, Bold = true, Color = Palette.AmberInk, Wrap = false });
+        var hint = entry.Add(ScreenParts.Label("Hint", Hints[mode], HintFallbacks[mode], new(130, -40), new(330, 230), 36, Palette.BodyText));
         TextOf(hint).Alignment = Alignment.MiddleLeft;
-        return button;
+        return new ModSelection.Entry(entry, button, frame, ring, capsule, title);
     }
 }

@@ -16,14 +16,16 @@ namespace Trivia.Menu.Rooms;
 /// </summary>
 public sealed class Popup_RoomSelection : Behaviour
 {
-    public const int VersusType = 2;
-    public const int BattleRoyaleType = 3;
+    public const int VersusType = (int)GameType.Versus;
+    public const int BattleRoyaleType = (int)GameType.BattleRoyale;
 
     /// <summary>[0] the panel's close button, [1] the dim around the panel.</summary>
     public required IReadOnlyList<Button> closeButtons { get; init; }
-    public required Func<Node> roomTemplate { get; init; }
+    public required Func<Room> roomTemplate { get; init; }
     public required Node popupTransform { get; init; }
     public required Node contentTransform { get; init; }
+
+    readonly List<Room> _rooms = [];
 
     protected override void Awake()
     {
@@ -38,6 +40,7 @@ public sealed class Popup_RoomSelection : Behaviour
     public IEnumerator ClearContent()
     {
         contentTransform.DestroyChildren();
+        _rooms.Clear();
         yield return Wait.Frame;
         StartCoroutine(PopulateRooms());
     }
@@ -48,11 +51,12 @@ public sealed class Popup_RoomSelection : Behaviour
         var manager = GameManager.Instance!;
         for (var i = 0; i < manager.gameConfig.rooms.Count; i++)
         {
-            var row = contentTransform.Add(roomTemplate());
-            row.Name = "Room_" + i;
-            row.GetComponent<Room>()!.SetActivate(i);
+            var room = roomTemplate();
+            contentTransform.Add(room.Node).Name = "Room_" + i;
+            _rooms.Add(room);
+            room.SetActivate(i);
             var index = i;
-            row.GetComponent<Button>()!.OnClick.AddListener(() => SelectMod(index));
+            room.button.OnClick.AddListener(() => SelectMod(index));
             AudioManager.Instance?.PlaySFX(Sounds.Choose);
             yield return Wait.Seconds(manager.settingsConfig.gridOpenDelay);
         }
@@ -62,13 +66,7 @@ public sealed class Popup_RoomSelection : Behaviour
     public void SelectMod(int index)
     {
         var selected = ConfigLoader.Get<RoadmapConfig>(App.Current).selectedColor;
-        for (var r = 0; r < contentTransform.ChildCount; r++)
-        {
-            var row = contentTransform.GetChild(r);
-            var tint = r == index ? selected : Color.White;
-            row.GetChild(0).GetComponent<Image>()!.Color = tint;
-            row.GetChild(1).GetComponent<Image>()!.Color = tint;
-        }
+        for (var r = 0; r < _rooms.Count; r++) _rooms[r].Tint(r == index ? selected : Color.White);
         if (GameManager.Instance is { } manager) manager.roomIndex = index;
         AudioManager.Instance?.PlaySFX(Sounds.Choose);
     }

@@ -3,9 +3,12 @@ using Trivia.Shell.Boot;
 
 namespace Trivia.Menu.Rooms;
 
-/// <summary>One row of the room list: the room's picture, name and entry fee. Children 0 and 1 are its tinted images.</summary>
+/// <summary>One row of the room list: the room's picture, name and entry fee; its capsule and glow are tinted when chosen.</summary>
 public sealed class Room : Behaviour
 {
+    public required Button button { get; init; }
+    public required Image capsule { get; init; }
+    public required Image glow { get; init; }
     public required Text goldText { get; init; }
     public required Image iconImage { get; init; }
     public required Text roomNameText { get; init; }
@@ -17,5 +20,11 @@ public sealed class Room : Behaviour
         goldText.Value = GameManager.DivideIntoThousands(room.goldRequired);
         iconImage.Sprite = room.icon;
         roomNameText.Value = manager.GetLocalizedValue("room_text_" + room.roomName);
+    }
+
+    public void Tint(Color tint)
+    {
+        capsule.Color = tint;
+        glow.Color = tint;
     }
 }

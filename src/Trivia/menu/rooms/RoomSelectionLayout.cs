@@ -3,30 +3,35 @@ using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 using static Trivia.Menu.Main.MenuParts;
 
 namespace Trivia.Menu.Rooms;
 
 /// <summary>
 /// "Popup_RoomSelection": title, the list of rooms (one row per room, added by the popup), and the
-/// back and start buttons. A row's children: 0 its capsule, 1 the glow behind the room's picture
-/// (both tinted when chosen), 2 the picture, 3 the name, 4 the entry fee.
+/// back and start buttons. A row: its capsule, the glow behind the room's picture (both tinted
+/// when chosen), the picture, the name and the entry fee.
 /// </summary>
 public static class RoomSelectionLayout
 {
     public static readonly Vector2 RowSize = new(840, 140);
+    const float RowGap = 22;
 
     public static Node Build()
     {
         var frame = MenuPopupFrame.Build(PopupNames.RoomSelection, new(960, 1480), "room_select_title", "Choose a room");
-        frame.Body.Add(ScreenParts.Label("Caption", "room_select_entry_fee", "Entry fee", new(0, 0), new(840, 60), 38, MenuStyle.Soft, bold: true))
+        frame.Body.Add(ScreenParts.Label("Caption", "room_select_entry_fee", "Entry fee", new(0, 0), new(840, 60), 38, Palette.SoftText, bold: true))
                   .Anchor = new(0.5f, 0f);
         var list = frame.Body.Add(new Node("Rooms") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 70), Size = new(RowSize.X, 960) });
-        list.AddComponent(new VerticalLayout { Spacing = 22, ChildAlignment = Alignment.UpperCenter });
+        list.Column(RowGap);
 
         var buttons = frame.Body.Add(new Node("Buttons") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), Size = new(848, 150) });
-        var back = buttons.Add(CapsuleButton("BackButton", "UI/button_secondary", "common_back", "Back", new(-222, 0), 400, PopupStyle.Body).Node);
-        var start = buttons.Add(CapsuleButton("StartButton", "UI/button_primary", "room_select_start", "Find a match", new(212, 0), 420, MenuStyle.Ink).Node);
+        buttons.Row(Gaps.Tabs);
+        var back = CapsuleButton.Build(Capsule("BackButton", CapsuleButton.Secondary, 400) with { Key = "common_back", Caption = "Back", CaptionColor = Palette.BodyText });
+        var start = CapsuleButton.Build(Capsule("StartButton", CapsuleButton.Primary, 420) with { Key = "room_select_start", Caption = "Find a match", CaptionColor = Palette.AmberInk });
+        buttons.Add(back.Root);
+        buttons.Add(start.Root);
 
         var selection = frame.Popup.AddComponent(new Popup_RoomSelection
         {
@@ -35,25 +40,24 @@ public static class RoomSelectionLayout
             popupTransform = frame.Panel,
             contentTransform = list,
         });
-        back.GetComponent<Button>()!.OnClick.AddListener(selection.OnCloseRoomSelection);
-        start.GetComponent<Button>()!.OnClick.AddListener(selection.OnStartGameClicked);
+        back.Button.OnClick.AddListener(selection.OnCloseRoomSelection);
+        start.Button.OnClick.AddListener(selection.OnStartGameClicked);
         return frame.Popup;
     }
 
     /// <summary>The room row template.</summary>
-    public static Node Row()
+    public static Room Row()
     {
         var row = new Node("Room") { Size = RowSize };
         row.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
-        row.AddComponent(new Button());
-        row.Add(new Node("Capsule") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer") });
-        row.Add(ScreenParts.Picture("Glow", "UI/glow", new(-330, 0), new(200, 200)));
+        var button = row.AddComponent(new Button());
+        var capsule = row.Add(new Node("Capsule") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer") });
+        var glow = row.Add(ScreenParts.Picture("Glow", "UI/glow", new(-330, 0), new(200, 200)));
         var icon = row.Add(ScreenParts.Picture("Icon", "Rooms/room_0", new(-330, 0), new(128, 128)));
-        var name = row.Add(ScreenParts.Text("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true));
-        ScreenParts.OneLine(TextOf(name)).Alignment = Alignment.MiddleLeft;
-        var (fee, gold) = Counter("Fee", "UI/coin", new(250, 0), 280);
-        row.Add(fee);
-        row.AddComponent(new Room { goldText = gold, iconImage = icon.GetComponent<Image>()!, roomNameText = TextOf(name) });
-        return row;
+        var name = ScreenParts.OneLine(TextOf(row.Add(ScreenParts.Text("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true))));
+        name.Alignment = Alignment.MiddleLeft;
+        var fee = CounterPill.Build(new("Fee", "UI/coin", 280) { Position = new(250, 0) });
+        row.Add(fee.Root);
+        return row.AddComponent(new Room { button = button, capsule = capsule, glow = ImageOf(glow), goldText = fee.Amount, iconImage = ImageOf(icon), roomNameText = name });
     }
 }

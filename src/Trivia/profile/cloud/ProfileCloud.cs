@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Storage;
@@ -19,7 +20,7 @@ public sealed class ProfileCloud(App app) : IProfileCloud
     public string? CurrentUserId => auth.CurrentUser?.UserId;
 
     PlayerDatabase Profile => app.Services.Get<PlayerDatabase>();
-    IGameRecords Records => app.Services.Get<IGameRecords>();
+    IReadOnlyList<JokerItems> Jokers => ConfigLoader.Get<GameConfiguration>(app).jokerItems;
     IBusyOverlay? Busy => app.Services.TryGet(out IBusyOverlay overlay) ? overlay : null;
     AccountCopies Accounts => new(PrefsStore.For(app));
 
@@ -84,7 +85,7 @@ public sealed class ProfileCloud(App app) : IProfileCloud
         accounts.Owner = auth.CurrentUser?.UserId ?? userId;
         if (owner == userId)
         {
-            if (fields is not null) PlayerDocument.MergeInto(profile, Records.gameConfig.jokerItems, fields);
+            if (fields is not null) PlayerDocument.MergeInto(profile, Jokers, fields);
         }
         else
         {
@@ -116,7 +117,7 @@ public sealed class ProfileCloud(App app) : IProfileCloud
         }
         try
         {
-            db.Write(PlayerDocument.Collection, user.UserId, PlayerDocument.From(Profile, Records.gameConfig.jokerItems), result =>
+            db.Write(PlayerDocument.Collection, user.UserId, PlayerDocument.From(Profile, Jokers), result =>
             {
                 if (result.IsCompleted) Log.Info("Player data saved to Firestore successfully.");
                 else Log.Error("Failed to save player data to Firestore. Exception: " + result.Error);

@@ -38,7 +38,7 @@ public static class CloudServerFeature
     static IReadOnlyDictionary<string, object?>? MergeIntoProfile(App app, string owner, IReadOnlyDictionary<string, object?> stored)
     {
         if (!app.Services.TryGet(out PlayerDatabase profile) || profile.cloud.CurrentUserId != owner) return null;
-        var jokers = app.Services.Get<IGameRecords>().gameConfig.jokerItems;
+        var jokers = ConfigLoader.Get<GameConfiguration>(app).jokerItems;
         Log.Info("trivia: the cloud document changed on another device; merging it before saving");
         PlayerDocument.MergeInto(profile, jokers, stored);
         return PlayerDocument.From(profile, jokers);

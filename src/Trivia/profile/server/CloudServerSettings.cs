@@ -1,6 +1,5 @@
 using Trivia.Data;
 using Trivia.Platform;
-using Trivia.Platform.Storage;
 
 namespace Trivia.Profile.Server;
 
@@ -14,13 +13,13 @@ public sealed record CloudServerSettings
 
     public string cloudServerUrl { get; init; } = "";
 
-    /// <summary>The app's settings: a registered one (tests register their own), else the package's with the environment's override.</summary>
-    public static CloudServerSettings For(App app)
+    /// <summary>The app's settings, the record with the environment's override.</summary>
+    public static CloudServerSettings For(App app) => ConfigLoader.Get<CloudServerSettings>(app, WithEnvironment);
+
+    static CloudServerSettings WithEnvironment(CloudServerSettings loaded)
     {
-        if (app.Services.TryGet(out CloudServerSettings registered)) return registered;
-        var loaded = new ConfigLoader(PackageFolder.For(app), Resources.For(app)).Load<CloudServerSettings>();
         var url = Environment.GetEnvironmentVariable(UrlVariable);
-        return app.Services.Register(string.IsNullOrWhiteSpace(url) ? loaded : loaded with { cloudServerUrl = url.Trim() });
+        return string.IsNullOrWhiteSpace(url) ? loaded : loaded with { cloudServerUrl = url.Trim() };
     }
 
     /// <summary>The server's address, or null when none is set or the setting is no http(s) address (logged).</summary>

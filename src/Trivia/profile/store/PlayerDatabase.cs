@@ -10,7 +10,7 @@ namespace Trivia.Profile;
 /// values: every getter reads the preferences store and every setter writes it; some changes are
 /// then pushed to the player's cloud document.
 /// </summary>
-public sealed partial class PlayerDatabase : Behaviour
+public sealed partial class PlayerDatabase : AppSingleton<PlayerDatabase>
 {
     /// <summary>The maps of the progress mode.</summary>
     public RoadmapConfig roadmapConfig = new();
@@ -23,27 +23,18 @@ public sealed partial class PlayerDatabase : Behaviour
     PrefsStore _prefs = null!;
     readonly ProfileNotices _notices = new();
 
-    /// <summary>The live profile of the running app.</summary>
-    public static PlayerDatabase Instance => Live ?? throw new InvalidOperationException("No PlayerDatabase is live in this app");
+    /// <summary>The live profile of the running app; every screen after the first relies on it.</summary>
+    public static new PlayerDatabase Instance => Live ?? throw new InvalidOperationException("No PlayerDatabase is live in this app");
 
     /// <summary>The live profile, or null before the first screen has made one.</summary>
-    public static PlayerDatabase? Live =>
-        App.Current.Services.TryGet(out PlayerDatabase profile) && !profile.IsDestroyed ? profile : null;
+    public static PlayerDatabase? Live => AppSingleton<PlayerDatabase>.Instance;
 
-    GameConfiguration GameConfig => GameRecords.gameConfig;
-    PlayerData PlayerRecord => GameRecords.playerData;
-    IGameRecords GameRecords => _app.Services.Get<IGameRecords>();
+    GameConfiguration GameConfig => ConfigLoader.Get<GameConfiguration>(_app);
+    PlayerData PlayerRecord => ConfigLoader.Get<PlayerData>(_app);
 
-    protected override void Awake()
+    protected override void AwakeAsInstance(App app)
     {
-        if (Live is { } live && live != this)
-        {
-            Node.Destroy();
-            return;
-        }
-        _app = App.Current;
-        _app.Services.Register(this);
-        _app.Scenes.DontDestroyOnLoad(Node);
+        _app = app;
         _prefs = PrefsStore.For(_app);
         roadmapConfig = ConfigLoader.Get<RoadmapConfig>(_app);
         challengeConfig = ConfigLoader.Get<ChallengeItemConfig>(_app);
@@ -55,8 +46,8 @@ public sealed partial class PlayerDatabase : Behaviour
 
     IEnumerator InitializePlayerData()
     {
-        // The first-run defaults come from the game manager's records.
-        yield return Wait.Until(() => _app.Services.TryGet(out IGameRecords _));
+        // The first-run work follows the game manager's start, as the start-up order has it.
+        yield return Wait.Until(() => _app.Services.TryGet(out IGameManagerStarted _));
         EnsureFirstMapAndLevelAreUnlocked();
         InitializeAvatarsAndPets();
         LoadLimitlessHeartsData();

@@ -1,9 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Trivia.Data;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Input;
-using Trivia.Platform.Typography;
 using Trivia.Profile;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
@@ -176,18 +175,10 @@ public sealed class Inventory : Behaviour
         badge.LocalPosition -= new Vector2(grow / 2, 0);
     }
 
-    public void UpdateUI()
-    {
-        var profile = Profile;
-        var manager = Manager;
-        avatarImage.Sprite = manager.GetAvatarSprite(profile.GetAvatar());
-        manager.SetAvatarWidth(avatarImage);
-        petImage.Sprite = manager.GetPetSprite(profile.GetPet());
-        iconImage.Sprite = manager.GetIconSprite(profile.GetIcon());
-        playerNameText.ShowName(profile.GetName());
-        petNameText.ShowName(profile.GetPetName());
-        levelText.Value = profile.GetLevel().ToString(CultureInfo.InvariantCulture);
-    }
+    public void UpdateUI() => PlayerCard.Refresh(Profile, Manager);
+
+    // The main screen's card and this one refresh alike.
+    PlayerCardView PlayerCard => field ??= new(avatarImage, petImage, iconImage, playerNameText, petNameText, levelText);
 
     public void ChangeGroup(int index)
     {
@@ -226,13 +217,9 @@ public sealed class Inventory : Behaviour
         popups?.GetPopup(PopupNames.Info)?.GetComponent<Popup_Info>()?.SetInfo(JokerInfoKey + index);
     }
 
-    /// <summary>
-    /// The rarity of the avatar with the fewest jokers that still allows this one (catalogue order among
-    /// equals), as the game screen tells it; "Unique" when none does. An avatar allowing exactly this
-    /// many comes first, and without one the next larger count still answers rightly.
-    /// </summary>
+    /// <summary>The rarity an avatar needs to allow the joker at this index (<see cref="JokerRarity.MinimumFor"/>).</summary>
     public static string FindMinimumRarityForJoker(IReadOnlyList<AvatarItems> avatars, int jokerIndex) =>
-        (avatars.OrderBy(avatar => avatar.jokerCount).FirstOrDefault(avatar => avatar.jokerCount > jokerIndex)?.rarity ?? RarityLevel.Unique).ToString();
+        JokerRarity.MinimumFor(avatars.Select(avatar => (avatar.jokerCount, avatar.rarity)), jokerIndex + 1).ToString();
 
     public string FindMinimumRarityForJoker(int jokerIndex) => FindMinimumRarityForJoker(Catalogues.avatarItems, jokerIndex);
 

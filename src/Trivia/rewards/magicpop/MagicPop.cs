@@ -36,7 +36,7 @@ public sealed class MagicPop : Behaviour
     /// <summary>Seconds the open chest shows before its reel comes up.</summary>
     public float openDelay { get; init; } = 1f;
 
-    static MagicPopConfig Config => GameManager.Instance?.magicPopConfig ?? ConfigLoader.Get<MagicPopConfig>(App.Current);
+    static MagicPopConfig Config => ConfigLoader.Get<MagicPopConfig>(App.Current);
 
     protected override void Start()
     {

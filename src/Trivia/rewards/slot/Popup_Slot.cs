@@ -55,7 +55,7 @@ public sealed class Popup_Slot : Behaviour, IWinningEffect
 
     public Node winningEffect => _winningEffect;
 
-    static MagicPopConfig Config => GameManager.Instance?.magicPopConfig ?? ConfigLoader.Get<MagicPopConfig>(App.Current);
+    static MagicPopConfig Config => ConfigLoader.Get<MagicPopConfig>(App.Current);
 
     IReadOnlyList<MagicPopItem> BoxItems => _index == PrizeBox.Diamond ? Config.diamondBoxItems : Config.goldBoxItems;
 

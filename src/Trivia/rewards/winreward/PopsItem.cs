@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 
 namespace Trivia.Rewards;
 
@@ -42,7 +43,7 @@ public sealed class PopsItem : Component
         CanDoubleReward = canDoubleReward;
 
         var texts = IRewardServices.Of(App.Current);
-        ItemName.Value = (texts?.GetLocalizedValue(localizedName) ?? "") + " (x" + Thousands(itemAmount) + ")";
+        ItemName.Value = (texts?.GetLocalizedValue(localizedName) ?? "") + " (x" + Numbers.Thousands(itemAmount) + ")";
         ItemSprite.Sprite = Resources.Current.LoadSprite("MagicPop/" + spriteName);
         ItemSprite.Node.Size = PictureSize(spriteName);
         WinProbability.Value = $"Rate: {winProbabilityPercent}%";
@@ -55,6 +56,4 @@ public sealed class PopsItem : Component
         : spriteName.Contains("icon") || spriteName.Contains("joker") ? new(150, 150)
         : spriteName.Contains("gold") || spriteName.Contains("diamond") ? new(230, 150)
         : new(150, 150);
-
-    static string Thousands(int amount) => amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 }

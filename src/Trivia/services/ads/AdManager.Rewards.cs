@@ -99,7 +99,7 @@ public sealed partial class AdManager
 
     static PlayerDatabase? Profile()
     {
-        if (App.Current.Services.TryGet(out PlayerDatabase profile) && !profile.IsDestroyed) return profile;
+        if (PlayerDatabase.Live is { } profile) return profile;
         Log.Warning("No player profile is running; the advert's reward is not stored");
         return null;
     }

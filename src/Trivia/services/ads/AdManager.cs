@@ -14,7 +14,7 @@ namespace Trivia.Ads;
 /// shows its advert, mutes the music around it, grants the offer's reward once the video was
 /// watched, and keeps the game screen's banner.
 /// </summary>
-public sealed partial class AdManager : Behaviour, IAdverts, IRewardedAdverts, IBannerAdverts
+public sealed partial class AdManager : AppSingleton<AdManager>, IAdverts, IRewardedAdverts, IBannerAdverts
 {
     public required AdUnitIds unitIds { get; init; }
     public required IAdvertisingService advertising { get; init; }
@@ -30,30 +30,18 @@ public sealed partial class AdManager : Behaviour, IAdverts, IRewardedAdverts, I
     // Loads answered after a newer offer came in belong to an offer that no longer exists.
     int _loadSerial;
 
-    /// <summary>The registered manager of the running app, or null when none lives.</summary>
-    public static AdManager? Instance =>
-        App.Current.Services.TryGet(out AdManager manager) && !manager.IsDestroyed ? manager : null;
-
     public string BannerAdUnitId => unitIds.androidBannerAdUnitId;
     public string rewardType => _rewardType;
     public int rewardAmount => _rewardAmount;
     public int rewardId => _rewardId;
     public int doubledReward => _doubledReward;
 
-    protected override void Awake()
+    protected override void AwakeAsInstance(App app)
     {
-        if (Instance is { } registered)
-        {
-            if (registered != this) Node.Destroy();
-            return;
-        }
-        var app = App.Current;
-        app.Services.Register(this);
         // A seam a test (or another manager) filled first keeps its own.
         if (!app.Services.TryGet(out IAdverts _)) app.Services.Register<IAdverts>(this);
         if (!app.Services.TryGet(out IRewardedAdverts _)) app.Services.Register<IRewardedAdverts>(this);
         if (!app.Services.TryGet(out IBannerAdverts _)) app.Services.Register<IBannerAdverts>(this);
-        app.Scenes.DontDestroyOnLoad(Node);
         app.Scenes.SceneLoaded += OnSceneLoaded;
         _registered = true;
     }

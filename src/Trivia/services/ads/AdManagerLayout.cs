@@ -1,6 +1,5 @@
 using Trivia.Platform;
 using Trivia.Platform.Ads;
-using Trivia.Platform.Storage;
 
 namespace Trivia.Ads;
 
@@ -15,7 +14,7 @@ public static class AdManagerLayout
         node.AddComponent(new AdManager
         {
             unitIds = Data.ConfigLoader.Get<AdUnitIds>(app),
-            advertising = SimulatedAdvertising.For(app, () => new Data.ConfigLoader(PackageFolder.For(app), Resources.For(app)).Load<SimulatedAdSettings>()),
+            advertising = SimulatedAdvertising.For(app, () => Data.ConfigLoader.Get<SimulatedAdSettings>(app, SimulatedAdSettings.WithEnvironment)),
         });
         return node;
     }

@@ -7,17 +7,13 @@ namespace Trivia.Shell.Audio;
 /// The app-wide sound: one music track at a time and overlapping effects, each clip found by its
 /// name; volumes come from the settings. A clip that is not there is simply not played.
 /// </summary>
-public sealed class AudioManager : Behaviour
+public sealed class AudioManager : AppSingleton<AudioManager>
 {
     public const string MusicFolder = "Music";
     public const string SoundFolder = "Sound";
 
     readonly Dictionary<string, AudioClip> _musicDict = new(StringComparer.Ordinal);
     readonly Dictionary<string, AudioClip> _sfxDict = new(StringComparer.Ordinal);
-
-    /// <summary>The registered manager of the running app, or null when none lives.</summary>
-    public static AudioManager? Instance =>
-        App.Current.Services.TryGet(out AudioManager manager) && !manager.IsDestroyed ? manager : null;
 
     public required SoundPlayer musicSource { get; init; }
     public required SoundPlayer sfxSource { get; init; }
@@ -33,17 +29,8 @@ public sealed class AudioManager : Behaviour
     /// <summary>Whether the last muting found music playing.</summary>
     public bool wasMusicPlayingBeforeAd { get; private set; }
 
-    // The first manager stays for the whole run; a later one (the first screen loaded again) removes itself.
-    protected override void Awake()
+    protected override void AwakeAsInstance(App app)
     {
-        if (Instance is { } registered)
-        {
-            if (registered != this) Node.Destroy();
-            return;
-        }
-        var app = App.Current;
-        app.Services.Register(this);
-        app.Scenes.DontDestroyOnLoad(Node);
         var resources = Resources.For(app);
         musicClips.AddRange(resources.LoadAllClips(MusicFolder));
         sfxClips.AddRange(resources.LoadAllClips(SoundFolder));

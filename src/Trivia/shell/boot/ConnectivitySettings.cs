@@ -1,6 +1,5 @@
 using Trivia.Data;
 using Trivia.Platform;
-using Trivia.Platform.Storage;
 
 namespace Trivia.Shell.Boot;
 
@@ -19,16 +18,16 @@ public sealed record ConnectivitySettings
     /// <summary>Null asks the operating system; otherwise this answer stands (tests and offline checks).</summary>
     public bool? reachabilityOverride { get; set; }
 
-    /// <summary>The app's settings: a registered one (tests register their own), else the package's with the environment's overrides.</summary>
-    public static ConnectivitySettings For(App app)
+    /// <summary>The app's settings, the record with the environment's overrides.</summary>
+    public static ConnectivitySettings For(App app) => ConfigLoader.Get<ConnectivitySettings>(app, WithEnvironment);
+
+    static ConnectivitySettings WithEnvironment(ConnectivitySettings loaded)
     {
-        if (app.Services.TryGet(out ConnectivitySettings registered)) return registered;
-        var loaded = new ConfigLoader(PackageFolder.For(app), Resources.For(app)).Load<ConnectivitySettings>();
         var url = Environment.GetEnvironmentVariable(ProbeUrlVariable);
-        return app.Services.Register(loaded with
+        return loaded with
         {
             probeUrl = string.IsNullOrWhiteSpace(url) ? loaded.probeUrl : url,
             reachabilityOverride = Environment.GetEnvironmentVariable(OfflineVariable) == "1" ? false : loaded.reachabilityOverride,
-        });
+        };
     }
 }

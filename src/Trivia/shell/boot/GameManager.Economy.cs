@@ -1,5 +1,5 @@
-using System.Globalization;
 using Trivia.Platform;
+using Trivia.Platform.Typography;
 using Trivia.Shell.Audio;
 
 namespace Trivia.Shell.Boot;
@@ -23,9 +23,6 @@ public sealed partial class GameManager
     public void IncreaseHeart(int count) => WithProfile($"IncreaseHeart({count})", store => store.IncreaseHeart(count));
 
     public void ReduceHeart(int count) => WithProfile($"ReduceHeart({count})", store => store.ReduceHeart(count));
-
-    /// <summary>Diamond price of the next joker use after <paramref name="additionalUses"/> bought ones; the last price repeats.</summary>
-    public int GetDiamondCost(int additionalUses) => gameConfig.GetDiamondCost(additionalUses);
 
     /// <summary>The row of the first joker with that picture, or −1.</summary>
     public int FindJokerIndexBySpriteName(string spriteName)
@@ -66,8 +63,7 @@ public sealed partial class GameManager
         return (int)MathF.Round(baseExp * (1f + bonus / 100f), MidpointRounding.ToEven);
     }
 
-    /// <summary>Grouped thousands, whatever the player's culture: 1000000 gives "1,000,000".</summary>
-    public static string DivideIntoThousands(long number) => string.Format(CultureInfo.InvariantCulture, "{0:N0}", number);
+    public static string DivideIntoThousands(long number) => Numbers.Thousands(number);
 
     static void WithProfile(string what, Action<IProfileStore> action)
     {

@@ -12,7 +12,7 @@ namespace Trivia.Shell.Boot;
 /// The app-wide hub, created by the first screen and kept for the whole run: start-up order,
 /// loading, screen changes, the sprite catalogues, the localized texts and small shared utilities.
 /// </summary>
-public sealed partial class GameManager : Behaviour, IGameRecords, IBusyOverlay, ILocalizedTexts
+public sealed partial class GameManager : AppSingleton<GameManager>, IGameManagerStarted, IBusyOverlay, ILocalizedTexts
 {
     const string FallbackLanguageCode = "en";
 
@@ -22,10 +22,6 @@ public sealed partial class GameManager : Behaviour, IGameRecords, IBusyOverlay,
     LocalizationTable _localizedText = null!;
     LanguageFiles _languageFiles = null!;
     ConnectivitySettings _connectivity = null!;
-
-    /// <summary>The registered manager of the running app, or null when none lives.</summary>
-    public static GameManager? Instance =>
-        App.Current.Services.TryGet(out GameManager manager) && !manager.IsDestroyed ? manager : null;
 
     /// <summary>The first screen's loading panel; the main screen hides it once it has started.</summary>
     public required Node loadingScreen0 { get; init; }
@@ -37,28 +33,21 @@ public sealed partial class GameManager : Behaviour, IGameRecords, IBusyOverlay,
     public required Node loadingScreen2 { get; init; }
     public required Node networkErrorScreen { get; init; }
     public required Button retryButton { get; init; }
-    public required PlayerData playerData { get; init; }
-    public required GameConfiguration gameConfig { get; init; }
-    public required SettingsConfig settingsConfig { get; init; }
-    public required MagicPopConfig magicPopConfig { get; init; }
+    // The designer records the manager holds are the app's registered copies.
+    public PlayerData playerData => ConfigLoader.Get<PlayerData>(App.Current);
+    public GameConfiguration gameConfig => ConfigLoader.Get<GameConfiguration>(App.Current);
+    public SettingsConfig settingsConfig => ConfigLoader.Get<SettingsConfig>(App.Current);
+    public MagicPopConfig magicPopConfig => ConfigLoader.Get<MagicPopConfig>(App.Current);
     /// <summary>Index into <see cref="GameConfiguration.rooms"/> of the room chosen in the room selection.</summary>
     public int roomIndex { get; set; }
 
     // Creation step: the order matters, each step relies on the ones before it.
-    protected override void Awake()
+    protected override void AwakeAsInstance(App app)
     {
-        if (Instance is { } registered)
-        {
-            if (registered != this) Node.Destroy();
-            return;
-        }
-        var app = App.Current;
-        app.Services.Register(this);
-        // The profile's start-up waits for the records, its sign-in shows the busy overlay, popups read the texts.
-        app.Services.Register<IGameRecords>(this);
+        // The profile's start-up waits for the manager, its sign-in shows the busy overlay, popups read the texts.
+        app.Services.Register<IGameManagerStarted>(this);
         app.Services.Register<IBusyOverlay>(this);
         app.Services.Register<ILocalizedTexts>(this);
-        app.Scenes.DontDestroyOnLoad(Node);
         foreach (var overlay in new[] { loadingScreen0, loadingScreen, loadingScreen2, networkErrorScreen })
             app.Scenes.DontDestroyOnLoad(overlay);
         _connectivity = ConnectivitySettings.For(app);

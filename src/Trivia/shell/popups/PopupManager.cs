@@ -9,7 +9,7 @@ namespace Trivia.Shell.Popups;
 /// Finds the app's popups by node name on the popup layer and animates them in and out.
 /// Escape presses the close button of the popup on top, so it is refused where that button is.
 /// </summary>
-public sealed class PopupManager : Behaviour
+public sealed class PopupManager : AppSingleton<PopupManager>
 {
     public const string ClickSound = "IconSelection";
     public const float OpenSeconds = 0.5f;
@@ -18,9 +18,6 @@ public sealed class PopupManager : Behaviour
     readonly List<Node> _openOrder = [];
     readonly Dictionary<Node, Tween> _motions = [];
 
-    public static PopupManager? Instance =>
-        App.Current.Services.TryGet(out PopupManager manager) && !manager.IsDestroyed ? manager : null;
-
     /// <summary>The popup layer: every popup is a direct child of it.</summary>
     public Node? popupScreen { get; init; }
     public List<Node> popupList { get; } = [];
@@ -28,16 +25,8 @@ public sealed class PopupManager : Behaviour
     /// <summary>Dims the screen behind open popups, when the layout has one.</summary>
     public PopupBackdrop? backdrop { get; init; }
 
-    protected override void Awake()
+    protected override void AwakeAsInstance(App app)
     {
-        if (Instance is { } registered && registered != this)
-        {
-            Node.Destroy();
-            return;
-        }
-        var app = App.Current;
-        app.Services.Register(this);
-        app.Scenes.DontDestroyOnLoad(Node);
         if (popupScreen is not null)
         {
             app.Scenes.DontDestroyOnLoad(popupScreen);

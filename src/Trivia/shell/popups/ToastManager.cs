@@ -7,12 +7,9 @@ namespace Trivia.Shell.Popups;
 /// Short messages that rise from the bottom of the screen and fade; a new one pushes the
 /// visible ones up, so they stack.
 /// </summary>
-public sealed class ToastManager : Behaviour
+public sealed class ToastManager : AppSingleton<ToastManager>
 {
     public const float FadeSeconds = 0.5f;
-
-    public static ToastManager? Instance =>
-        App.Current.Services.TryGet(out ToastManager manager) && !manager.IsDestroyed ? manager : null;
 
     /// <summary>Builds one toast and hands over its fade group and message.</summary>
     public required Func<ToastLayout.Parts> toastTemplate { get; init; }
@@ -22,17 +19,6 @@ public sealed class ToastManager : Behaviour
     public List<Node> activeToasts { get; } = [];
     public float verticalSpacing { get; set; } = 50f;
     public float moveUpSpeed { get; set; } = 0.5f;
-
-    protected override void Awake()
-    {
-        if (Instance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-        App.Current.Services.Register(this);
-        App.Current.Scenes.DontDestroyOnLoad(Node);
-    }
 
     /// <summary>Starts one toast and returns at once.</summary>
     public void ShowToast(string message, float duration) => StartCoroutine(Run(message, duration));

@@ -18,7 +18,7 @@ sealed class FakeProfile : IPlayerProfile
     public Dictionary<(int Map, int Level), int> LevelStars { get; } = [];
     public Dictionary<string, int> Challenges { get; } = [];
 
-    public int GetGameType() => GameType;
+    public Trivia.Data.GameType GetGameType() => (Trivia.Data.GameType)GameType;
     public int GetHearts() => Hearts;
     public int GetDiamonds() => Diamonds;
     public int GetAvatar() => Avatar;

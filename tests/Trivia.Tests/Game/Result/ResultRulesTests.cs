@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Game;
 
 namespace Trivia.Tests.Game;
@@ -44,11 +45,11 @@ public class ResultRulesTests
         Assert.Equal(rate, ResultRules.TopPrizeBoxRate(steps));
 
     [Theory]
-    [InlineData(100, 1, 3, ResultRules.PlayNextLevelKey)]
-    [InlineData(100, 1, 9, ResultRules.PlayAgainKey)]
-    [InlineData(0, 1, 3, ResultRules.PlayAgainKey)]
-    [InlineData(100, 0, 3, ResultRules.PlayAgainKey)]
-    [InlineData(400, 2, 3, ResultRules.PlayAgainKey)]
-    public void Replay_goes_to_the_next_level_only_after_a_paid_progress_level(int reward, int gameType, int level, string key) =>
+    [InlineData(100, GameType.Progress, 3, ResultRules.PlayNextLevelKey)]
+    [InlineData(100, GameType.Progress, 9, ResultRules.PlayAgainKey)]
+    [InlineData(0, GameType.Progress, 3, ResultRules.PlayAgainKey)]
+    [InlineData(100, GameType.Standard, 3, ResultRules.PlayAgainKey)]
+    [InlineData(400, GameType.Versus, 3, ResultRules.PlayAgainKey)]
+    public void Replay_goes_to_the_next_level_only_after_a_paid_progress_level(int reward, GameType gameType, int level, string key) =>
         Assert.Equal(key, ResultRules.ReplayKey(reward, gameType, level, totalLevelsPerMap: 10));
 }

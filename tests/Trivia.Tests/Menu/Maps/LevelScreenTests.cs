@@ -40,11 +40,11 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(Enumerable.Range(0, MapsHost.Levels), buttons.Select(b => b.NumLevel));
         var current = buttons[5];
         Assert.Equal(_maps.Sprite("Level/current"), current.buttonImage.Sprite);
-        Assert.All(new[] { current.star1, current.star2, current.star3 }, s => Assert.False(s.ActiveSelf));
+        Assert.All(new[] { current.star1, current.star2, current.star3 }, s => Assert.False(s.Node.ActiveSelf));
         Assert.Equal((false, true, "6"), (current.numLevelTextBlue.Node.ActiveSelf, current.numLevelTextPink.Node.ActiveSelf, current.numLevelTextPink.Value));
         var locked = buttons[6];
         Assert.Equal(_maps.Sprite("Level/locked"), locked.buttonImage.Sprite);
-        Assert.All(new[] { locked.numLevelText.Node, locked.numLevelTextBlue.Node, locked.numLevelTextPink.Node, locked.star1, locked.star2, locked.star3 },
+        Assert.All(new[] { locked.numLevelText.Node, locked.numLevelTextBlue.Node, locked.numLevelTextPink.Node, locked.star1.Node, locked.star2.Node, locked.star3.Node },
             n => Assert.False(n.ActiveSelf));
     }
 

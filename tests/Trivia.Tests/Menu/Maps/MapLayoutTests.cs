@@ -36,7 +36,7 @@ public sealed class MapLayoutTests : IDisposable
     [Fact]
     public void A_map_row_keeps_its_unlocked_view_first_and_its_locked_view_second()
     {
-        var row = ProgressItemLayout.Build().GetComponent<ProgressItem>()!;
+        var row = ProgressItemLayout.Build();
 
         Assert.Equal(["Unlocked", "Locked"], row.items.Select(n => n.Name));
         Assert.All(new[] { row.areaText, row.categoryText }, pair =>

@@ -21,14 +21,14 @@ public sealed class LevelButton : Behaviour
     public required Text numLevelText { get; init; }
     public required Text numLevelTextBlue { get; init; }
     public required Text numLevelTextPink { get; init; }
-    public required Node star1 { get; init; }
-    public required Node star2 { get; init; }
-    public required Node star3 { get; init; }
+    public required Image star1 { get; init; }
+    public required Image star2 { get; init; }
+    public required Image star3 { get; init; }
 
     public int NumLevel { get; private set; }
 
     Text[] Numbers => [numLevelText, numLevelTextBlue, numLevelTextPink];
-    Node[] Stars => [star1, star2, star3];
+    Image[] Stars => [star1, star2, star3];
 
     public void StartButton(int numLevel, int latestLevel)
     {
@@ -37,7 +37,7 @@ public sealed class LevelButton : Behaviour
         if (numLevel == latestLevel)
         {
             buttonImage.Sprite = currentButtonSprite;
-            Show(Stars, false);
+            Show(Stars.Select(s => s.Node), false);
             numLevelTextBlue.Node.SetActive(false);
         }
         else if (numLevel < latestLevel)
@@ -50,13 +50,13 @@ public sealed class LevelButton : Behaviour
                 1 => 1,
                 _ => 3,
             };
-            foreach (var star in Stars.Take(yellow)) star.GetComponent<Image>()!.Sprite = yellowStarSprite;
+            foreach (var star in Stars.Take(yellow)) star.Sprite = yellowStarSprite;
         }
         else
         {
             buttonImage.Sprite = lockedButtonSprite;
             Show(Numbers.Select(n => n.Node), false);
-            Show(Stars, false);
+            Show(Stars.Select(s => s.Node), false);
         }
     }
 

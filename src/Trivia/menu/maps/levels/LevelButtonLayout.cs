@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.Levels;
 
@@ -11,9 +12,6 @@ namespace Trivia.Menu.Maps.Levels;
 public static class LevelButtonLayout
 {
     public const float Size = 180f;
-    static readonly Color Shadow = Color.FromHex("#2A1050");
-    static readonly Color Blue = Color.FromHex("#DDEEFF");
-    static readonly Color Pink = Color.FromHex("#B0245E");
 
     public static Node Build(int level, Vector2 position)
     {
@@ -22,9 +20,9 @@ public static class LevelButtonLayout
         var picture = node.AddComponent(new Image { Sprite = resources.LoadSprite("Level/locked") });
         var button = node.AddComponent(new Button());
 
-        var shadow = Number(node, "NumLevelText", Shadow, new(0, 6));
-        var blue = Number(node, "NumLevelTextBlue", Blue, Vector2.Zero);
-        var pink = Number(node, "NumLevelTextPink", Pink, Vector2.Zero);
+        var shadow = Number(node, "NumLevelText", Palette.LevelShade, new(0, 6));
+        var blue = Number(node, "NumLevelTextBlue", Palette.LevelPlayed, Vector2.Zero);
+        var pink = Number(node, "NumLevelTextPink", Palette.LevelNext, Vector2.Zero);
         var star1 = Star(node, "Star1", new(-64, -104), 58, -18);
         var star2 = Star(node, "Star2", new(0, -124), 68, 0);
         var star3 = Star(node, "Star3", new(64, -104), 58, 18);
@@ -47,15 +45,15 @@ public static class LevelButtonLayout
 
     static Text Number(Node button, string name, Color color, Vector2 offset)
     {
-        var text = button.Add(ScreenParts.Text(name, "", offset + new Vector2(0, -4), new(Size, 110), 76, color, bold: true)).GetComponent<Text>()!;
+        var text = MapParts.TextOf(button.Add(ScreenParts.Text(name, "", offset + new Vector2(0, -4), new(Size, 110), 76, color, bold: true)));
         text.ShadowOffset = Vector2.Zero;
         return text;
     }
 
-    static Node Star(Node button, string name, Vector2 position, float size, float rotation)
+    static Image Star(Node button, string name, Vector2 position, float size, float rotation)
     {
         var star = button.Add(ScreenParts.Picture(name, "UI/star_empty", position, new(size, size)));
         star.Rotation = rotation;
-        return star;
+        return MapParts.ImageOf(star);
     }
 }

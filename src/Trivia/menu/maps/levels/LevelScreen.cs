@@ -17,24 +17,26 @@ public sealed class LevelScreen : Behaviour
     public static readonly Vector2 AvatarLift = new(0, -175);
 
     public required Node canvas { get; init; }
-    /// <summary>The vertical scroll area; it carries the <see cref="LevelDesigner"/>.</summary>
+    /// <summary>The vertical scroll area.</summary>
     public required ScrollView scrollRect { get; init; }
-    /// <summary>The scrolled content; its first child holds the maps and the avatar.</summary>
+    /// <summary>The scrolled content.</summary>
     public required Node scrollView { get; init; }
-    public required Func<Node> avatarTemplate { get; init; }
+    /// <summary>Holds the maps' paths; the avatar joins them.</summary>
+    public required LevelDesigner designer { get; init; }
+    public required Func<LevelAvatar> avatarTemplate { get; init; }
 
     public LevelAvatar? Avatar { get; private set; }
 
     protected override void Start()
     {
         scrollRect.Scrollable = false;
-        var avatarNode = scrollView.GetChild(0).Add(avatarTemplate());
-        Avatar = avatarNode.GetComponent<LevelAvatar>()!;
+        Avatar = avatarTemplate();
+        var avatarNode = designer.levelsParent.Add(Avatar.Node);
         var profile = PlayerDatabase.Instance;
         var selected = profile.GetLastSelectedLevel();
         var latest = profile.GetLatestLevel();
 
-        var buttons = scrollRect.GetComponent<LevelDesigner>()!.GetLevelObject(MapBook.ChosenMap())?.GetComponentsInChildren<LevelButton>(includeInactive: true) ?? [];
+        var buttons = designer.GetLevelObject(MapBook.ChosenMap())?.GetComponentsInChildren<LevelButton>(includeInactive: true) ?? [];
         if (buttons.Count == 0)
         {
             Log.Error($"The level screen has no level buttons for map {MapBook.ChosenMap()}");

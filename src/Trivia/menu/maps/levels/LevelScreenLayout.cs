@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.Levels;
 
@@ -26,38 +27,36 @@ public static class LevelScreenLayout
         var scrollRect = scroll.AddComponent(new ScrollView { Content = content });
         scrollRect.Offset = scrollRect.MaxOffset;
 
-        var title = screen.Add(TitleBanner());
-        screen.Add(TopBar());
+        var title = TitleBanner(screen);
+        var (bar, back) = TopBar();
+        screen.Add(bar);
 
-        scroll.AddComponent(new LevelDesigner { titleObject = title, levelsParent = levels });
+        var designer = scroll.AddComponent(new LevelDesigner { titleObject = title, levelsParent = levels });
         var levelScreen = screen.AddComponent(new LevelScreen
         {
             canvas = screen,
             scrollRect = scrollRect,
             scrollView = content,
+            designer = designer,
             avatarTemplate = LevelAvatarLayout.Build,
         });
-        screen.Find("TopBar/BackButton")!.GetComponent<Button>()!.OnClick.AddListener(levelScreen.OnBackButtonPressed);
+        back.OnClick.AddListener(levelScreen.OnBackButtonPressed);
         return screen;
     }
 
     // The map's name on a ribbon, below the top bar; it fades in and out as the screen opens.
-    static Node TitleBanner()
-    {
-        var banner = new Node("Title") { Anchor = new(0.5f, 0f), LocalPosition = new(0, 330), Size = new(820, 182) };
-        banner.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
-        var text = banner.Add(ScreenParts.Text("TitleText", "", new(0, -14), new(600, 110), 72, MapParts.Ink, bold: true));
-        text.GetComponent<Text>()!.ShadowOffset = Vector2.Zero;
-        return banner;
-    }
+    static Node TitleBanner(Node screen) =>
+        TitleRibbon.AddTo(screen, new("Title", new(820, 182), new Text { FontSize = 72, Color = Palette.AmberInk, Bold = true, ShadowOffset = Vector2.Zero })
+        {
+            Position = new(0, 330), TitleName = "TitleText", Place = new TitleRibbon.TitlePlace.Box(new(0, -14), new(600, 110)),
+        }).Ribbon;
 
-    static Node TopBar()
+    static (Node Bar, Button Back) TopBar()
     {
         var bar = new Node("TopBar") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(1080, 220) };
-        bar.AddComponent(new Image { Color = MapParts.Shade, GradientColor = MapParts.Shade.WithAlpha(0f), RaycastTarget = false });
-        var back = ScreenParts.PictureButton("BackButton", "UI/button_secondary", "common_back", "Back", new(-310, -10), Color.White);
-        back.Node.Size = new(360, 130);
-        bar.Add(back.Node);
-        return bar;
+        bar.AddComponent(new Image { Color = Palette.Card, GradientColor = Palette.Card.WithAlpha(0f), RaycastTarget = false });
+        var back = CapsuleButton.Build(new("BackButton", CapsuleButton.Secondary) { Size = new(360, 130), Position = new(-310, -10), Key = "common_back", Caption = "Back" });
+        bar.Add(back.Root);
+        return (bar, back.Button);
     }
 }

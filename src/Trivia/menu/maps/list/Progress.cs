@@ -12,9 +12,10 @@ public sealed class Progress : Behaviour
     public const float RowWidth = 800f;
     public const float RowSpacing = 125f;
 
-    /// <summary>Builds one row; its node carries a <see cref="ProgressItem"/>.</summary>
-    public required Func<Node> rowTemplate { get; init; }
+    public required Func<ProgressItem> rowTemplate { get; init; }
     public required Node contentTransform { get; init; }
+
+    readonly List<ProgressItem> _rows = [];
 
     protected override void OnEnable()
     {
@@ -25,23 +26,28 @@ public sealed class Progress : Behaviour
         ScrollToIndex(PlayerDatabase.Instance.GetChoosenMap());
     }
 
-    public void ClearContent() => contentTransform.DestroyChildren();
+    public void ClearContent()
+    {
+        contentTransform.DestroyChildren();
+        _rows.Clear();
+    }
 
     public void PopulateRooms()
     {
         for (var i = 0; i < MapBook.Roadmap.categories.Count; i++)
         {
-            var row = contentTransform.Add(rowTemplate());
-            row.Name = "MapRow_" + i;
-            row.GetComponent<ProgressItem>()!.SetItemData(i);
+            var row = rowTemplate();
+            contentTransform.Add(row.Node).Name = "MapRow_" + i;
+            _rows.Add(row);
+            row.SetItemData(i);
         }
     }
 
     /// <summary>Brings the map's row to the top of the list.</summary>
     public void ScrollToIndex(int index)
     {
-        if (index < 0 || index >= contentTransform.ChildCount) return;
+        if (index < 0 || index >= _rows.Count) return;
         LayoutPass.Run(contentTransform);
-        contentTransform.Parent?.GetComponent<ScrollView>()?.ScrollTo(contentTransform.GetChild(index));
+        contentTransform.Parent?.GetComponent<ScrollView>()?.ScrollTo(_rows[index].Node);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
@@ -73,7 +74,7 @@ public sealed class ProgressItem : Behaviour
             return;
         }
         var profile = PlayerDatabase.Instance;
-        profile.SetGameType(1);
+        profile.SetGameType((int)GameType.Progress);
         profile.SetChoosenMap(index);
         GameManager.Instance?.LoadScene(Screens.Progress);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.List;
 
@@ -13,9 +14,8 @@ namespace Trivia.Menu.Maps.List;
 public static class ProgressItemLayout
 {
     static readonly Vector2 CardSize = new(800, 560);
-    static readonly Color Dimmed = new(0.42f, 0.4f, 0.55f);
 
-    public static Node Build()
+    public static ProgressItem Build()
     {
         var row = new Node("MapRow") { Size = new(Progress.RowWidth, Progress.RowHeight) };
         var button = row.AddComponent(new Button());
@@ -25,23 +25,23 @@ public static class ProgressItemLayout
         var unlocked = row.Add(new Node("Unlocked") { Stretch = Stretch.Both });
         var picture = unlocked.Add(Picture(Color.White));
         var band = unlocked.Add(Band());
-        var area = band.Add(Line("Area", new(-170, -52), 36, PopupStyle.Gold, bold: false));
+        var area = band.Add(Line("Area", new(-170, -52), 36, Palette.LightGold, bold: false));
         var title = band.Add(Line("Category", new(-170, 12), 60, Color.White, bold: true));
         var progress = MapParts.Bar("Progress", new(230, 20), new(250, 56), 34);
         band.Add(progress.Node);
         band.Add(ScreenParts.Picture("Star", "Sprites/Star", new(230, -50), new(70, 70)));
 
         var locked = row.Add(new Node("Locked") { Stretch = Stretch.Both });
-        var lockedPicture = locked.Add(Picture(Dimmed));
+        var lockedPicture = locked.Add(Picture(Palette.LockedPicture));
         lockedPicture.Add(ScreenParts.Picture("Lock", "UI/lock", new(0, -40), new(170, 170)));
         var lockedBand = locked.Add(Band());
-        var lockedArea = lockedBand.Add(Line("Area", new(-100, -52), 36, PopupStyle.Body, bold: false));
-        var lockedTitle = lockedBand.Add(Line("Category", new(-100, 12), 60, PopupStyle.Body, bold: true));
-        lockedBand.Add(ScreenParts.Label("Unlock", "open_zone_unlock", "Unlock", new(260, 0), new(200, 70), 44, PopupStyle.Gold, bold: true));
+        var lockedArea = lockedBand.Add(Line("Area", new(-100, -52), 36, Palette.BodyText, bold: false));
+        var lockedTitle = lockedBand.Add(Line("Category", new(-100, 12), 60, Palette.BodyText, bold: true));
+        lockedBand.Add(ScreenParts.Label("Unlock", "open_zone_unlock", "Unlock", new(260, 0), new(200, 70), 44, Palette.LightGold, bold: true));
 
         var item = row.AddComponent(new ProgressItem
         {
-            mIcon = [picture.GetComponent<Image>()!, lockedPicture.GetComponent<Image>()!],
+            mIcon = [MapParts.ImageOf(picture), MapParts.ImageOf(lockedPicture)],
             mProgressSlider = progress.Bar,
             mProgressText = progress.Value,
             items = [unlocked, locked],
@@ -50,7 +50,7 @@ public static class ProgressItemLayout
             choosenItems = [rimImage],
         });
         button.OnClick.AddListener(item.OnButtonPressed);
-        return row;
+        return item;
     }
 
     static Node Picture(Color tint)
@@ -64,7 +64,7 @@ public static class ProgressItemLayout
     static Node Band()
     {
         var band = new Node("Band") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 1f), LocalPosition = new(0, CardSize.Y - 22), Size = new(CardSize.X - 44, 170) };
-        band.AddComponent(new Image { Color = MapParts.Shade, CornerRadius = 36, RaycastTarget = false });
+        band.AddComponent(new Image { Color = Palette.Card, CornerRadius = 36, RaycastTarget = false });
         return band;
     }
 

@@ -1,6 +1,7 @@
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.List;
 
@@ -13,7 +14,7 @@ public static class ProgressLayout
     public static Node Build()
     {
         var page = new Node(Name) { Stretch = Stretch.Both };
-        var heading = page.Add(ScreenParts.Label("Heading", "map_list_title", "Maps", new(0, HeadingHeight / 2), new(780, 110), 76, PopupStyle.Gold, bold: true));
+        var heading = page.Add(ScreenParts.Label("Heading", "map_list_title", "Maps", new(0, HeadingHeight / 2), new(780, 110), 76, Palette.LightGold, bold: true));
         heading.Anchor = new(0.5f, 0f);
 
         var scroll = page.Add(new Node("Scroll") { Stretch = Stretch.Both, Margin = new(0, HeadingHeight, 0, 0) });

@@ -2,10 +2,11 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.Popups;
 
-/// <summary>"Popup_MapCompleted": the window (its first child) with three stars on sun rays, the praise and a button home.</summary>
+/// <summary>"Popup_MapCompleted": the window with three stars on sun rays, the praise and a button home.</summary>
 public static class MapCompletedLayout
 {
     public static Node Build()
@@ -19,14 +20,14 @@ public static class MapCompletedLayout
         body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -200), new(520, 520)));
         for (var i = 0; i < 3; i++)
             body.Add(ScreenParts.Picture("Star" + i, "Sprites/Star", new((i - 1) * 190, i == 1 ? -250 : -190), new(i == 1 ? 210 : 170, i == 1 ? 210 : 170)));
-        var text = body.Add(ScreenParts.Label("Text", "map_completed_text", "Every level of this map has stars. Well done!", new(0, 90), new(740, 160), 44, PopupStyle.Body));
+        var text = body.Add(ScreenParts.Label("Text", "map_completed_text", "Every level of this map has stars. Well done!", new(0, 90), new(740, 160), 44, Palette.BodyText));
         MapParts.TextOf(text).Wrap = true;
 
-        var great = ScreenParts.PictureButton("GreatButton", "UI/button_success", "map_completed_button", "Great!", new(0, 300), Color.White);
-        body.Add(great.Node);
+        var great = CapsuleButton.Build(new("GreatButton", CapsuleButton.Success) { Position = new(0, 300), Key = "map_completed_button", Caption = "Great!" });
+        body.Add(great.Root);
 
-        var completed = popup.AddComponent(new Popup_MapCompleted());
-        great.OnClick.AddListener(completed.ClosePanel);
+        var completed = popup.AddComponent(new Popup_MapCompleted { window = frame.Popup });
+        great.Button.OnClick.AddListener(completed.ClosePanel);
         frame.Close.OnClick.AddListener(completed.ClosePanel);
         return popup;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.Popups;
 
@@ -17,14 +18,17 @@ public static class NeedStarsLayout
         body.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -200), new(380, 380)));
         body.Add(ScreenParts.Picture("Star", "Sprites/Star", new(0, -200), new(220, 220)));
         var text = body.Add(ScreenParts.Label("Text", "need_stars_text", "Earn more stars on the previous map to unlock this one with gold, or use diamonds.",
-            new(0, 50), new(740, 200), 42, PopupStyle.Body));
+            new(0, 50), new(740, 200), 42, Palette.BodyText));
         MapParts.TextOf(text).Wrap = true;
 
-        var play = ScreenParts.PictureButton("PlayButton", "UI/button_primary", "need_stars_play", "Play", new(0, 260), MapParts.Ink);
-        body.Add(play.Node);
+        var play = CapsuleButton.Build(new("PlayButton", CapsuleButton.Primary)
+        {
+            Position = new(0, 260), Key = "need_stars_play", Caption = "Play", CaptionColor = Palette.AmberInk,
+        });
+        body.Add(play.Root);
 
         var needStars = frame.Popup.AddComponent(new Popup_NeedStars { closeButtons = [frame.Close] });
-        play.OnClick.AddListener(needStars.OnPlayButton);
+        play.Button.OnClick.AddListener(needStars.OnPlayButton);
         return frame.Popup;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.Popups;
 
@@ -20,31 +21,30 @@ public static class OpenZoneLayout
         var icon = body.Add(ScreenParts.Picture("MapIcon", "Maps/mysterious", new(0, -390), new(640, 448)));
         icon.Add(ScreenParts.Picture("Lock", "UI/lock", Vector2.Zero, new(150, 150)));
 
-        body.Add(ScreenParts.Label("StarsHint", "open_zone_stars_hint", "Stars on the previous map", new(0, -105), new(800, 60), 40, PopupStyle.Body));
+        body.Add(ScreenParts.Label("StarsHint", "open_zone_stars_hint", "Stars on the previous map", new(0, -105), new(800, 60), 40, Palette.BodyText));
         var stars = MapParts.Bar("StarSlider", new(40, -20), new(680, 64), 40);
         body.Add(stars.Node);
         stars.Node.Add(ScreenParts.Picture("Star", "Sprites/Star", new(-370, -4), new(110, 110)));
 
         var grid = body.Add(new Node("Prices") { LocalPosition = new(0, 190), Size = new(828, 260) });
-        var gold = MapParts.PriceButton("GoldButton", "UI/button_primary", "UI/coin", new(-220, -30), MapParts.Ink);
+        var gold = MapParts.PriceButton("GoldButton", CapsuleButton.Primary, "UI/coin", new(-220, -30), Palette.AmberInk);
         grid.Add(gold.Button.Node);
-        var starPrice = grid.Add(ScreenParts.Text("StarPrice", "", new(-220, 85), new(400, 56), 36, PopupStyle.Gold));
-        grid.Add(ScreenParts.Label("Or", "common_or", "or", new(0, -36), new(80, 60), 36, PopupStyle.Body));
-        var diamond = MapParts.PriceButton("DiamondButton", "UI/button_secondary", "UI/diamond", new(220, -30), Color.White);
+        var starPrice = grid.Add(ScreenParts.Text("StarPrice", "", new(-220, 85), new(400, 56), 36, Palette.LightGold));
+        grid.Add(ScreenParts.Label("Or", "common_or", "or", new(0, -36), new(80, 60), 36, Palette.BodyText));
+        var diamond = MapParts.PriceButton("DiamondButton", CapsuleButton.Secondary, "UI/diamond", new(220, -30), Color.White);
         grid.Add(diamond.Button.Node);
 
-        var cancel = ScreenParts.PictureButton("CancelButton", "UI/button_secondary", "common_cancel", "Cancel", new(0, 440), Color.White);
-        cancel.Node.Size = new(440, 140);
-        body.Add(cancel.Node);
+        var cancel = CapsuleButton.Build(new("CancelButton", CapsuleButton.Secondary) { Size = new(440, 140), Position = new(0, 440), Key = "common_cancel", Caption = "Cancel" });
+        body.Add(cancel.Root);
 
         var openZone = frame.Popup.AddComponent(new Popup_OpenZone
         {
-            closeButtons = [frame.Close, cancel],
-            mapIcon = icon.GetComponent<Image>()!,
+            closeButtons = [frame.Close, cancel.Button],
+            mapIcon = MapParts.ImageOf(icon),
             starSlider = stars.Bar,
             starSliderText = stars.Value,
             gridParent = grid,
-            titleText = MapParts.TextOf(frame.Panel.Find("Title")!),
+            titleText = frame.Title!,
             priceTextGold = gold.Price,
             priceTextDiamond = diamond.Price,
             priceTextStar = MapParts.TextOf(starPrice),

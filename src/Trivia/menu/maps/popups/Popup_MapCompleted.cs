@@ -7,10 +7,9 @@ namespace Trivia.Menu.Maps.Popups;
 /// <summary>"Popup_MapCompleted": every level of the chosen map has stars; closing it returns to the main screen.</summary>
 public sealed class Popup_MapCompleted : Behaviour
 {
-    protected override void Awake()
-    {
-        if (Node.ChildCount > 0) GameManager.Instance?.CorrectResolutionScale(Node.GetChild(0));
-    }
+    public required Node window { get; init; }
+
+    protected override void Awake() => GameManager.Instance?.CorrectResolutionScale(window);
 
     public void ClosePanel()
     {

@@ -4,11 +4,13 @@ using Trivia.Shell.Boot;
 
 namespace Trivia.Menu.Matchmaking;
 
-/// <summary>A battle-royale seat: child 0 the seated player with the room's stake, child 1 its empty look.</summary>
+/// <summary>A battle-royale seat: the seated player with the room's stake, or its empty look.</summary>
 public sealed class BattleRoyaleHost : Behaviour
 {
     public const int AvatarWidth = 280;
 
+    public required Node seated { get; init; }
+    public required Node empty { get; init; }
     public required Text goldText { get; init; }
     public required Image roomGoldImage { get; init; }
     public required Image avatar { get; init; }
@@ -20,8 +22,8 @@ public sealed class BattleRoyaleHost : Behaviour
     public void SetActivate(string hostName, int avatarNo)
     {
         avatarNumber = avatarNo;
-        Node.GetChild(0).SetActive(true);
-        Node.GetChild(1).SetActive(false);
+        seated.SetActive(true);
+        empty.SetActive(false);
         if (GameManager.Instance is { } manager)
         {
             var room = manager.gameConfig.rooms[manager.roomIndex];
@@ -36,7 +38,7 @@ public sealed class BattleRoyaleHost : Behaviour
 
     public void SetReset()
     {
-        Node.GetChild(0).SetActive(false);
-        Node.GetChild(1).SetActive(true);
+        seated.SetActive(false);
+        empty.SetActive(true);
     }
 }

@@ -4,11 +4,13 @@ using Trivia.Shell.Boot;
 
 namespace Trivia.Menu.Matchmaking;
 
-/// <summary>A versus seat: child 0 its empty look, child 1 the seated player.</summary>
+/// <summary>A versus seat: its empty look until a player sits, then the seated player.</summary>
 public sealed class Host : Behaviour
 {
     public const int AvatarWidth = 1000;
 
+    public required Node empty { get; init; }
+    public required Node seated { get; init; }
     public required Image avatar { get; init; }
     public required Text nick { get; init; }
     /// <summary>The seated player's name as given; <see cref="nick"/> shows it fitted to the seat.</summary>
@@ -25,14 +27,14 @@ public sealed class Host : Behaviour
         this.hostName = hostName;
         nick.ShowName(hostName);
         avatarIndex = indexAvatar;
-        Node.GetChild(0).SetActive(false);
-        Node.GetChild(1).SetActive(true);
+        empty.SetActive(false);
+        seated.SetActive(true);
     }
 
     public void SetReset()
     {
-        Node.GetChild(0).SetActive(true);
-        Node.GetChild(1).SetActive(false);
+        empty.SetActive(true);
+        seated.SetActive(false);
         hostName = "";
         nick.Value = "";
     }

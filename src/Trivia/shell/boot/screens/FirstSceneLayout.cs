@@ -19,6 +19,6 @@ public static class FirstSceneLayout
         screen.Add(ScreenParts.Background());
         screen.Add(AudioManagerLayout.Build(settings));
         if (PlayerDatabaseLayout.Build(app) is { } profile) screen.Add(profile);
-        return [screen, PopupLayer.Build(), GameManagerLayout.Build(app, settings)];
+        return [screen, PopupLayer.Build(), GameManagerLayout.Build()];
     }
 }

@@ -1,11 +1,10 @@
-using Trivia.Data;
 using Trivia.Platform;
 
 namespace Trivia.Shell.Boot;
 
 /// <summary>
 /// The manager's node for the first screen: above the screens and popups, holding the four
-/// overlays it owns (all but the loading panel hidden), and the manager with the designer records.
+/// overlays it owns (all but the loading panel hidden), and the manager.
 /// </summary>
 public static class GameManagerLayout
 {
@@ -13,7 +12,7 @@ public static class GameManagerLayout
     /// <summary>Above the popup layer: the overlays cover everything.</summary>
     public const int SortingOrder = 200;
 
-    public static Node Build(App app, SettingsConfig settings)
+    public static Node Build()
     {
         var node = new Node(Name) { Stretch = Stretch.Both, SortingOrder = SortingOrder };
         var loading = LoadingPanelLayout.Build();
@@ -32,10 +31,6 @@ public static class GameManagerLayout
             loadingScreen2 = advertWait,
             networkErrorScreen = networkError.Screen,
             retryButton = networkError.Retry,
-            playerData = ConfigLoader.Get<PlayerData>(app),
-            gameConfig = ConfigLoader.Get<GameConfiguration>(app),
-            settingsConfig = settings,
-            magicPopConfig = ConfigLoader.Get<MagicPopConfig>(app),
         });
         return node;
     }
