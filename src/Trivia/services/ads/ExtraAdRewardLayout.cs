@@ -17,7 +17,7 @@ public static class ExtraAdRewardLayout
         var popup = frame.Popup;
         // A clear full-screen picture lets the tap land anywhere.
         popup.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
-        popup.AddComponent(new Button());
+        var tapAnywhere = popup.AddComponent(new Button());
 
         var resources = Resources.Current;
         var picture = frame.Body.Add(new Node("Picture") { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = new(300, 300) });
@@ -29,7 +29,7 @@ public static class ExtraAdRewardLayout
         var message = frame.Body.Add(new Node("InfoText") { Stretch = Stretch.Both, Margin = new(0, 320, 0, 0) })
                                 .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 60, Bold = true, Color = Palette.BodyText });
 
-        popup.AddComponent(new Popup_ExtraAdReward { infoText = message });
+        popup.AddComponent(new Popup_ExtraAdReward { infoText = message, tapAnywhere = tapAnywhere });
         return popup;
     }
 }

@@ -89,7 +89,7 @@ public static class SettingsLayout
     static Control VolumeRow(Node body, string name, string key, string fallback, float top)
     {
         var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row").Node, top);
-        var icon = Icon(row, name + "Icon", tappable: true);
+        var (icon, mute) = Icon(row, name + "Icon", tappable: true);
         AccountParts.RowLabel(row, key, fallback, x: -150, width: 280);
         var bar = row.Add(new Node(name + "Slider") { LocalPosition = new(205, 0), Size = new(360, 44) });
         bar.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_track") });
@@ -97,14 +97,14 @@ public static class SettingsLayout
         fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill"), RaycastTarget = false });
         var handle = Handle(bar, 74);
         var slider = bar.AddComponent(new Slider { Fill = fill, Handle = handle.Node });
-        return new Control(slider, icon, handle, null, icon.Node.GetComponent<Button>(), null);
+        return new Control(slider, icon, handle, null, mute, null);
     }
 
     // Icon, label, and an on/off slot that flips when tapped.
     static Control SwitchRow(Node body, string name, string key, string fallback, float top)
     {
         var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row").Node, top);
-        var icon = Icon(row, name + "Icon", tappable: false);
+        var (icon, _) = Icon(row, name + "Icon", tappable: false);
         AccountParts.RowLabel(row, key, fallback, x: -100, width: 380);
         var slot = row.Add(new Node(name + "Switch") { LocalPosition = new(305, 0), Size = new(200, 94) });
         var track = slot.AddComponent(new Image());
@@ -113,11 +113,11 @@ public static class SettingsLayout
         return new Control(slider, icon, handle, track, null, slot.AddComponent(new Button()));
     }
 
-    static Image Icon(Node row, string name, bool tappable)
+    static (Image Icon, Button? Tap) Icon(Node row, string name, bool tappable)
     {
         var icon = row.Add(new Node(name) { LocalPosition = new(-355, 0), Size = new(96, 96) });
-        if (tappable) icon.AddComponent(new Button());
-        return icon.AddComponent(new Image { PreserveAspect = true });
+        var tap = tappable ? icon.AddComponent(new Button()) : null;
+        return (icon.AddComponent(new Image { PreserveAspect = true }), tap);
     }
 
     // The knob rides an inset area, so that at both ends it stays inside the track.
