@@ -12,6 +12,9 @@ namespace Trivia.Rewards;
 /// </summary>
 public static class WinRewardLayout
 {
+    /// <summary>The prize and the light behind it, above the buttons.</summary>
+    static readonly Vector2 PrizePlace = new(0, -190);
+
     public static Node Build()
     {
         // Built with the popup layer, before the language has loaded: the texts follow it.
@@ -21,7 +24,7 @@ public static class WinRewardLayout
         popup.Children.Where(c => c != frame.Panel).ToList().ForEach(c => c.SetParent(frame.Panel, 0));
         frame.Panel.SetAsFirstSibling();
 
-        var effect = frame.Body.Add(new Node("Effect") { LocalPosition = new(0, -190), Size = new(760, 760) });
+        var effect = frame.Body.Add(new Node("Effect") { LocalPosition = PrizePlace, Size = new(760, 760) });
         effect.Add(new Node("Rays") { Stretch = Stretch.Both })
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = Palette.LightGold.WithAlpha(0.6f), RaycastTarget = false })
               .Node.AddComponent(new Spin { degreesPerSecond = 24f });
@@ -34,7 +37,7 @@ public static class WinRewardLayout
 
         var item = PrizeView();
         frame.Body.Add(item.Node);
-        item.Node.LocalPosition = new(0, -190);
+        item.Node.LocalPosition = PrizePlace;
 
         var claim = CapsuleButton.Build(new("ClaimButton", CapsuleButton.Success) { Size = new(520, 150), Key = "win_reward_claim", Style = new CapsuleButton.CaptionStyle.Inset(MaxSize: 62) });
         frame.Body.Add(claim.Root);
