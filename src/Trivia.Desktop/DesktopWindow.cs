@@ -49,8 +49,13 @@ public sealed class DesktopWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    public const string FixedFrameVariable = "TRIVIA_FIXED_FRAME";
+
+    /// <summary>With TRIVIA_FIXED_FRAME=1 every frame counts 1/60 s, so that a saved frame shows the same moment in every run.</summary>
+    static readonly bool FixedFrame = Environment.GetEnvironmentVariable(FixedFrameVariable) == "1";
+
     /// <summary>Seconds since the previous frame.</summary>
-    public float FrameSeconds => Raylib.GetFrameTime();
+    public float FrameSeconds => FixedFrame ? HeadlessHost.DefaultFrameTime : Raylib.GetFrameTime();
 
     /// <summary>What the window reports of itself this frame: minimised, hidden, focused.</summary>
     public WindowState State => new(Raylib.IsWindowMinimized(), Raylib.IsWindowHidden(), Raylib.IsWindowFocused());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Trivia.Platform.Input;
 using Trivia.Platform.Rendering;
 
@@ -46,6 +47,17 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Ticks as many frames as it takes for this many seconds to pass.</summary>
     public void Advance(float seconds) => Frame((int)Math.Ceiling(seconds / FrameTime - Clock.Tolerance));
+
+    /// <summary>
+    /// Ticks frames until <paramref name="condition"/> holds, for at most this much game time;
+    /// throws, naming the condition, when it does not come true in time.
+    /// </summary>
+    public void FrameUntil(Func<bool> condition, float maxGameSeconds, [CallerArgumentExpression(nameof(condition))] string? what = null)
+    {
+        var frames = (int)Math.Ceiling(maxGameSeconds / FrameTime - Clock.Tolerance);
+        for (var i = 0; i < frames && !condition(); i++) Frame();
+        if (!condition()) throw new TimeoutException($"Not within {maxGameSeconds:0.##} game seconds ({frames} frames): {what}");
+    }
 
     /// <summary>Finds a node by its path of names from the roots, e.g. "MainScene/Canvas/PlayButton".</summary>
     public Node? Find(string path)

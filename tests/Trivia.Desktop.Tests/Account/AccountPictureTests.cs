@@ -1,7 +1,9 @@
 using Trivia.Account;
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform;
+using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Hosting;
 using Trivia.Profile.Server;
 using Trivia.Ranking;
@@ -25,10 +27,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         while ((popup.loadingIndicator.ActiveSelf || popup.contentTransform.ChildCount == 0) && DateTime.UtcNow < giveUp) host.Frame();
         host.Advance(1f);
 
-        var texts = Save(host, "ranking-popup");
-        Assert.Contains("Ranking", texts);
-        Assert.Contains("The ranking is updated every 10 minutes.", texts);
-        Assert.Contains(popup.topThreeRankItems[0].userName.Value, texts);
+        PictureSteps.Save(offscreen, host, "ranking-popup", "Ranking", "The ranking is updated every 10 minutes.", popup.topThreeRankItems[0].userName.Value);
     }
 
     [WindowFact]
@@ -38,10 +37,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
         host.Advance(1.2f);
 
-        var texts = Save(host, "settings-popup");
-        Assert.Contains("Sound effects", texts);
-        Assert.Contains("English", texts);
-        Assert.Contains("Sign in with Facebook", texts);
+        var texts = PictureSteps.Save(offscreen, host, "settings-popup", "Sound effects", "English", "Sign in with Facebook");
         Assert.DoesNotContain("Sign in with Apple", texts);
     }
 
@@ -52,7 +48,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
         host.Advance(1.2f);
 
-        Assert.Contains("Sign in with Apple", Save(host, "settings-popup-apple"));
+        PictureSteps.Save(offscreen, host, "settings-popup-apple", "Sign in with Apple");
     }
 
     [WindowFact]
@@ -61,8 +57,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         using var host = MainScreenHost.Start();
         TypeOnTheFacebookPage(host, "Ada");
 
-        var texts = Save(host, "sign-in-page");
-        Assert.Contains("Facebook", texts);
+        var texts = PictureSteps.Save(offscreen, host, "sign-in-page", "Facebook");
         Assert.Contains(texts, text => text.StartsWith("Ada"));
     }
 
@@ -74,24 +69,24 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         host.Click(GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton");
         host.Advance(2f);
 
-        var texts = Save(host, "settings-popup-facebook");
-        Assert.Contains("Ada", texts);
-        Assert.Contains("Facebook · Signed in", texts);
-        Assert.Contains("Sign out", texts);
+        var texts = PictureSteps.Save(offscreen, host, "settings-popup-facebook", "Ada", "Facebook · Signed in", "Sign out");
         Assert.DoesNotContain("Sign in with Facebook", texts);
     }
 
     [WindowFact]
     public void With_a_game_server_the_sign_in_page_asks_for_the_password_after_the_name_and_hides_it()
     {
-        // Nothing listens there: the game plays on with its local profile.
-        using var host = MainScreenHost.Start(app => app.Services.Register(new CloudServerSettings { cloudServerUrl = "http://127.0.0.1:9/" }));
+        // The server refuses at once: the game plays on with its local profile.
+        using var host = MainScreenHost.Start(app =>
+        {
+            var server = app.Services.Register(new CloudServerSettings { cloudServerUrl = "http://game.test/" });
+            app.Services.Register(new ServerConnection(server.Address()!, app.Dispatcher, new RefusingNetwork()));
+        });
         TypeOnTheFacebookPage(host, "Ada");
         host.Click(GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton");
         host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: "secret12"));
 
-        var texts = Save(host, "sign-in-page-password");
-        Assert.Contains("Enter your password (8 characters or more)", texts);
+        var texts = PictureSteps.Save(offscreen, host, "sign-in-page-password", "Enter your password (8 characters or more)");
         Assert.Contains(texts, text => text.StartsWith("********"));
         Assert.DoesNotContain(texts, text => text.Contains("secret12") || text.Contains("Ada"));
     }
@@ -103,8 +98,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         PopupManager.Instance!.OpenPopup(Popup_SettingLanguage.Name);
         host.Advance(1f);
 
-        var texts = Save(host, "language-popup");
-        Assert.Contains("Nederlands", texts);
+        PictureSteps.Save(offscreen, host, "language-popup", "Nederlands");
     }
 
     [WindowFact]
@@ -114,8 +108,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         PopupManager.Instance!.OpenPopup(Popup_ChangeName.Name);
         host.Advance(1f);
 
-        var texts = Save(host, "rename-popup");
-        Assert.Contains("Type your new name.", texts);
+        PictureSteps.Save(offscreen, host, "rename-popup", "Type your new name.");
     }
 
     // The settings open, the Facebook sign-in asked, and the account name typed on its page.
@@ -126,13 +119,5 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
         PopupManager.Instance.GetPopup(Popup_Setting.Name)!.GetComponent<Popup_Setting>()!.SignInWithFacebook();
         host.Advance(0.5f);
         host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: account));
-    }
-
-    List<string> Save(HeadlessHost host, string name)
-    {
-        var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");
-        Assert.True(Screenshot.Read(path).DistinctColours >= 64, "The picture is nearly blank");
-        return host.TextsOnScreen();
     }
 }

@@ -1,4 +1,5 @@
 using Trivia.Ads;
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform;
@@ -15,19 +16,10 @@ namespace Trivia.Desktop.Tests.Ads;
 [Collection(OffscreenRenderer.Collection)]
 public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
 {
-
     static void Watch(HeadlessHost host, string rewardType, int amount, float seconds)
     {
         AdManager.Instance!.LoadRewardedAd(rewardType, amount, -1);
         host.Advance(((SimulatedAdvertising)host.App.Services.Get<IAdvertisingService>()).Settings.loadSeconds + 0.1f + seconds);
-    }
-
-    void SavePicture(HeadlessHost host, string name)
-    {
-        var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");
-        var shot = Screenshot.Read(path);
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
     }
 
     [WindowFact]
@@ -37,11 +29,7 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
 
         Watch(host, "heart", 1, 2f);
 
-        SavePicture(host, "advert-playing");
-        var texts = host.TextsOnScreen();
-        Assert.Contains("3", texts);
-        Assert.Contains("Bubble Bonanza!", texts);
-        Assert.Contains("Test ad · reward after the video", texts);
+        PictureSteps.Save(offscreen, host, "advert-playing", "3", "Bubble Bonanza!", "Test ad · reward after the video");
         Assert.NotNull(host.Find(AdvertScreenLayout.Name + "/CloseButton"));
     }
 
@@ -53,8 +41,7 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
         Watch(host, "double_reward_win_gold", 2500, 5.5f);
         host.Advance(PopupManager.OpenSeconds);
 
-        SavePicture(host, "extra-ad-reward-popup");
-        Assert.Contains("Ad bonus! Gold +2,500", host.TextsOnScreen());
+        PictureSteps.Save(offscreen, host, "extra-ad-reward-popup", "Ad bonus! Gold +2,500");
     }
 
     [WindowFact]
@@ -66,7 +53,6 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
         AdManager.Instance!.ShowBannerAd();
         host.Advance(1f);
 
-        SavePicture(host, "banner");
-        Assert.Contains("Bubble Bonanza! Pop 1,000 fizzy levels", host.TextsOnScreen());
+        PictureSteps.Save(offscreen, host, "banner", "Bubble Bonanza! Pop 1,000 fizzy levels");
     }
 }

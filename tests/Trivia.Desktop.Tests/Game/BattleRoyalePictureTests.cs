@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform;
@@ -18,12 +19,7 @@ public sealed class BattleRoyalePictureTests(OffscreenRenderer offscreen) : IDis
     [WindowFact]
     public void Twelve_seats_sit_above_the_question_with_the_player_among_the_bots()
     {
-        var shot = Save("game-battle-royale");
-
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        var texts = _host.TextsOnScreen();
-        Assert.Contains(PlayerDatabase.Instance.GetName(), texts);
-        Assert.Contains("$12,000", texts);
+        PictureSteps.Save(offscreen, _host, "game-battle-royale", PlayerDatabase.Instance.GetName(), "$12,000");
         Assert.Equal(12, Seats().Count);
     }
 
@@ -36,7 +32,7 @@ public sealed class BattleRoyalePictureTests(OffscreenRenderer offscreen) : IDis
         for (var frames = 60 * 20; frames > 0 && !Seats().Any(IsDefeated); frames--) _host.Frame();
         _host.Advance(1.2f);
 
-        Save("game-battle-royale-reveal");
+        PictureSteps.Save(offscreen, _host, "game-battle-royale-reveal");
 
         Assert.Contains(Seats(), IsDefeated);
         Assert.Contains(_host.Find(Screens.GameScene)!.Descendants(), n => n.Name.StartsWith("Badge", StringComparison.Ordinal) && n.ActiveSelf);
@@ -46,13 +42,6 @@ public sealed class BattleRoyalePictureTests(OffscreenRenderer offscreen) : IDis
     IReadOnlyList<Node> Seats() => _host.Find($"{Screens.GameScene}/BattleRoyaleSeats/Content")!.Children;
 
     static bool IsDefeated(Node seat) => seat.GetChild(2).ActiveSelf;
-
-    Screenshot Save(string name)
-    {
-        var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
-        return Screenshot.Read(path);
-    }
 
     static HeadlessHost BootToABattleRoyale() => RealGame.BootToArena(gameType: 3, PlayerSeat);
 

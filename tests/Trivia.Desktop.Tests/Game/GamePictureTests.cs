@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Game;
@@ -19,11 +20,8 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     [WindowFact]
     public void A_question_shows_its_text_four_answers_the_timer_and_the_jokers()
     {
-        var shot = Save("game-question");
+        var texts = PictureSteps.Save(offscreen, _host, "game-question", "1 / 12 · $100");
 
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        var texts = _host.TextsOnScreen();
-        Assert.Contains("1 / 12 · $100", texts);
         Assert.All(Answers(), answer => Assert.Contains(answer, texts));
     }
 
@@ -35,10 +33,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         // Past the stars of the step climbed and the lighting of the next one.
         _host.Advance(2f);
 
-        var shot = Save("game-ladder");
-
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        Assert.Contains("$1,000,000", _host.TextsOnScreen());
+        PictureSteps.Save(offscreen, _host, "game-ladder", "$1,000,000");
     }
 
     [WindowFact]
@@ -47,12 +42,12 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         _host.Click($"{Screens.GameScene}/JokersPanel/JokerPrefab");
         _host.Advance(1.2f);
 
-        Save("game-fifty-fifty");
+        var texts = PictureSteps.Save(offscreen, _host, "game-fifty-fifty");
 
         var shown = Enumerable.Range(0, 4).Where(i => _host.Find(Answer(i) + "/" + BaseUIManager.LabelName)!.ActiveInHierarchy).ToList();
         Assert.Contains(Bank.correctAnswerIndex, shown);
         Assert.Equal(2, shown.Count);
-        Assert.Contains(Answers()[Bank.correctAnswerIndex], _host.TextsOnScreen());
+        Assert.Contains(Answers()[Bank.correctAnswerIndex], texts);
     }
 
     [WindowFact]
@@ -69,13 +64,8 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         _host.PressKey(Trivia.Platform.Input.Key.P);
         _host.Advance(1.5f);
 
-        var shot = Save("game-phone");
-
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
+        PictureSteps.Save(offscreen, _host, "game-phone", game.phoneJokerText.Value, PlayerDatabase.Instance.GetName());
         Assert.StartsWith("I'm pretty sure it's ", game.phoneJokerText.Value);
-        var texts = _host.TextsOnScreen();
-        Assert.Contains(game.phoneJokerText.Value, texts);
-        Assert.Contains(PlayerDatabase.Instance.GetName(), texts);
     }
 
     [WindowFact]
@@ -85,10 +75,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         Advance(() => PopupIsShown(Popup_AdsForContinue.PopupName), 6f);
         _host.Advance(0.5f);
 
-        var shot = Save("game-continue-offer");
-
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        Assert.Contains("Watch ad", _host.TextsOnScreen());
+        PictureSteps.Save(offscreen, _host, "game-continue-offer", "Watch ad");
     }
 
     [WindowFact]
@@ -96,17 +83,11 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     {
         _host.Click(Answer(Bank.correctAnswerIndex));
         _host.Advance(0.5f);
-        Save("game-report-button");
+        PictureSteps.Save(offscreen, _host, "game-report-button");
         _host.PressKey(Trivia.Platform.Input.Key.R);
         _host.Advance(0.3f);
 
-        var shot = Save("game-report");
-
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        var texts = _host.TextsOnScreen();
-        Assert.Contains("What is wrong with this question?", texts);
-        Assert.Contains("Wrong answer", texts);
-        Assert.Contains("Offensive", texts);
+        PictureSteps.Save(offscreen, _host, "game-report", "What is wrong with this question?", "Wrong answer", "Offensive");
     }
 
     QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
@@ -116,13 +97,6 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     static string Answer(int i) => $"{Screens.GameScene}/ButtonsPanel/Answer{i}";
 
     bool PopupIsShown(string name) => Shell.Popups.PopupManager.Instance?.GetPopup(name) is { ActiveSelf: true };
-
-    Screenshot Save(string name)
-    {
-        var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
-        return Screenshot.Read(path);
-    }
 
     void Advance(Func<bool> condition, float seconds)
     {

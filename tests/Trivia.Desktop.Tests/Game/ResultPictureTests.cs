@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Game;
@@ -25,9 +26,7 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
         WinTheGame();
         _host.Advance(RevealAndCount);
 
-        var texts = Save("result-top-prize-box");
-        Assert.Contains("Rate: 8%", texts);
-        Assert.Contains("You got a prize!", texts);
+        PictureSteps.Save(offscreen, _host, "result-top-prize-box", "Rate: 8%", "You got a prize!");
     }
 
     [WindowFact]
@@ -38,10 +37,7 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
         _host.Click(PathOf(WinReward.claimButton));
         _host.Advance(0.5f);
 
-        var texts = Save("result-panel-win");
-        Assert.Contains("You won!", texts);
-        Assert.Contains("$1,000,000", texts);
-        Assert.Contains("+1 Life", texts);
+        PictureSteps.Save(offscreen, _host, "result-panel-win", "You won!", "$1,000,000", "+1 Life");
         Assert.Equal(3, Result.Current!.starsGlows.Count(g => g.ActiveSelf));
     }
 
@@ -51,8 +47,7 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
         WinTheGame();
         _host.Advance(4.8f);
 
-        var texts = Save("result-reveal");
-        Assert.Contains("$1,000,000", texts);
+        PictureSteps.Save(offscreen, _host, "result-reveal", "$1,000,000");
         Assert.True(Result.Current!.PopupTest.effectPreabs[2].ActiveSelf);
     }
 
@@ -66,8 +61,7 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
         _host.Click(PathOf(PopupManager.Instance!.GetPopup(Popup_AdsForContinue.PopupName)!.Find("Panel/NoThanksButton")!));
         _host.Advance(1f + RevealAndCount);
 
-        var texts = Save("result-panel-loss");
-        Assert.Contains("Game over", texts);
+        var texts = PictureSteps.Save(offscreen, _host, "result-panel-loss", "Game over");
         Assert.DoesNotContain("+1 Life", texts);
         Assert.False(Result.Current!.doubleRewardButton.GetComponent<Button>()!.Interactable);
     }
@@ -93,15 +87,6 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
     {
         for (var frames = (int)(seconds * 60); frames > 0 && !condition(); frames--) _host.Frame();
         Assert.True(condition(), "The game did not get there in time");
-    }
-
-    List<string> Save(string name)
-    {
-        var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
-        var shot = Screenshot.Read(path);
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        return _host.TextsOnScreen();
     }
 
     public void Dispose() => _host.Dispose();

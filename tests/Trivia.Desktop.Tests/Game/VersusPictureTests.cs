@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform.Hosting;
@@ -14,14 +15,7 @@ public sealed class VersusPictureTests(OffscreenRenderer offscreen) : IDisposabl
     [WindowFact]
     public void Two_seats_face_each_other_with_names_levels_and_pets()
     {
-        var path = Screenshot.PathFor("game-versus");
-        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
-
-        Assert.True(Screenshot.Read(path).DistinctColours >= 64, "Too few colours");
-        var texts = _host.TextsOnScreen();
-        Assert.Contains(PlayerDatabase.Instance.GetName(), texts);
-        Assert.Contains(PlayerDatabase.Instance.GetPetName(), texts);
-        Assert.Contains("$2,000", texts);
+        PictureSteps.Save(offscreen, _host, "game-versus", PlayerDatabase.Instance.GetName(), PlayerDatabase.Instance.GetPetName(), "$2,000");
     }
 
     public void Dispose() => _host.Dispose();

@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Shell.Boot;
@@ -13,21 +14,11 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     const string ModeStart = PopupScreen + "Popup_ModSelection/Panel/Body/StartButton";
     const string RoomStart = PopupScreen + "Popup_RoomSelection/Panel/Body/Buttons/StartButton";
 
-    void Save(MenuPictureHost menu, string name, params string[] texts)
-    {
-        var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(menu.Host.Draw(), 540, 960, path), "The picture was not saved");
-        var shot = Screenshot.Read(path);
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        var onScreen = menu.Host.TextsOnScreen();
-        Assert.All(texts, text => Assert.Contains(text, onScreen));
-    }
-
     [WindowFact]
     public void The_main_screen_home_page()
     {
         using var menu = new MenuPictureHost();
-        Save(menu, "menu-main", "Play", "Trivia Climb", menu.Profile.GetName());
+        PictureSteps.Save(offscreen, menu.Host, "menu-main", "Play", "Trivia Climb", menu.Profile.GetName());
     }
 
     [WindowFact]
@@ -35,9 +26,9 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     {
         using var menu = new MenuPictureHost();
         menu.Click("MainScene/BottomBar/RankingButton");
-        Save(menu, "menu-ranking-page", "Ranking", "Challenges");
+        PictureSteps.Save(offscreen, menu.Host, "menu-ranking-page", "Ranking", "Challenges");
         menu.Click("MainScene/BottomBar/BoxesButton");
-        Save(menu, "menu-boxes-page", "Magic Boxes");
+        PictureSteps.Save(offscreen, menu.Host, "menu-boxes-page", "Magic Boxes");
     }
 
     [WindowFact]
@@ -45,7 +36,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     {
         using var menu = new MenuPictureHost();
         menu.Click("MainScene/BottomBar/MapsButton");
-        Save(menu, "menu-map-list", "Maps", "Area 0");
+        PictureSteps.Save(offscreen, menu.Host, "menu-map-list", "Maps", "Area 0");
     }
 
     [WindowFact]
@@ -54,14 +45,14 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
         using var menu = new MenuPictureHost();
         menu.Profile.SetGameType(1);
         menu.Click(PlayButton);
-        Save(menu, "menu-mode-carousel", "Adventure", "Start");
+        PictureSteps.Save(offscreen, menu.Host, "menu-mode-carousel", "Adventure", "Start");
     }
 
     [WindowFact]
     public void The_room_list()
     {
         using var menu = OpenRooms(gameType: 2);
-        Save(menu, "menu-room-list", "Bronze", "Crown", "25,000");
+        PictureSteps.Save(offscreen, menu.Host, "menu-room-list", "Bronze", "Crown", "25,000");
     }
 
     [WindowFact]
@@ -69,7 +60,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     {
         using var menu = OpenRooms(gameType: 2);
         menu.Click(RoomStart, seconds: 0.8f);
-        Save(menu, "menu-versus-search", "Searching for an opponent…");
+        PictureSteps.Save(offscreen, menu.Host, "menu-versus-search", "Searching for an opponent…");
     }
 
     [WindowFact]
@@ -77,7 +68,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     {
         using var menu = OpenRooms(gameType: 3);
         menu.Click(RoomStart, seconds: 2.5f);
-        Save(menu, "menu-battle-royale-search", "Battle Royale", menu.Profile.GetName());
+        PictureSteps.Save(offscreen, menu.Host, "menu-battle-royale-search", "Battle Royale", menu.Profile.GetName());
     }
 
     [WindowFact]
@@ -89,7 +80,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
         menu.Profile.FloatAvatarToTheNextLevel(1);
         menu.Host.App.Scenes.LoadScene(Screens.Progress);
         menu.Host.Advance(1.2f);
-        Save(menu, "menu-level-screen", "Back", "Geography", "4");
+        PictureSteps.Save(offscreen, menu.Host, "menu-level-screen", "Back", "Geography", "4");
     }
 
     [WindowFact]
@@ -98,7 +89,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
         using var menu = new MenuPictureHost();
         menu.Host.PressKey(Trivia.Platform.Input.Key.Escape);
         menu.Host.Advance(1f);
-        Save(menu, "menu-quit-question", "Quit the game?", "Quit", "Cancel");
+        PictureSteps.Save(offscreen, menu.Host, "menu-quit-question", "Quit the game?", "Quit", "Cancel");
     }
 
     static MenuPictureHost OpenRooms(int gameType)

@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Profile;
@@ -20,12 +21,6 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
         PopupManager.Instance!.OpenPopup(LimitlessHeartLayout.Name);
         host.Advance(1f);
 
-        var path = Screenshot.PathFor("limitless-heart-popup");
-        Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");
-        var shot = Screenshot.Read(path);
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        var texts = host.TextsOnScreen();
-        Assert.Contains("Unlimited lives", texts);
-        Assert.Contains("Watch ad", texts);
+        PictureSteps.Save(offscreen, host, "limitless-heart-popup", "Unlimited lives", "Watch ad");
     }
 }

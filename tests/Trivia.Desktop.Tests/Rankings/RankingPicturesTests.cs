@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform.Hosting;
@@ -33,8 +34,7 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
         host.Advance(1f);
         popup.playerRankItem.SetItemData(12_345, 0, "Deniz the Magnificent of Anatolia", 5_000, 3, false);
 
-        var texts = Save(host, "ranking-odd-names");
-        Assert.Contains("12345", texts);
+        var texts = PictureSteps.Save(offscreen, host, "ranking-odd-names", "12345");
         Assert.Contains(texts, text => text.StartsWith("Maximilian") && text.EndsWith('…'));
 
         feed.Body = "<html>Service unavailable</html>";
@@ -45,8 +45,7 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
         Until(host, () => popup.errorPanel.ActiveSelf);
         host.Advance(0.5f);
 
-        texts = Save(host, "ranking-unreadable-feed");
-        Assert.Contains("Retry", texts);
+        texts = PictureSteps.Save(offscreen, host, "ranking-unreadable-feed", "Retry");
         Assert.Contains(texts, text => text.StartsWith("Maximilian"));
     }
 
@@ -57,7 +56,7 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
         Trivia.Profile.PlayerDatabase.Instance.SetLimitlessHearts(true, 10);
         host.Advance(1.5f);
 
-        Assert.Contains(Trivia.Profile.TopPanel.Infinity, Save(host, "top-bar-limitless"));
+        PictureSteps.Save(offscreen, host, "top-bar-limitless", Trivia.Profile.TopPanel.Infinity);
     }
 
     static void Until(HeadlessHost host, Func<bool> condition)
@@ -65,13 +64,6 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
         var giveUp = DateTime.UtcNow.AddSeconds(20);
         while (!condition() && DateTime.UtcNow < giveUp) host.Frame();
         Assert.True(condition(), "The ranking did not settle");
-    }
-
-    List<string> Save(HeadlessHost host, string name)
-    {
-        var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");
-        return host.TextsOnScreen();
     }
 
     sealed class Feed : HttpMessageHandler

@@ -1,6 +1,8 @@
+using Microsoft.Extensions.Time.Testing;
 using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Net;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
 
@@ -9,18 +11,22 @@ namespace Trivia.Desktop.Tests.Rendering;
 /// <summary>The game's boot in a headless host, on the main screen with its profile and popups, ready to be drawn.</summary>
 static class MainScreenHost
 {
+    /// <summary>The wall clock of every picture, so that timers and dates draw the same in every run.</summary>
+    public static readonly DateTimeOffset Now = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
     /// <param name="configure">Registers services before the boot.</param>
     public static HeadlessHost Start(Action<App>? configure = null, int? seed = 0)
     {
         var host = new HeadlessHost(app =>
         {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+            // The probe page fails at the next frame and the main screen follows, after as many frames in every run.
+            app.Services.Register(new ConnectivitySettings { reachabilityOverride = true });
+            app.Services.Register<IConnectivityProbe>(new AnsweringProbe(app.Dispatcher));
+            app.Services.Register<TimeProvider>(new FakeTimeProvider(Now));
             configure?.Invoke(app);
             GameBoot.Boot(app);
         }, seed);
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) host.Frame();
+        host.FrameUntil(() => host.App.Scenes.ActiveSceneName == Screens.MainScene, 20f);
         host.Frame();
         // Past the main screen's entry, which hides the loading panel.
         host.Advance(StartMenuManager.EntrySeconds);

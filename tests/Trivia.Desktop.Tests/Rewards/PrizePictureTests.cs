@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform;
@@ -21,17 +22,15 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         using var host = MainScreenHost.Start();
         var wheel = Open<FortuneWheel>(host, PopupNames.SpinWheel);
         host.Advance(2.5f);
-        Save(host, "fortune-wheel");
-        Assert.Contains("Spin", host.TextsOnScreen());
-        Assert.Contains("x1,000", host.TextsOnScreen());
+        PictureSteps.Save(offscreen, host, "fortune-wheel", "Spin", "x1,000");
 
         wheel.Spin();
         host.Advance(0.8f);
-        Save(host, "fortune-wheel-spinning");
+        PictureSteps.Save(offscreen, host, "fortune-wheel-spinning");
         Assert.NotEqual(0f, wheel.rotationRoot.Rotation);
 
         host.Advance(1080f / 170f + 2.5f);
-        Save(host, "fortune-wheel-prize");
+        PictureSteps.Save(offscreen, host, "fortune-wheel-prize");
         Assert.True(PopupManager.Instance!.GetPopup(PopupNames.WinReward)!.ActiveSelf);
     }
 
@@ -43,19 +42,18 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         var slot = Open<Popup_Slot>(host, PopupNames.Slot);
         slot.DoStart(PrizeBox.Diamond);
         host.Frame();
-        Save(host, "slot-ready");
-        Assert.Contains("Diamond Box", host.TextsOnScreen());
+        PictureSteps.Save(offscreen, host, "slot-ready", "Diamond Box");
 
         slot.StartSpin();
         host.Advance(1f);
-        Save(host, "slot-turning");
+        PictureSteps.Save(offscreen, host, "slot-turning");
 
         host.Advance(3.4f);
-        Save(host, "slot-won");
+        PictureSteps.Save(offscreen, host, "slot-won");
         Assert.True(slot._winningFrame.ActiveSelf);
 
         host.Advance(2.5f);
-        Save(host, "slot-prize");
+        PictureSteps.Save(offscreen, host, "slot-prize");
         Assert.True(PopupManager.Instance!.GetPopup(PopupNames.WinReward)!.ActiveSelf);
     }
 
@@ -66,9 +64,7 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         var slot = Open<Popup_Slot>(host, PopupNames.Slot);
         slot.DoStart(PrizeBox.Gold);
         host.Frame();
-        Save(host, "slot-gold-ready");
-        Assert.Contains("Gold Box", host.TextsOnScreen());
-        Assert.Contains("10,000", host.TextsOnScreen());
+        PictureSteps.Save(offscreen, host, "slot-gold-ready", "Gold Box", "10,000");
     }
 
     [WindowFact]
@@ -79,12 +75,11 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         host.Find("MainScene/Pages")!.GetComponent<ScrollView>()!.GoToPage(1, animate: false);
         host.Frame();
         var page = host.Find("MainScene/Pages/Content/BoxesPage/MagicPop")!.GetComponent<MagicPop>()!;
-        Save(host, "magic-boxes");
-        Assert.Contains("10,000", host.TextsOnScreen());
+        PictureSteps.Save(offscreen, host, "magic-boxes", "10,000");
 
         page.StartVibration(PrizeBox.Diamond);
         host.Advance(0.7f);
-        Save(host, "magic-box-open");
+        PictureSteps.Save(offscreen, host, "magic-box-open");
     }
 
     static T Open<T>(HeadlessHost host, string popup) where T : Component
@@ -92,12 +87,5 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         PopupManager.Instance!.OpenPopup(popup);
         host.Advance(PopupManager.OpenSeconds);
         return PopupManager.Instance.GetPopup(popup)!.GetComponent<T>()!;
-    }
-
-    void Save(HeadlessHost host, string name)
-    {
-        var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(host.Draw(), 540, 960, path), "The picture was not saved");
-        Assert.True(Screenshot.Read(path).DistinctColours >= 64, $"{name} has too few colours");
     }
 }

@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform;
@@ -27,24 +28,15 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
         Profile.IncreaseChallengeProgress("challenge_2", 5);
         Profile.IncreaseChallengeProgress("challenge_0", 12500);
 
-        var texts = Picture(PopupNames.Challenges, "challenges-popup");
-
-        Assert.Contains("Challenges", texts);
-        Assert.Contains("Answer 50 questions correctly", texts);
-        Assert.Contains("31/50", texts);
-        Assert.Contains("Claim (2)", texts);
+        Picture(PopupNames.Challenges, "challenges-popup", "Challenges", "Answer 50 questions correctly", "31/50", "Claim (2)");
 
         var list = PopupManager.Instance!.GetPopup(PopupNames.Challenges)!.Find("Panel/Body/List")!.GetComponent<ScrollView>()!;
         list.Offset = list.MaxOffset;
-        var end = Picture(PopupNames.Challenges, "challenges-popup-end");
-        Assert.Contains("Watch 5 ads", end);
-        Assert.Contains("Click to watch an ad", end);
+        Picture(PopupNames.Challenges, "challenges-popup-end", "Watch 5 ads", "Click to watch an ad");
 
         PopupManager.Instance!.GetPopup(PopupNames.Challenges)!.GetComponent<Popup_Challenges>()!.ClaimRewards();
         _host.Advance(2f);
-        var path = Screenshot.PathFor("challenges-claimed");
-        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
-        Assert.Contains("Claim (0)", _host.TextsOnScreen());
+        PictureSteps.Save(offscreen, _host, "challenges-claimed", "Claim (0)");
     }
 
     [WindowFact]
@@ -55,32 +47,20 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
         Profile.ChangeName("Deniz");
         Profile.UpdateJoker(3, 1500 - Profile.GetJoker(3));
 
-        var texts = Picture(InventoryLayout.Name, "inventory-popup");
-
-        Assert.Contains("Inventory", texts);
-        Assert.Contains("Deniz", texts);
-        Assert.Contains("Legendary", texts);
-        Assert.Contains("Avatars", texts);
-        Assert.Contains("1,500", texts);
+        Picture(InventoryLayout.Name, "inventory-popup", "Inventory", "Deniz", "Legendary", "Avatars", "1,500");
 
         foreach (var pet in new[] { 3, 7 }) Profile.UnlockPet(pet);
         PopupManager.Instance!.GetPopup(InventoryLayout.Name)!.GetComponent<Inventory>()!.ChangeGroup(1);
-        var pets = Picture(InventoryLayout.Name, "inventory-pets");
-        Assert.Contains("Pets", pets);
-        Assert.Contains("+5EXP", pets);
+        Picture(InventoryLayout.Name, "inventory-pets", "Pets", "+5EXP");
     }
 
-    List<string> Picture(string popup, string name)
+    /// <summary>Opens the popup (again, as a player does after a change) and saves the screen.</summary>
+    void Picture(string popup, string name, params string[] texts)
     {
         PopupManager.Instance!.OpenPopup(popup);
         _host.Advance(1f);
-        var path = Screenshot.PathFor(name);
-        Assert.True(offscreen.Save(_host.Draw(), 540, 960, path), "The picture was not saved");
-        var shot = Screenshot.Read(path);
-        Assert.True(shot.DistinctColours >= 64, $"Only {shot.DistinctColours} colours");
-        return _host.TextsOnScreen();
+        PictureSteps.Save(offscreen, _host, name, texts);
     }
-
 
     public void Dispose() => _host.Dispose();
 }

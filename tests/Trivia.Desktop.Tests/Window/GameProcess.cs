@@ -6,15 +6,19 @@ namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>
 /// The built desktop program running in its own process, with a fresh data folder, saving one
-/// frame of its window to a PNG.
+/// frame of its window to a PNG. Its frames count 1/60 s each and its probe page refuses at once
+/// (unless the test names another), so that the frame saved is the same in every run.
 /// </summary>
 public sealed class GameProcess : IDisposable
 {
+    /// <summary>Nothing listens there: the probe fails at once.</summary>
+    public const string RefusingProbe = "http://127.0.0.1:9/";
+
     readonly Process _process;
     readonly StringBuilder _output = new();
 
     /// <param name="environment">More variables for the program (probe address, forced offline).</param>
-    public GameProcess(string dataFolder, string screenshotPath, int screenshotFrame = 120, IReadOnlyDictionary<string, string>? environment = null)
+    public GameProcess(string dataFolder, string screenshotPath, int screenshotFrame = 240, IReadOnlyDictionary<string, string>? environment = null)
     {
         DataFolder = dataFolder;
         ScreenshotPath = screenshotPath;
@@ -28,6 +32,8 @@ public sealed class GameProcess : IDisposable
                 ["TRIVIA_DATA_DIR"] = dataFolder,
                 ["TRIVIA_SCREENSHOT"] = screenshotPath,
                 ["TRIVIA_SCREENSHOT_FRAME"] = screenshotFrame.ToString(),
+                [DesktopWindow.FixedFrameVariable] = "1",
+                ["TRIVIA_PROBE_URL"] = RefusingProbe,
             },
         };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())

@@ -24,13 +24,5 @@ public sealed record Screenshot(int Width, int Height, int DistinctColours, doub
     }
 
     /// <summary>Where window tests leave their pictures: TestResults/screenshots at the repository root.</summary>
-    public static string PathFor(string name)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "TriviaClimb.slnx")))
-            dir = dir.Parent;
-        var folder = Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "TestResults", "screenshots");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name + ".png");
-    }
+    public static string PathFor(string name) => Pictures.TestFolders.ResultFile("screenshots", name);
 }

@@ -1,3 +1,5 @@
+using Trivia.Desktop.Tests.Pictures;
+
 namespace Trivia.Desktop.Tests.Window;
 
 /// <summary>The boot's screens in the real window, saved as pictures: loading, the network error panel, the main screen.</summary>
@@ -6,8 +8,6 @@ namespace Trivia.Desktop.Tests.Window;
 public sealed class ShellWindowTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-    // Nothing listens there: the probe fails at once.
-    const string RefusingProbe = "http://127.0.0.1:9/";
 
     readonly string _dataFolder = Directory.CreateTempSubdirectory("trivia-window-").FullName;
 
@@ -17,6 +17,7 @@ public sealed class ShellWindowTests : IDisposable
         Assert.True(game.WaitForScreenshot(Patience), "No frame was saved:\n" + game.Output);
         output = game.Output;
         Assert.Equal(0, game.CloseWindow(Patience));
+        ReferencePictures.AssertMatches(name, game.ScreenshotPath);
         return Screenshot.Read(game.ScreenshotPath);
     }
 
@@ -42,7 +43,7 @@ public sealed class ShellWindowTests : IDisposable
     [WindowFact]
     public void Without_a_network_the_error_panel_is_drawn()
     {
-        var shot = Capture("network-error", 150, new() { ["TRIVIA_PROBE_URL"] = RefusingProbe, ["TRIVIA_OFFLINE"] = "1" }, out var output);
+        var shot = Capture("network-error", 150, new() { ["TRIVIA_OFFLINE"] = "1" }, out var output);
 
         AssertDrawn(shot, "network error panel");
         Assert.Contains("No internet connection", output);
@@ -51,7 +52,7 @@ public sealed class ShellWindowTests : IDisposable
     [WindowFact]
     public void With_a_network_the_main_screen_follows_a_failed_probe()
     {
-        var shot = Capture("main-screen", 240, new() { ["TRIVIA_PROBE_URL"] = RefusingProbe }, out var output);
+        var shot = Capture("main-screen", 240, [], out var output);
 
         AssertDrawn(shot, "main screen");
         Assert.Contains("No internet connection", output);

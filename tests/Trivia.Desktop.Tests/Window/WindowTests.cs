@@ -1,3 +1,4 @@
+using Trivia.Desktop.Tests.Pictures;
 using Trivia.Platform.Storage;
 
 namespace Trivia.Desktop.Tests.Window;
@@ -20,6 +21,7 @@ public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
         Assert.Equal((540, 960), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours >= 16, $"Only {shot.DistinctColours} colours on the first screen");
         Assert.True(shot.MostCommonShare < 0.9, $"One colour covers {shot.MostCommonShare:P0} of the first screen");
+        ReferencePictures.AssertMatches("first-screen", game.ScreenshotPath);
 
         Assert.Equal(0, game.CloseWindow(Patience));
         Assert.Contains("First frame presented after", game.Output);
@@ -40,6 +42,7 @@ public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
         Assert.True(game.WaitForScreenshot(Patience), "No frame was saved:\n" + game.Output);
         var shot = Screenshot.Read(game.ScreenshotPath);
         Assert.Equal((600, 700), (shot.Width, shot.Height));
+        ReferencePictures.AssertMatches("remembered-size", game.ScreenshotPath);
         Assert.Equal(0, game.CloseWindow(Patience));
     }
 
@@ -56,6 +59,7 @@ public sealed class WindowTests : IClassFixture<NoDisplayNotice>, IDisposable
         var switched = game.Output.IndexOf("Full screen", StringComparison.Ordinal);
         Assert.True(switched >= 0 && switched < game.Output.IndexOf("Saved frame", StringComparison.Ordinal), game.Output);
         Assert.Equal(X11.ScreenSize(), (shot.Width, shot.Height));
+        ReferencePictures.AssertMatches("full-screen", game.ScreenshotPath);
 
         Assert.Equal(0, game.CloseWindow(Patience));
         Assert.False(PrefsStore.InFolder(_dataFolder).HasKey(WindowSize.WidthKey), "the full-screen size was remembered");

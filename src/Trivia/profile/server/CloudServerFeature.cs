@@ -20,7 +20,8 @@ public static class CloudServerFeature
     public static void Register(App app)
     {
         if (CloudServerSettings.For(app).Address() is not { } address) return;
-        var connection = app.Services.Register(new ServerConnection(address, app.Dispatcher));
+        // A connection registered before is kept: tests hand over one on a network of their own.
+        var connection = app.Services.TryGet(out ServerConnection given) ? given : app.Services.Register(new ServerConnection(address, app.Dispatcher));
         var folder = DataFolder.For(app);
         var queue = app.Services.Register(new ServerQueue(connection, folder, app.Dispatcher) { MergeOnConflict = (owner, stored) => MergeIntoProfile(app, owner, stored) });
         var identity = app.Services.Register(new HttpCloudIdentity(queue, folder));

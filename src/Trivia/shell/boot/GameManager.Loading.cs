@@ -56,7 +56,7 @@ public sealed partial class GameManager
     public IEnumerator CheckInternetConnection()
     {
         HttpResult? result = null;
-        HttpService.For(App.Current).Get(_connectivity.probeUrl, ConnectivitySettings.ProbeTimeout, answer => result = answer);
+        IConnectivityProbe.For(App.Current).Check(_connectivity.probeUrl, ConnectivitySettings.ProbeTimeout, answer => result = answer);
         yield return Wait.Until(() => result is not null);
         if (!result!.IsSuccess) Log.Error("No internet connection: " + result.Error);
     }
