@@ -69,6 +69,16 @@ public static class Palette
     /// <summary>Dark brown label text on the amber (primary) capsule art.</summary>
     public static readonly Color AmberInk = Color.FromHex("#3A1F00");
 
+    // ---- the game screen's marks ----
+    /// <summary>The orange foot of the gold "VS" badge.</summary>
+    public static readonly Color Ember = Color.FromHex("#FF8A3D");
+    /// <summary>The cross over a defeated seat.</summary>
+    public static readonly Color Defeat = Color.FromHex("#FF4D6D");
+    /// <summary>The disc of a locked joker: a greyed violet that reads as out of reach.</summary>
+    public static readonly Color LockedDisc = Color.FromHex("#2B2840");
+    /// <summary>The tint that greys a locked joker's icon.</summary>
+    public static readonly Color LockedIcon = new(0.45f, 0.45f, 0.55f);
+
     // ---- dims and shadows ----
     /// <summary>The night dim behind popups and overlays; each use sets its own alpha.</summary>
     public static readonly Color Dim = Color.FromHex("#07031A");
@@ -78,6 +88,17 @@ public static class Palette
     public static readonly Color ScreenDim = Dim.WithAlpha(0.8f);
     /// <summary>Soft shadows under panels; each layer sets its own alpha.</summary>
     public static readonly Color Shadow = Color.Black;
+
+    // ---- the fortune wheel and the sign-in providers ----
+    /// <summary>A wheel slice that pays gold: a brighter violet than the panels, so the slices read against the rim.</summary>
+    public static readonly Color WheelGold = Color.FromHex("#7B3FE4");
+    /// <summary>A wheel slice that pays diamonds.</summary>
+    public static readonly Color WheelDiamond = Color.FromHex("#2B4FC9");
+    /// <summary>The warm light of the bulbs around the wheel.</summary>
+    public static readonly Color Lantern = Color.FromHex("#FFF6D0");
+    /// <summary>The providers' own button colours, as their brands ask.</summary>
+    public static readonly Color Facebook = Color.FromHex("#1877F2");
+    public static readonly Color Apple = Color.FromHex("#111111");
 }
 
 /// <summary>Sizes the widgets share, so a layout names them instead of repeating numbers.</summary>

@@ -63,7 +63,7 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
 
         var texts = PictureSteps.Save(offscreen, _host, "result-panel-loss", "Game over");
         Assert.DoesNotContain("+1 Life", texts);
-        Assert.False(Result.Current!.doubleRewardButton.GetComponent<Button>()!.Interactable);
+        Assert.False(Result.Current!.doubleReward.Button.Interactable);
     }
 
     void WinTheGame()

@@ -44,7 +44,7 @@ public sealed class AppAdvertFlowTests
         app.Host.Advance(6f);
 
         Assert.False(app.IsOpen(Popup_AdsForContinue.PopupName));
-        Assert.Null(app.Game.outcome);
+        Assert.Null(app.Game.ending.outcome);
         Assert.Contains(app.Host.TextsOnScreen(), t => t.StartsWith("3 / 12"));
         Assert.Empty(app.Errors);
     }
@@ -59,7 +59,7 @@ public sealed class AppAdvertFlowTests
 
         Assert.Null(Service(app).Playing);
         Assert.True(app.IsOpen(Popup_AdsForContinue.PopupName));
-        Assert.Null(app.Game.outcome);
+        Assert.Null(app.Game.ending.outcome);
         Assert.False(app.Game.leaveQuestion.ActiveSelf);
     }
 
@@ -108,6 +108,6 @@ public sealed class AppAdvertFlowTests
 
         Assert.Equal(gold + 500, app.Profile.GetGold());
         Assert.False(app.IsOpen(Popup_AdsForContinue.PopupName));
-        Assert.Null(app.Game.outcome);
+        Assert.Null(app.Game.ending.outcome);
     }
 }

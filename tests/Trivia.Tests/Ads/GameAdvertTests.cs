@@ -43,8 +43,8 @@ public sealed class GameAdvertTests : IDisposable
 
         Assert.False(_game.IsShown(Popup_AdsForContinue.PopupName));
         Assert.Equal(2, _game.Bank.currentQuestionIndex);
-        Assert.True(_game.Game._userChoseToWatchAd);
-        Assert.Null(_game.Game.outcome);
+        Assert.True(_game.Game.ending.userChoseToWatchAd);
+        Assert.Null(_game.Game.ending.outcome);
         Assert.Contains("Question 2", _game.Host.TextsOnScreen());
     }
 
@@ -59,7 +59,7 @@ public sealed class GameAdvertTests : IDisposable
         _game.Host.Advance(6f);
 
         Assert.True(_game.IsShown(Popup_AdsForContinue.PopupName));
-        Assert.Null(_game.Game.outcome);
+        Assert.Null(_game.Game.ending.outcome);
         Assert.Equal(1, _game.Bank.currentQuestionIndex);
     }
 
@@ -73,7 +73,7 @@ public sealed class GameAdvertTests : IDisposable
         _game.Host.Click(Offer + "CloseButton");
         _game.Host.Advance(2f);
 
-        Assert.NotNull(_game.Game.outcome);
+        Assert.NotNull(_game.Game.ending.outcome);
         Assert.False(Banner!.ActiveInHierarchy);
     }
 

@@ -39,7 +39,7 @@ public sealed class BrokenRecordAppTests : IDisposable
         app.StartStandardGame();
         app.WaitForAnswers();
 
-        Assert.All(app.Game.answerButtons, button => Assert.NotEqual("", BaseUIManager.LabelOf(button).Value));
+        Assert.All(app.Game.answerButtons, button => Assert.NotEqual("", button.Label.Value));
         Assert.Equal(4, app.Host.Find($"{Screens.GameScene}/JokersPanel")!.Children.Count(joker => joker.ActiveSelf));
         var complaint = Assert.Single(app.Errors, line => line.Contains(file));
         Assert.Contains($"in the {where}", complaint);

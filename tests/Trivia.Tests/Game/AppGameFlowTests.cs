@@ -28,12 +28,12 @@ public class AppGameFlowTests
             if (q == 2)
             {
                 app.Host.Click($"{Screens.GameScene}/JokersPanel/JokerPrefab");
-                Assert.Equal(2, app.Game.answerButtons.Count(b => !b.Interactable));
+                Assert.Equal(2, app.Game.answerButtons.Count(b => !b.Button.Interactable));
             }
             app.ClickAndSettle(app.CorrectIndex);
         }
 
-        Assert.Equal(new GameOutcome(GameOutcome.Win, 1_000_000, 3), app.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Win, 1_000_000, 3), app.Game.ending.outcome);
         Assert.Equal(gold + 1_000_000, profile.GetGold());
         Assert.Equal(1_000_000, profile.GetRankingGold());
         // The heart the game took is refunded with the prize, at once.
@@ -78,7 +78,7 @@ public class AppGameFlowTests
         app.Host.Advance(1f);
 
         Assert.False(app.IsOpen(Popup_AdsForContinue.PopupName));
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 1000, 2), app.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 1000, 2), app.Game.ending.outcome);
         Assert.Equal(gold + 1000, profile.GetGold());
         app.Host.Advance(ResultRevealAndCount);
         Assert.Contains("Game over", app.Host.TextsOnScreen());
@@ -115,7 +115,7 @@ public class AppGameFlowTests
         app.Host.Click(AppGameHost.Popup($"{Popup_AdsForContinue.PopupName}/Panel/NoThanksButton"));
         app.Host.Advance(1f);
 
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 1000, 2), app.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 1000, 2), app.Game.ending.outcome);
         Assert.Equal((2, 1), (app.Profile.GetLevelStars(0, 0), app.Profile.GetLatestLevel()));
         app.Host.Advance(ResultRevealAndCount);
         app.Host.Click($"{ResultPanel}/LeaveButton");

@@ -25,7 +25,7 @@ public class AppWiringTests
         app.StartStandardGame();
         app.WaitForAnswers();
         Assert.Equal(20f, app.Game.timeSlider.MaxValue);
-        Assert.InRange(app.Game._timeLeft, 18f, 20f);
+        Assert.InRange(app.Game.round.timeLeft, 18f, 20f);
         app.ClickAndSettle(app.CorrectIndex);
         app.WaitForAnswers();
         Assert.False(app.Host.Find(withdraw)!.ActiveSelf);

@@ -32,7 +32,7 @@ public class BannerClearanceTests
     {
         using var game = new GameHost();
         game.WaitForAnswers();
-        var joker = game.Game.jokerButtons[0].Node;
+        var joker = game.Game.jokers.buttons[0].Root;
         game.Host.Click($"{GameHost.Screen}/JokersPanel/JokerPrefab");
 
         var price = joker.GetChild(3);

@@ -17,7 +17,7 @@ public class GameFlowTests
             game.ClickAndSettle(game.CorrectIndex);
         }
 
-        Assert.Equal(new GameOutcome(GameOutcome.Win, 1_000_000, 3), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Win, 1_000_000, 3), game.Game.ending.outcome);
         Assert.Equal(1_000_000, game.Hub.Gold);
         Assert.Equal(1_000_000, game.Profile.RankingGold);
         Assert.True(game.Profile.FirstWin);
@@ -47,7 +47,7 @@ public class GameFlowTests
         game.Host.Advance(1f);
 
         Assert.False(game.IsShown(Popup_AdsForContinue.PopupName));
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 1000, 2), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 1000, 2), game.Game.ending.outcome);
         Assert.Equal(1000, game.Hub.Gold);
         Assert.Contains("Game over", game.Host.TextsOnScreen());
         Assert.Contains("$1,000", game.Host.TextsOnScreen());

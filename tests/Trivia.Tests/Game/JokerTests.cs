@@ -25,8 +25,8 @@ public class JokerTests
 
         Assert.Equal([100, 99, 94, 69], diamonds);
         Assert.Equal(5, game.Profile.Jokers[0]);
-        Assert.Equal("5", game.Game.jokerCountTexts[0]!.Value);
-        Assert.Equal("25", game.Game.jokerButtons[0].Node.Find("Price/Text")!.GetComponent<Trivia.Platform.Text>()!.Value);
+        Assert.Equal("5", game.Game.jokers.buttons[0].CountText.Value);
+        Assert.Equal("25", game.Game.jokers.buttons[0].Root.Find("Price/Text")!.GetComponent<Trivia.Platform.Text>()!.Value);
         Assert.Equal(4, game.Profile.Challenges["challenge_4"]);
     }
 
@@ -51,7 +51,7 @@ public class JokerTests
         Assert.Equal(["Popup_NeedDiamond"], game.Popups.Opened);
         Assert.Equal(2, game.Profile.Jokers[1]);
         Assert.Equal(2, game.Profile.Challenges["challenge_4"]);
-        var tag = game.Game.jokerButtons[1].Node.Find("Price")!;
+        var tag = game.Game.jokers.buttons[1].Root.Find("Price")!;
         Assert.True(tag.ActiveSelf);
         Assert.Equal("1", tag.Find("Text")!.GetComponent<Trivia.Platform.Text>()!.Value);
     }
@@ -66,11 +66,11 @@ public class JokerTests
     public void The_avatar_decides_which_jokers_work_and_a_locked_one_names_the_rarity_needed(int avatar, int joker, string? rarity)
     {
         using var game = Ready(p => p.Avatar = avatar);
-        var row = game.Game.jokerButtons[joker].Node;
+        var row = game.Game.jokers.buttons[joker].Root;
         Assert.Equal(rarity is null, row.GetChild(0).ActiveSelf);
         Assert.Equal(rarity is not null, row.GetChild(1).ActiveSelf);
 
-        game.Game.jokerButtons[joker].Click();
+        game.Game.jokers.buttons[joker].Button.Click();
 
         if (rarity is null) Assert.Empty(game.Popups.Toasts);
         else Assert.Equal([$"This joker needs an avatar of {rarity} rarity or higher."], game.Popups.Toasts);
@@ -92,8 +92,8 @@ public class JokerTests
         game.Host.Click(GameHost.Answer(first));
         game.Host.Advance(1.2f);
 
-        Assert.True(game.Game._isAnswerable);
-        Assert.False(game.Game.answerButtons[first].Interactable);
+        Assert.True(game.Game.round.isAnswerable);
+        Assert.False(game.Game.answerButtons[first].Button.Interactable);
         var second = (first + 1) % 4 == game.CorrectIndex ? (first + 2) % 4 : (first + 1) % 4;
         game.ClickAndSettle(second);
         Assert.True(game.IsShown(Popup_AdsForContinue.PopupName));
@@ -109,7 +109,7 @@ public class JokerTests
         using var game = new GameHost(seed: seed, rules: TestRules.Default with { phoneJokerCorrectRate = 0 });
         game.WaitForAnswers();
         game.Game.OnJokerFiftyFiftyButton(0);
-        var open = game.Game.answerButtons.Where(b => b.Interactable).Select(b => BaseUIManager.LabelOf(b).Value).ToList();
+        var open = game.Game.answerButtons.Where(b => b.Button.Interactable).Select(b => b.Label.Value).ToList();
         Assert.Equal(2, open.Count);
         Assert.Contains(FakeBank.Right(0), open);
 
@@ -149,8 +149,8 @@ public class JokerTests
         game.Game.OnJokerSkipQuestionButton(2);
         game.WaitForAnswers();
 
-        Assert.Equal("Reserve 0 right", BaseUIManager.LabelOf(game.Game.answerButtons[game.CorrectIndex]).Value);
+        Assert.Equal("Reserve 0 right", game.Game.answerButtons[game.CorrectIndex].Label.Value);
         game.ClickAndSettle(game.CorrectIndex);
-        Assert.Equal(new GameOutcome(GameOutcome.Win, 1000000, 3), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Win, 1000000, 3), game.Game.ending.outcome);
     }
 }

@@ -32,7 +32,7 @@ public class LadderAndLayoutTests
     public void The_answer_buttons_keep_their_child_order()
     {
         using var game = new GameHost();
-        var names = game.Game.answerButtons.Select(b => string.Join(",", b.Node.Children.Select(c => c.Name))).ToList();
+        var names = game.Game.answerButtons.Select(b => string.Join(",", b.Root.Children.Select(c => c.Name))).ToList();
         Assert.Equal(["Letter,Markers,Label", "Letter,Markers,Label", "Letter,Label,Markers", "Letter,Label,Markers"], names);
     }
 
@@ -48,8 +48,8 @@ public class LadderAndLayoutTests
 
         Assert.All(game.Game.answerButtons, button =>
         {
-            var label = CanvasRect.Of(button.Node.Find(BaseUIManager.LabelName)!);
-            var markers = CanvasRect.Of(button.Node.Find("Markers")!);
+            var label = CanvasRect.Of(button.Root.Find(BaseUIManager.LabelName)!);
+            var markers = CanvasRect.Of(button.Root.Find("Markers")!);
             Assert.Equal(clear, label.Intersect(markers).Width == 0);
         });
     }
@@ -58,7 +58,7 @@ public class LadderAndLayoutTests
     public void The_joker_template_keeps_its_child_order()
     {
         using var game = new GameHost();
-        var joker = game.Game.jokerButtons[0].Node;
+        var joker = game.Game.jokers.buttons[0].Root;
         Assert.Equal(["Usable", "Locked", "Count", "Price"], joker.Children.Select(c => c.Name));
         Assert.Equal("Icon", joker.GetChild(0).GetChild(1).Name);
         Assert.Equal("Icon", joker.GetChild(1).GetChild(1).Name);

@@ -18,7 +18,7 @@ public class QuestionLoopTests
         game.Host.Click($"{GameHost.Screen}/TopBar/WithdrawButton");
         game.Host.Advance(1f);
 
-        Assert.Equal(new GameOutcome(GameOutcome.Withdrawal, 100, 1), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Withdrawal, 100, 1), game.Game.ending.outcome);
         Assert.Equal(100, game.Hub.Gold);
         Assert.Equal(100, game.Profile.Challenges["challenge_0"]);
     }
@@ -41,7 +41,7 @@ public class QuestionLoopTests
 
         game.ClickAndSettle(game.WrongIndex);
         Assert.False(game.IsShown(Popup_AdsForContinue.PopupName));
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 1), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 1), game.Game.ending.outcome);
         Assert.Equal(1, game.Popups.Opened.Count(p => p == Popup_AdsForContinue.PopupName));
     }
 
@@ -56,7 +56,7 @@ public class QuestionLoopTests
         game.ClickAndSettle(game.WrongIndex);
 
         Assert.DoesNotContain(Popup_AdsForContinue.PopupName, game.Popups.Opened);
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 50000, 3), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 50000, 3), game.Game.ending.outcome);
     }
 
     [Fact]
@@ -65,14 +65,14 @@ public class QuestionLoopTests
         using var game = new GameHost();
         game.WaitForAnswers();
         game.Host.Advance(31f);
-        Assert.Equal(-1, game.Game._playerAnswerIndex);
+        Assert.Equal(-1, game.Game.round.playerAnswerIndex);
         game.Host.Advance(4f);
         Assert.True(game.IsShown(Popup_AdsForContinue.PopupName));
 
         game.Host.Click($"Popups/{Popup_AdsForContinue.PopupName}/Panel/CloseButton");
         game.Host.Advance(1f);
 
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.ending.outcome);
         Assert.Contains("AnswerWrong", game.Sound.Effects);
     }
 
@@ -81,7 +81,7 @@ public class QuestionLoopTests
     {
         using var game = new GameHost();
         game.WaitForAnswers();
-        game.Game._timeLeft = 25f;
+        game.Game.round.timeLeft = 25f;
         var time = game.Host.App.Time;
 
         game.Game.OnApplicationPause(true);
@@ -92,7 +92,7 @@ public class QuestionLoopTests
         game.Game.OnApplicationPause(false);
         game.Game.OnApplicationFocus(true);
 
-        Assert.Equal(15f, game.Game._timeLeft, 1);
+        Assert.Equal(15f, game.Game.round.timeLeft, 1);
     }
 
     [Theory]
@@ -104,7 +104,7 @@ public class QuestionLoopTests
         game.WaitForAnswers();
         game.Host.PressKey(key);
 
-        Assert.False(game.Game._isAnswerable);
+        Assert.False(game.Game.round.isAnswerable);
         Assert.Equal(AnswerLook.Picked, BaseUIManager.LookOf(game.Game.answerButtons[answer]));
     }
 
@@ -122,7 +122,7 @@ public class QuestionLoopTests
         Assert.Empty(game.Hub.ScenesLoaded);
 
         game.Host.PressKey(Key.Escape);
-        game.Host.Click($"{GameHost.Screen}/LeaveQuestion/Panel/LeaveButton");
+        game.Host.Click($"{GameHost.Screen}/LeaveQuestion/Panel/Buttons/LeaveButton");
         Assert.Equal(["MainScene"], game.Hub.ScenesLoaded);
     }
 

@@ -15,16 +15,16 @@ public class TimeAwayTests
     {
         using var game = new GameHost();
         game.WaitForAnswers();
-        game.Game._timeLeft = 25f;
+        game.Game.round.timeLeft = 25f;
 
         game.Host.SetWindow(new WindowState(minimised, hidden, focused));
         game.Host.Advance(10f);
-        Assert.Equal(25f, game.Game._timeLeft);
-        Assert.True(game.Game._isAnswerable);
+        Assert.Equal(25f, game.Game.round.timeLeft);
+        Assert.True(game.Game.round.isAnswerable);
 
         game.Host.SetWindow(new WindowState());
         game.Host.Frame();
-        Assert.Equal(15f - game.Host.FrameTime, game.Game._timeLeft, 3);
+        Assert.Equal(15f - game.Host.FrameTime, game.Game.round.timeLeft, 3);
     }
 
     [Fact]
@@ -35,12 +35,12 @@ public class TimeAwayTests
 
         game.Host.SetWindow(new WindowState(Minimised: true));
         game.Host.Advance(40f);
-        Assert.True(game.Game._isAnswerable);
+        Assert.True(game.Game.round.isAnswerable);
         game.Host.SetWindow(new WindowState());
         game.Host.Frame(2);
 
-        Assert.False(game.Game._isAnswerable);
-        Assert.Equal(-1, game.Game._playerAnswerIndex);
+        Assert.False(game.Game.round.isAnswerable);
+        Assert.Equal(-1, game.Game.round.playerAnswerIndex);
     }
 
     [Fact]
@@ -48,10 +48,10 @@ public class TimeAwayTests
     {
         using var game = new GameHost();
         game.WaitForAnswers();
-        game.Game._timeLeft = 25f;
+        game.Game.round.timeLeft = 25f;
 
         game.Host.Stall(5f);
 
-        Assert.Equal(25f - Time.MaxFrameStep, game.Game._timeLeft, 3);
+        Assert.Equal(25f - Time.MaxFrameStep, game.Game.round.timeLeft, 3);
     }
 }

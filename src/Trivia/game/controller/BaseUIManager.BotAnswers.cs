@@ -1,6 +1,6 @@
 namespace Trivia.Game;
 
-// The bots' answers to the question on screen, in the order the bots answered.
+// What the arena keeps of each bot's answers (see ArenaSeats).
 public abstract partial class BaseUIManager
 {
     /// <summary>A bot's pick for the current question and its record of wrong answers.</summary>
@@ -9,7 +9,4 @@ public abstract partial class BaseUIManager
         public int LastAnswerIndex { get; set; }
         public Dictionary<int, bool> IncorrectAnswers { get; } = [];
     }
-
-    internal OrderedDictionary<Bot, BotInfo> _botAnswers = [];
-    internal string _correctAnswer = "";
 }

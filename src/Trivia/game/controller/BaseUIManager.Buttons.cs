@@ -10,41 +10,39 @@ public abstract partial class BaseUIManager
     public const string LabelName = "Label";
     static readonly string[] CapsulePaths = ["UI/answer", "UI/answer_correct", "UI/answer_selected"];
 
-    internal static Text LabelOf(Button button) => button.Node.Find(LabelName)!.GetComponent<Text>()!;
+    internal static AnswerLook LookOf(AnswerView button) =>
+        (AnswerLook)Array.IndexOf(CapsulePaths, button.Capsule.Sprite?.Name is { } name ? "UI/" + name : "");
 
-    internal static AnswerLook LookOf(Button button) =>
-        (AnswerLook)Array.IndexOf(CapsulePaths, button.Node.GetComponent<Image>()!.Sprite?.Name is { } name ? "UI/" + name : "");
+    internal static void SetLook(AnswerView button, AnswerLook look) =>
+        button.Capsule.Sprite = Resources.Current.LoadSprite(CapsulePaths[(int)look]);
 
-    internal static void SetLook(Button button, AnswerLook look) =>
-        button.Node.GetComponent<Image>()!.Sprite = Resources.Current.LoadSprite(CapsulePaths[(int)look]);
-
-    static void SetPresses(Button button, bool take)
+    static void SetPresses(AnswerView button, bool take)
     {
-        foreach (var part in button.Node.GetComponentsInChildren<Button>(includeInactive: true)) part.Interactable = take;
+        foreach (var press in button.Presses) press.Interactable = take;
     }
 
-    static void ShowParts(Button button, bool show)
+    static void ShowParts(AnswerView button, bool show)
     {
-        for (var i = 0; i < 3 && i < button.Node.ChildCount; i++) button.Node.GetChild(i).SetActive(show);
+        foreach (var part in button.Parts) part.SetActive(show);
     }
 
-    public static void ScaleDownButton(Button button) => button.Node.ScaleTo(0.95f, 0.1f, Ease.Linear);
-    public static void ScaleUpButton(Button button) => button.Node.ScaleTo(1.05f, 0.1f, Ease.Linear);
+    public static void ScaleDownButton(AnswerView button) => button.Root.ScaleTo(0.95f, 0.1f, Ease.Linear);
+    public static void ScaleUpButton(AnswerView button) => button.Root.ScaleTo(1.05f, 0.1f, Ease.Linear);
 
     /// <summary>The answer leaves the game: no more presses, its parts hidden, its picture dissolves.</summary>
-    public static void FadeOutButton(Button button)
+    public static void FadeOutButton(AnswerView button)
     {
         SetPresses(button, false);
         ShowParts(button, false);
-        if (button.Node.GetComponent<Image>()?.Material is { } material)
+        if (button.Capsule.Material is { } material)
             Tween.To(() => material.GetFloat(Material.FadeAmount), v => material.SetFloat(Material.FadeAmount, v), 1f, 1f)
-                 .SetEase(Ease.Linear).SetLink(button.Node);
+                 .SetEase(Ease.Linear).SetLink(button.Root);
     }
 
-    public static void ResetButtonMaterial(Button button)
+    public static void ResetButtonMaterial(AnswerView button)
     {
-        button.Node.KillTweens();
-        button.Node.GetComponent<Image>()?.Material?.SetFloat(Material.FadeAmount, 0f);
+        button.Root.KillTweens();
+        button.Capsule.Material?.SetFloat(Material.FadeAmount, 0f);
         ShowParts(button, true);
         SetPresses(button, true);
     }
@@ -64,7 +62,7 @@ public abstract partial class BaseUIManager
 
     public void ScaleZeroButtons()
     {
-        foreach (var button in answerButtons) button.Node.Scale = Vector2.Zero;
+        foreach (var button in answerButtons) button.Root.Scale = Vector2.Zero;
         questionPanel.Scale = Vector2.Zero;
     }
 
@@ -72,7 +70,7 @@ public abstract partial class BaseUIManager
     {
         for (var i = 0; i < answerButtons.Count; i++)
         {
-            var node = answerButtons[i].Node;
+            var node = answerButtons[i].Root;
             if (i >= answers.Count)
             {
                 node.SetActive(false);

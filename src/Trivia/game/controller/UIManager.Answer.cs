@@ -13,10 +13,10 @@ public sealed partial class UIManager
     public void OnButtonPressed(int answerIndex)
     {
         services.Sound.PlaySFX("AnswerSelection");
-        if (!_isAnswerable) return;
-        if (_doubleChanceUsed)
+        if (!round.isAnswerable) return;
+        if (jokers.doubleChanceUsed)
         {
-            _doubleChanceUsed = false;
+            jokers.doubleChanceUsed = false;
             if (answerIndex != _questionManager.correctAnswerIndex)
             {
                 FadeOutButton(answerButtons[answerIndex]);
@@ -28,8 +28,7 @@ public sealed partial class UIManager
             PickInArena(answerIndex);
             return;
         }
-        _isAnswerable = false;
-        _playerHasAnswered = true;
+        round.Answer();
         StartCoroutine(HandleAnswerSelected(answerIndex));
     }
 
@@ -88,7 +87,7 @@ public sealed partial class UIManager
             _questionManager.DisplayNextQuestion();
             yield break;
         }
-        if (_userChoseToWatchAd || gameType > GameType.Progress || _adWatchAttempted)
+        if (ending.userChoseToWatchAd || gameType > GameType.Progress || ending.adWatchAttempted)
         {
             yield return GameOver(GameOutcome.Loss);
             yield break;
@@ -102,26 +101,26 @@ public sealed partial class UIManager
     {
         services.Popups.OpenPopup(StagePanel.PopupName);
         if (services.Popups.GetPopup(StagePanel.PopupName)?.GetComponent<StagePanel>() is { } panel)
-            yield return panel.PlayAnimation(_questionManager.currentQuestionIndex, _timeLeft);
+            yield return panel.PlayAnimation(_questionManager.currentQuestionIndex, round.timeLeft);
         yield return Wait.Seconds(1f);
         services.Popups.ClosePopup(StagePanel.PopupName);
     }
 
     int CorrectPosition()
     {
-        for (var i = 0; i < _answers.Count; i++)
+        for (var i = 0; i < round.answers.Count; i++)
             if (_questionManager.CheckAnswer(i)) return i;
         return -1;
     }
 
-    bool IsButtonPosition(int index) => index >= 0 && index < answerButtons.Count && index < _answers.Count;
+    bool IsButtonPosition(int index) => index >= 0 && index < answerButtons.Count && index < round.answers.Count;
 
     /// <summary>Ends the game keeping the prize reached; only while a question waits for an answer.</summary>
     public void OnWithdraw()
     {
         services.Sound.PlaySFX("IconSelection");
-        if (!_isAnswerable) return;
-        _isAnswerable = false;
+        if (!round.isAnswerable) return;
+        round.isAnswerable = false;
         StartCoroutine(GameOver(GameOutcome.Withdrawal));
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Trivia.Data;
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -16,9 +17,7 @@ public sealed partial class UIManager
     public const string ModSelectionPopup = "Popup_ModSelection";
     public const string RoomSelectionPopup = "Popup_RoomSelection";
 
-    internal Player? _player;
-    internal BotManager? _botManager;
-    internal bool _answersClosed;
+    internal readonly ArenaSeats seats = new();
 
     bool IsArena => gameType.AgainstOthers();
     IArena? Arena => services.Arena;
@@ -40,29 +39,24 @@ public sealed partial class UIManager
     void MoveStepToTopBar()
     {
         var step = stepText.Node;
-        step.Anchor = new(1, 0);
-        step.Pivot = new(1, 0.5f);
+        step.Anchor = Anchors.TopRight;
+        step.Pivot = Anchors.Right;
         step.LocalPosition = new(-40, 105);
         step.Size = new(260, 90);
     }
 
     void PrepareArenaQuestion()
     {
-        _botAnswers = [];
-        _answersClosed = false;
-        for (var i = 0; i < answerButtons.Count && i < _answers.Count; i++)
-            foreach (var badge in MarkerRow(i).Children) badge.SetActive(false);
-        _botManager?.AskBotsToAnswer(_answers, _correctAnswer, _questionManager.currentQuestionIndex);
+        seats.NewQuestion();
+        for (var i = 0; i < answerButtons.Count && i < round.answers.Count; i++)
+            foreach (var badge in answerButtons[i].Badges) badge.Root.SetActive(false);
+        seats.botManager?.AskBotsToAnswer(round.answers, round.correctAnswer, _questionManager.currentQuestionIndex);
     }
-
-    // The badges are child 1 on the first two buttons and child 2 on the last two.
-    Node MarkerRow(int button) => answerButtons[button].Node.GetChild(button < 2 ? 1 : 2);
 
     /// <summary>The player may change the pick until the last bot still in the game has answered.</summary>
     void PickInArena(int answerIndex)
     {
-        _playerAnswerIndex = answerIndex;
-        _playerHasAnswered = true;
+        round.Pick(answerIndex);
         for (var i = 0; i < answerButtons.Count; i++)
         {
             if (i == answerIndex)
@@ -77,55 +71,53 @@ public sealed partial class UIManager
 
     public void OnBotAnswered(Bot bot, int answerIndex, bool isIncorrect)
     {
-        if (_answersClosed)
+        if (seats.answersClosed)
         {
             Log.Info($"{bot.playerNameText.Value} answered after the answers closed; it does not count for this question");
             return;
         }
-        if (!_botAnswers.TryGetValue(bot, out var info)) _botAnswers.Add(bot, info = new BotInfo());
-        info.LastAnswerIndex = answerIndex;
-        info.IncorrectAnswers[_questionManager.currentQuestionIndex] = isIncorrect;
+        seats.Record(bot, answerIndex, _questionManager.currentQuestionIndex, isIncorrect);
         CheckAllAnswersCollected();
     }
 
     public void CheckAllAnswersCollected()
     {
-        if (!_isAnswerable || !_playerHasAnswered || _botAnswers.Count != (_botManager?.ActiveBotCount() ?? 0)) return;
-        _isAnswerable = false;
-        StartCoroutine(HandleAnswerSelected(_playerAnswerIndex));
+        if (!round.isAnswerable || !round.playerHasAnswered || seats.botAnswers.Count != (seats.botManager?.ActiveBotCount() ?? 0)) return;
+        round.isAnswerable = false;
+        StartCoroutine(HandleAnswerSelected(round.playerAnswerIndex));
     }
 
     /// <summary>Every answer shown bot by bot, then the player's; the wrong ones are defeated; then the verdict.</summary>
     IEnumerator Reveal(int q)
     {
-        _answersClosed = true;
+        seats.answersClosed = true;
         yield return Wait.Seconds(0.5f);
         var c = IsButtonPosition(_questionManager.correctAnswerIndex) ? _questionManager.correctAnswerIndex : -1;
         var step = gameType == GameType.Versus ? VersusRevealStep : BattleRoyaleRevealStep;
-        foreach (var (bot, info) in _botAnswers)
+        foreach (var (bot, info) in seats.botAnswers)
         {
             VisualizeAnswer(info.LastAnswerIndex, bot.avatarIndex);
             yield return Wait.Seconds(step);
         }
-        if (_playerHasAnswered) VisualizeAnswer(_playerAnswerIndex, _player?.avatarIndex ?? 0);
-        else _player?.Defeat();
+        if (round.playerHasAnswered) VisualizeAnswer(round.playerAnswerIndex, seats.player?.avatarIndex ?? 0);
+        else seats.player?.Defeat();
         yield return Wait.Seconds(0.25f * q + 0.75f);
 
-        foreach (var (bot, info) in _botAnswers)
-            if (info.LastAnswerIndex != c) _botManager?.DeactivateBot(bot);
-        if (_playerHasAnswered && _playerAnswerIndex != c) _player?.Defeat();
-        yield return Judge(_playerHasAnswered ? _playerAnswerIndex : -1, q);
+        foreach (var (bot, info) in seats.botAnswers)
+            if (info.LastAnswerIndex != c) seats.botManager?.DeactivateBot(bot);
+        if (round.playerHasAnswered && round.playerAnswerIndex != c) seats.player?.Defeat();
+        yield return Judge(round.playerHasAnswered ? round.playerAnswerIndex : -1, q);
     }
 
     /// <summary>A badge of the picker's avatar on the picked answer, while one is free.</summary>
     public void VisualizeAnswer(int answerIndex, int avatarIndex)
     {
         if (IsButtonPosition(answerIndex)
-            && MarkerRow(answerIndex).Children.FirstOrDefault(b => !b.ActiveSelf) is { } badge)
+            && answerButtons[answerIndex].Badges.FirstOrDefault(b => !b.Root.ActiveSelf) is { } badge)
         {
-            badge.SetActive(true);
-            if (Arena is { } arena && badge.GetComponent<Image>() is { } tint) tint.Color = arena.GetColorByAvatarNumber(avatarIndex);
-            badge.GetChild(0).GetComponent<Image>()!.Sprite = services.Hub.GetAvatarSprite(avatarIndex);
+            badge.Root.SetActive(true);
+            if (Arena is { } arena) badge.Tint.Color = arena.GetColorByAvatarNumber(avatarIndex);
+            badge.Avatar.Sprite = services.Hub.GetAvatarSprite(avatarIndex);
         }
         services.Sound.PlaySFX("ModSelection");
     }
@@ -138,7 +130,7 @@ public sealed partial class UIManager
         else yield return GameOver(GameOutcome.Win);
     }
 
-    bool AnyOpponentPicked(int c) => _botAnswers.Values.Any(info => info.LastAnswerIndex == c);
+    bool AnyOpponentPicked(int c) => seats.botAnswers.Values.Any(info => info.LastAnswerIndex == c);
 
     /// <summary>The room's pool: a win takes 80% of it; a loss where every opponent that answered was wrong too is a tie sharing it.</summary>
     GameOutcome ArenaOutcome(GameOutcome ladder, int q)
@@ -150,7 +142,7 @@ public sealed partial class UIManager
                 services.Profile.IncreaseChallengeProgress(gameType == GameType.Versus ? "challenge_2" : "challenge_1", 1);
                 return ladder with { prize = (int)Math.Round(pool, MidpointRounding.ToEven) };
             case GameOutcome.Loss:
-                var wrongOpponents = _botAnswers.Values.Count(info => info.IncorrectAnswers.GetValueOrDefault(q));
+                var wrongOpponents = seats.botAnswers.Values.Count(info => info.IncorrectAnswers.GetValueOrDefault(q));
                 return wrongOpponents >= 1 && !AnyOpponentPicked(CorrectPosition())
                     ? ladder with { winIndex = GameOutcome.Tie, prize = GameOutcome.CalculateSharedReward(pool, PrizeSeats) }
                     : ladder;

@@ -7,7 +7,7 @@ public sealed partial class UIManager
 {
     // ---- layout ----
     public Node battleRoyaleContentTransform { get; init; } = null!;
-    public Func<Node> playerSeatTemplate { get; init; } = null!;
+    public Func<SeatView> playerSeatTemplate { get; init; } = null!;
     /// <summary>[0] holds the seats.</summary>
     public Node[] battleRoyaleObjects { get; init; } = [];
 

@@ -9,16 +9,14 @@ public sealed partial class UIManager
     /// <summary>The continue offer was answered: by an advert (true) or by closing it (false).</summary>
     public void EndGame(bool continueFromAd)
     {
-        _userChoseToWatchAd = continueFromAd;
-        _adWatchAttempted = true;
+        ending.AnswerContinue(continueFromAd);
         StartCoroutine(continueFromAd ? ContinueGame() : GameOver(GameOutcome.Loss));
     }
 
     /// <summary>The continue advert paid out: the missed question counts as passed.</summary>
     public void OnContinueAdvertWatched()
     {
-        _userChoseToWatchAd = true;
-        _adWatchAttempted = true;
+        ending.AnswerContinue(true);
         services.Popups.GetPopup(Popup_AdsForContinue.PopupName)?.GetComponent<Popup_AdsForContinue>()?.Settle();
         StartCoroutine(ContinueGame());
     }
@@ -27,7 +25,7 @@ public sealed partial class UIManager
     {
         _questionManager.currentQuestionIndex += 1;
         yield return ClimbLadder();
-        _isAnswerable = true;
+        round.isAnswerable = true;
         _questionManager.DisplayNextQuestion();
     }
 }

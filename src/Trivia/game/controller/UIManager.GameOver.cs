@@ -4,21 +4,20 @@ using Trivia.Platform;
 
 namespace Trivia.Game;
 
-// The end of a game: outcome, prize, level stars, hand-over, payment.
+// The end of a game: ending.outcome, prize, level stars, hand-over, payment.
 public sealed partial class UIManager
 {
-    internal GameOutcome? outcome;
+    internal readonly GameEnding ending = new();
 
     public IEnumerator GameOver(int index)
     {
         var q = _questionManager.currentQuestionIndex;
-        var decided = GameOutcome.Decide(index, q, _playerHasAnswered, Rules.rewards);
+        var decided = GameOutcome.Decide(index, q, round.playerHasAnswered, Rules.rewards);
         if (IsArena) decided = ArenaOutcome(decided, q);
-        outcome = decided;
+        ending.outcome = decided;
         services.Popups.GetPopup(StagePanel.PopupName)?.GetComponent<StagePanel>()?.ResetStageItems();
 
         var prize = decided.prize;
-        tempReward = prize;
         var profile = services.Profile;
         // The prize and all it brings (counters, stars, and what the result panel grants) are saved
         // in one write: a crash keeps the whole payout or none of it.

@@ -16,7 +16,7 @@ public sealed partial class UIManager
     {
         if (!Keyboard.Current.WasPressed(Key.Escape)) return;
         if (leaveQuestion.ActiveSelf) StayInGame();
-        else if (_isAnswerable) AskToLeave();
+        else if (round.isAnswerable) AskToLeave();
     }
 
     public void AskToLeave()

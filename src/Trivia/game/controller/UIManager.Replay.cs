@@ -27,7 +27,7 @@ public sealed partial class UIManager
             BackToRoomSelection();
             return;
         }
-        if (type == GameType.Progress && tempReward > 0 && profile.GetLastSelectedLevel() + 1 < Rules.totalLevelsPerMap)
+        if (type == GameType.Progress && ending.tempReward > 0 && profile.GetLastSelectedLevel() + 1 < Rules.totalLevelsPerMap)
             profile.SetLastSelectedLevel(profile.GetLastSelectedLevel() + 1);
         if (type is GameType.Standard or GameType.Progress) services.Hub.ReduceHeart(1);
         services.Hub.LoadScene(SceneName);

@@ -10,7 +10,7 @@ public sealed partial class UIManager
 
     // ---- layout ----
     public Node versusContentTransform { get; init; } = null!;
-    public Func<Node> versusSeatTemplate { get; init; } = null!;
+    public Func<SeatView> versusSeatTemplate { get; init; } = null!;
     /// <summary>[0] holds the seats.</summary>
     public Node[] versusObjects { get; init; } = [];
 
@@ -33,37 +33,37 @@ public sealed partial class UIManager
     }
 
     /// <summary>Seat 0 faces right, seat 1 faces left: the characters turn and the pet stands on the inner side.</summary>
-    public static void SetObjectAnimation(Node seat, int index)
+    public static void SetObjectAnimation(SeatView seat, int index)
     {
         var facing = index == 1 ? RightFacing : LeftFacing;
-        var character = seat.GetChild(0).GetComponent<CharacterAnimation>()!;
-        var pet = seat.GetChild(1).GetComponent<CharacterAnimation>()!;
+        var character = seat.Look.First.Motion;
+        var pet = seat.Look.Second.Motion;
         character.ChangePosX(facing.X);
         pet.ChangePosX(facing.PetX, facing.PetY);
-        var turned = seat.GetChild(1 - index);
-        turned.YRotation = 180;
-        turned.GetChild(0).YRotation = 180;
+        var turned = index == 1 ? seat.Look.First : seat.Look.Second;
+        turned.Root.YRotation = 180;
+        turned.Light.YRotation = 180;
         character.Enabled = true;
         pet.Enabled = true;
     }
 
     /// <summary>One seat per card in order: the card with the player's name is the player, every other one a bot.</summary>
-    void SeatPlayers(IReadOnlyList<SeatCard> hosts, Func<Node> template, Node parent, Action<Node, int>? placed = null)
+    void SeatPlayers(IReadOnlyList<SeatCard> hosts, Func<SeatView> template, Node parent, Action<SeatView, int>? placed = null)
     {
-        _botManager = Node.GetComponent<BotManager>() ?? Node.AddComponent(new BotManager());
-        _botManager.botData = Arena?.botData ?? new();
+        seats.botManager = Node.GetComponent<BotManager>() ?? Node.AddComponent(new BotManager());
+        seats.botManager.botData = Arena?.botData ?? new();
         var name = Arena?.GetName();
         var bots = new List<Bot>();
         var botHosts = new List<SeatCard>();
         for (var k = 0; k < hosts.Count; k++)
         {
-            var seat = parent.Add(template());
-            var player = seat.GetComponent<Player>()!;
-            var bot = seat.GetComponent<Bot>()!;
+            var seat = template();
+            parent.Add(seat.Root);
+            var (player, bot) = (seat.Player, seat.Bot);
             var isPlayer = hosts[k].nick == name;
             player.Enabled = isPlayer;
             bot.Enabled = !isPlayer;
-            if (isPlayer) _player = player;
+            if (isPlayer) seats.player = player;
             else
             {
                 bots.Add(bot);
@@ -71,6 +71,6 @@ public sealed partial class UIManager
             }
             placed?.Invoke(seat, k);
         }
-        _botManager.RegisterBots(bots, botHosts);
+        seats.botManager.RegisterBots(bots, botHosts);
     }
 }

@@ -15,13 +15,12 @@ public sealed partial class UIManager : BaseUIManager
     // ---- layout ----
     public required Node buttonWithdraw { get; init; }
     public required Node[] standardObjects { get; init; }
-    /// <summary>[0] is the player's seat.</summary>
     public required Node[] progressObjects { get; init; }
+    /// <summary>The player's own seat in standard and progress games.</summary>
+    public required SeatView playerSeat { get; init; }
     /// <summary>Shown instead of the game when there is no question database.</summary>
     public required Node noQuestionsPanel { get; init; }
     public required QuestionReportControl reportControl { get; init; }
-
-    internal bool _doubleChanceUsed;
 
     /// <summary>The controller of the game screen that is up now, if any.</summary>
     public static UIManager? Current =>
@@ -37,7 +36,7 @@ public sealed partial class UIManager : BaseUIManager
     {
         services.Sound.PlayMusic(MusicName, loop: true);
         _questionManager = services.Questions(this);
-        _timeLeft = Rules.questionTimeLimit;
+        round.timeLeft = Rules.questionTimeLimit;
         timeSlider.MaxValue = Rules.questionTimeLimit;
         timeSlider.Value = Rules.questionTimeLimit;
         gameType = services.Profile.GetGameType();
@@ -52,13 +51,10 @@ public sealed partial class UIManager : BaseUIManager
         ShowGameTypeObjects();
         SetUpJokers();
         UpdateJokerCounts();
-        for (var i = 0; i < buttonsPanel.ChildCount; i++)
+        for (var i = 0; i < answerButtons.Count; i++)
         {
             var index = i;
-            var button = buttonsPanel.GetChild(i).GetComponent<Button>()!;
-            answerButtons.Add(button);
-            foreach (var part in button.Node.GetComponentsInChildren<Button>(includeInactive: true))
-                part.OnClick.AddListener(() => OnButtonPressed(index));
+            foreach (var press in answerButtons[i].Presses) press.OnClick.AddListener(() => OnButtonPressed(index));
         }
         ScaleZeroButtons();
     }
@@ -88,8 +84,8 @@ public sealed partial class UIManager : BaseUIManager
                 break;
         }
         if (gameType is not (GameType.Standard or GameType.Progress)) return;
-        services.Hub.CorrectResolutionScale(progressObjects[0]);
-        _player = progressObjects[0].GetComponent<Player>();
+        services.Hub.CorrectResolutionScale(playerSeat.Root);
+        seats.player = playerSeat.Player;
     }
 
     int RoomFee => Rules.RoomFeeOf(services.Hub.roomIndex);
@@ -101,7 +97,7 @@ public sealed partial class UIManager : BaseUIManager
 
     void ShowNoQuestions()
     {
-        _isAnswerable = false;
+        round.isAnswerable = false;
         foreach (var child in Node.Children) child.SetActive(child == noQuestionsPanel || child.Name == "Background");
         noQuestionsPanel.SetActive(true);
     }

@@ -14,7 +14,9 @@ public sealed partial class UIManager
     /// <summary>Keys of the jokers, in catalogue order.</summary>
     public static readonly Key[] JokerKeys = [Key.J, Key.K, Key.L, Key.P];
 
-    internal readonly List<Button> jokerButtons = [];
+    /// <summary>Builds one joker button of the row.</summary>
+    public required Func<JokerView> jokerTemplate { get; init; }
+    internal readonly JokerRow jokers = new();
     Dictionary<string, Action<int>>? _jokerHandlers;
 
     Dictionary<string, Action<int>> JokerHandlers => _jokerHandlers ??= new()
@@ -30,35 +32,28 @@ public sealed partial class UIManager
     public void SetUpJokers()
     {
         jokersPanel.DestroyChildren();
-        jokerButtons.Clear();
+        jokers.buttons.Clear();
         var catalogue = Rules.jokerItems;
-        jokerCountTexts = new Text?[catalogue.Count];
         var usableCount = UsableJokerCount;
         for (var i = 0; i < catalogue.Count; i++)
         {
             var index = i;
             var usable = i < usableCount;
-            var node = Resources.Current.Instantiate(JokerTemplatePath, jokersPanel);
-            if (node is null) return;
-            node.GetChild(0).SetActive(usable);
-            node.GetChild(1).SetActive(!usable);
-            var look = node.GetChild(usable ? 0 : 1);
-            look.GetChild(1).GetComponent<Image>()!.Sprite = Resources.Current.LoadSprite("MagicPop/" + catalogue[i].spriteName);
-            var count = node.GetChild(2).GetChild(1).GetComponent<Text>()!;
-            count.Value = services.Hub.DivideIntoThousands(services.Profile.GetJoker(i));
-            jokerCountTexts[i] = count;
-            var button = node.GetComponent<Button>()!;
-            if (i < JokerKeys.Length) button.Shortcut = JokerKeys[i];
-            button.OnClick.AddListener(() => SendToast(index, usable));
-            jokerButtons.Add(button);
+            var joker = jokerTemplate();
+            jokersPanel.Add(joker.Root);
+            joker.ShowLook(usable).Icon.Sprite = Resources.Current.LoadSprite("MagicPop/" + catalogue[i].spriteName);
+            joker.CountText.Value = services.Hub.DivideIntoThousands(services.Profile.GetJoker(i));
+            if (i < JokerKeys.Length) joker.Button.Shortcut = JokerKeys[i];
+            joker.Button.OnClick.AddListener(() => SendToast(index, usable));
+            jokers.buttons.Add(joker);
         }
     }
 
     public void UpdateJokerCounts()
     {
-        var usable = Math.Min(UsableJokerCount, jokerCountTexts.Length);
+        var usable = Math.Min(UsableJokerCount, jokers.buttons.Count);
         for (var i = 0; i < usable; i++)
-            jokerCountTexts[i]?.Value = services.Profile.GetJoker(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            jokers.buttons[i].CountText.Value = services.Profile.GetJoker(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void SendToast(int index, bool isJokerActive)
@@ -101,17 +96,16 @@ public sealed partial class UIManager
     // The first use of a joker in a game is free of diamonds; every further use pays the next price.
     void PressJoker(int slot, int index, Action effect)
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         var profile = services.Profile;
         if (profile.GetJoker(index) <= 0)
         {
             NeedJoker();
             return;
         }
-        if (!hasUsedJokerOnce[slot])
+        if (jokers.TakeFreeUse(slot))
         {
             profile.UpdateJoker(index, -1);
-            hasUsedJokerOnce[slot] = true;
             effect();
         }
         else if (TryPayDiamonds(slot))
@@ -122,25 +116,23 @@ public sealed partial class UIManager
         else NeedDiamond();
 
         UpdateJokerCounts();
-        if (index < jokerButtons.Count) ActivatePriceGridIfNeeded(jokerButtons[index].Node, Rules.GetDiamondCost(jokerAdditionalUses[slot]));
+        if (index < jokers.buttons.Count) ActivatePriceGridIfNeeded(jokers.buttons[index], Rules.GetDiamondCost(jokers.jokerAdditionalUses[slot]));
         profile.IncreaseChallengeProgress("challenge_4", 1);
     }
 
     bool TryPayDiamonds(int slot)
     {
-        var price = Rules.GetDiamondCost(jokerAdditionalUses[slot]);
+        var price = Rules.GetDiamondCost(jokers.jokerAdditionalUses[slot]);
         if (services.Profile.GetDiamonds() < price) return false;
         services.Hub.UpdateDiamonds(-price);
-        jokerAdditionalUses[slot] += 1;
+        jokers.jokerAdditionalUses[slot] += 1;
         return true;
     }
 
-    public static void ActivatePriceGridIfNeeded(Node button, int diamondCost)
+    public static void ActivatePriceGridIfNeeded(JokerView joker, int diamondCost)
     {
-        if (button.ChildCount <= 3) return;
-        var tag = button.GetChild(3);
-        tag.SetActive(true);
-        tag.GetChild(0).GetComponent<Text>()!.Value = diamondCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        joker.PriceTag.SetActive(true);
+        joker.Price.Value = diamondCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void NeedJoker() => services.Popups.ShowToast(services.Hub.GetLocalizedValue("insufficient_joker_text"), 2f);
@@ -151,9 +143,9 @@ public sealed partial class UIManager
 
     public void UseFiftyFiftyJoker()
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
-        var wrong = Enumerable.Range(0, _answers.Count).Where(i => i != _questionManager.correctAnswerIndex).ToList();
+        var wrong = Enumerable.Range(0, round.answers.Count).Where(i => i != _questionManager.correctAnswerIndex).ToList();
         for (var n = 0; n < 2 && wrong.Count > 0; n++)
         {
             var pick = App.Current.Random.Range(0, wrong.Count);
@@ -164,21 +156,21 @@ public sealed partial class UIManager
 
     public void UseDoubleAnswerJoker()
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
-        _doubleChanceUsed = true;
+        jokers.doubleChanceUsed = true;
     }
 
     public void UseSkipQuestionJoker()
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
         _questionManager.UseSkipQuestionJoker();
     }
 
     public void UsePhoneJoker()
     {
-        if (!_isAnswerable) return;
+        if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
         phoneJokerPanel.SetActive(true);
         var thinking = services.Hub.GetLocalizedValue(PhoneThinkingKey);
@@ -191,19 +183,19 @@ public sealed partial class UIManager
     {
         yield return Wait.Seconds(1f);
         var correct = _questionManager.correctAnswerIndex;
-        int? named = App.Current.Random.Value < Rules.phoneJokerCorrectRate / 100f && correct >= 0 && correct < _answers.Count
+        int? named = App.Current.Random.Value < Rules.phoneJokerCorrectRate / 100f && correct >= 0 && correct < round.answers.Count
             ? correct
             : RandomStillOpenWrongAnswer(correct);
         if (named is { } answer)
-            phoneJokerText.Value = string.Format(services.Hub.GetLocalizedValue("phone_answer_text"), _answers[answer]);
+            phoneJokerText.Value = string.Format(services.Hub.GetLocalizedValue("phone_answer_text"), round.answers[answer]);
         yield return Wait.Seconds(2f);
         phoneJokerPanel.SetActive(false);
     }
 
     int? RandomStillOpenWrongAnswer(int correct)
     {
-        var open = Enumerable.Range(0, Math.Min(_answers.Count, answerButtons.Count))
-            .Where(i => i != correct && answerButtons[i].Interactable).ToList();
+        var open = Enumerable.Range(0, Math.Min(round.answers.Count, answerButtons.Count))
+            .Where(i => i != correct && answerButtons[i].Button.Interactable).ToList();
         return open.Count == 0 ? null : open[App.Current.Random.Range(0, open.Count)];
     }
 }

@@ -3,13 +3,12 @@ using Trivia.Platform;
 
 namespace Trivia.Game;
 
-/// <summary>
-/// One step of the prize ladder. Its node is named by its question index; its prize text is the
-/// first child of the first child of its child 1.
-/// </summary>
+/// <summary>One step of the prize ladder. Its node is named by its question index.</summary>
 public sealed class StageItem : Behaviour
 {
     public required Text currentText { get; init; }
+    /// <summary>What this step has won.</summary>
+    public required Text prizeText { get; init; }
     public required Image[] stars { get; init; }
     public required Image stageImage { get; init; }
     public required Sprite completedSprite { get; init; }
@@ -35,7 +34,7 @@ public sealed class StageItem : Behaviour
         var services = GameServices.Of(App.Current)!;
         var rewards = services.Rules.rewards;
         if (k < rewards.Count)
-            Node.GetChild(1).GetChild(0).GetChild(0).GetComponent<Text>()!.Value = "$" + services.Hub.DivideIntoThousands(rewards[k]);
+            prizeText.Value = "$" + services.Hub.DivideIntoThousands(rewards[k]);
     }
 
     public void ChangeToPreviousItem() => Show(stageImage, completedSprite);

@@ -8,12 +8,14 @@ public sealed class StagePanel : Behaviour
 {
     public const string PopupName = "Popup_StagePanel";
 
+    /// <summary>The panel that holds the ladder, scaled to the screen.</summary>
+    public required Node panel { get; init; }
     /// <summary>Indexed by question index.</summary>
     public required StageItem[] stageItems { get; init; }
 
     GameServices Services => GameServices.Of(App.Current)!;
 
-    protected override void Awake() => Services.Hub.CorrectResolutionScale(Node.GetChild(0));
+    protected override void Awake() => Services.Hub.CorrectResolutionScale(panel);
 
     public IEnumerator PlayAnimation(int currentQuestionCount, float timeLeft)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -11,6 +12,8 @@ public static class ArenaLayout
     public static readonly Vector2 SeatsSpace = new(1020, 214);
     /// <summary>The seats row starts just under the top bar.</summary>
     public const float SeatsTop = 178;
+    /// <summary>Between the battle-royale seats: across, and from row to row.</summary>
+    static readonly Vector2 SeatGaps = new(Gaps.Rows, 6);
 
     public sealed record Seats(Node versusContent, Node versusPanel, Node battleRoyaleContent, Node battleRoyalePanel);
 
@@ -19,18 +22,19 @@ public static class ArenaLayout
     {
         var versus = screen.Add(Panel("VersusSeats"));
         var vs = versus.Add(new Node("Vs") { LocalPosition = new(0, -6), Size = new(130, 130) });
-        vs.AddComponent(new Image { Color = GameTheme.Gold, GradientColor = Color.FromHex("#FF8A3D"), CornerRadius = 65, OutlineWidth = 6, OutlineColor = GameTheme.Ink });
+        vs.AddComponent(new Image { Color = Palette.Gold, GradientColor = Palette.Ember, CornerRadius = 65, OutlineWidth = 6, OutlineColor = Palette.StageInk });
         vs.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 6) })
-          .AddComponent(new Text { Value = hub.GetLocalizedValue(VsKey), BestFit = true, MinSize = 24, MaxSize = 60, Bold = true, Color = GameTheme.Ink });
+          .AddComponent(new Text { Value = hub.GetLocalizedValue(VsKey), BestFit = true, MinSize = 24, MaxSize = 60, Bold = true, Color = Palette.StageInk });
         var versusContent = versus.Add(new Node("Content") { Stretch = Stretch.Both });
-        versusContent.AddComponent(new HorizontalLayout { Spacing = SeatsSpace.X - 2 * VersusSeatLayout.Size.X, ChildAlignment = Alignment.MiddleCenter });
+        // The two seats at the ends of the row, the badge between them.
+        versusContent.Row(SeatsSpace.X - 2 * VersusSeatLayout.Size.X);
 
         var royale = screen.Add(Panel("BattleRoyaleSeats"));
         var royaleContent = royale.Add(new Node("Content") { Stretch = Stretch.Both });
         royaleContent.AddComponent(new GridLayout
         {
             CellSize = BattleRoyaleSeatLayout.Size,
-            Spacing = new(12, 6),
+            Spacing = SeatGaps,
             Constraint = GridConstraint.FixedColumnCount,
             ConstraintCount = BattleRoyaleColumns,
             ChildAlignment = Alignment.MiddleCenter,
@@ -40,7 +44,7 @@ public static class ArenaLayout
 
     static Node Panel(string name)
     {
-        var panel = new Node(name) { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), LocalPosition = new(0, SeatsTop), Size = SeatsSpace };
+        var panel = new Node(name) { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, SeatsTop), Size = SeatsSpace };
         panel.SetActive(false);
         return panel;
     }

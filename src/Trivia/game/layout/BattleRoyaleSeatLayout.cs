@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -10,25 +11,28 @@ public static class BattleRoyaleSeatLayout
 {
     public static readonly System.Numerics.Vector2 Size = new(160, 104);
 
-    public static Node Build()
+    public static SeatView Build()
     {
         var seat = new Node("BattleRoyaleSeat") { Size = Size };
-        seat.AddComponent(new Image { Color = Color.White, CornerRadius = 22, OutlineWidth = 3, OutlineColor = GameTheme.Ink });
+        var card = seat.AddComponent(new Image { Color = Color.White, CornerRadius = 22, OutlineWidth = 3, OutlineColor = Palette.StageInk });
 
-        var halo = seat.Add(SeatParts.Character("Halo", new(0, -12), 2));
-        halo.Add(SeatParts.Glow(96));
+        var halo = SeatParts.Figure(seat, "Halo", new(0, -12), 2, SeatParts.Glow(96));
 
-        var character = seat.Add(SeatParts.Character("Character", new(0, -12), 3));
-        character.Add(SeatParts.Picture("Shine", "UI/sparkle", new(26, 26), Color.White)).LocalPosition = new(34, -26);
-        var avatar = SeatParts.Avatar(character, Seat.BattleRoyaleAvatarWidth, 72, new(0, 0));
+        var shine = SeatParts.Picture("Shine", "UI/sparkle", new(26, 26), Color.White).Node;
+        shine.LocalPosition = new(34, -26);
+        var character = SeatParts.Figure(seat, "Character", new(0, -12), 3, shine);
+        var avatar = SeatParts.Avatar(character.Root, Seat.BattleRoyaleAvatarWidth, 72);
 
-        seat.Add(SeatParts.DefeatMark(64)).LocalPosition = new(0, -12);
+        var defeat = seat.Add(SeatParts.DefeatMark(64, new(0, -12)));
 
-        var name = seat.Add(new Node("Nick") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -4), Size = new(150, 28) })
+        var name = seat.Add(new Node("Nick") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -4), Size = new(150, 28) })
                        .AddComponent(new Text { BestFit = true, MinSize = 14, MaxSize = 22, Bold = true, ShadowOffset = new(0, 2) });
 
-        seat.AddComponent(new Player { playerNameText = name, avatarImage = avatar, battleRoyale = true }).Enabled = false;
-        seat.AddComponent(new Bot { playerNameText = name, avatarImage = avatar, battleRoyale = true }).Enabled = false;
-        return seat;
+        var look = new SeatLook(card, halo, character, defeat);
+        var player = seat.AddComponent(new Player { look = look, playerNameText = name, avatarImage = avatar, battleRoyale = true });
+        player.Enabled = false;
+        var bot = seat.AddComponent(new Bot { look = look, playerNameText = name, avatarImage = avatar, battleRoyale = true });
+        bot.Enabled = false;
+        return new(seat, look, player, bot);
     }
 }

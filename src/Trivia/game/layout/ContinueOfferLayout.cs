@@ -1,4 +1,5 @@
 using Trivia.Platform;
+using Trivia.UI;
 using Trivia.Platform.Input;
 
 namespace Trivia.Game;
@@ -9,35 +10,31 @@ public static class ContinueOfferLayout
     public static Node Build(IGameHub hub)
     {
         var popup = new Node(Popup_AdsForContinue.PopupName) { Stretch = Stretch.Both };
-        popup.AddComponent(new Image { Color = GameTheme.Clear });
+        popup.AddComponent(new Image { Color = Color.Clear });
 
-        var panel = popup.Add(new Node("Panel") { Size = new(880, 820) });
-        panel.AddComponent(GameTheme.Panel());
-        panel.Add(new Node("Ribbon") { Anchor = new(0.5f, 0), LocalPosition = new(0, 10), Size = new(720, 160) })
-             .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
-        var title = panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 0), Size = new(600, 110) });
-        title.AddComponent(GameTheme.Label("", 58));
-        PopupCaption.Show(title, "continue_title", hub);
+        var panel = popup.Add(Panel.Build(new("Panel", new(880, 820)) { Look = Panel.Look.Stage }).Root);
+        var title = TitleRibbon.AddTo(panel, StageLooks.PopupRibbon("Ribbon", "Title"));
+        PopupCaption.Show(title.TitleNode, "continue_title", hub);
         var info = panel.Add(new Node("Info") { LocalPosition = new(0, -50), Size = new(760, 300) })
-                        .AddComponent(new Text { FontSize = 46, Color = GameTheme.Moonlight });
+                        .AddComponent(new Text { FontSize = 46, Color = Palette.Moonlight });
 
-        var watch = panel.Add(GameTheme.CapsuleButton("WatchButton", "button_primary", "", new(560, 176), out var watchButton));
-        PopupCaption.Show(watch.Find("Caption")!, "continue_watch_ad", hub);
-        watch.Anchor = new(0.5f, 1);
-        watch.LocalPosition = new(0, -250);
-        watchButton.Shortcut = Key.Enter;
+        var watch = CapsuleButton.Build(new("WatchButton", CapsuleButton.Primary) { Position = new(0, -250), Style = StageLooks.Caption });
+        panel.Add(watch.Root);
+        PopupCaption.Show(watch.Caption.Node, "continue_watch_ad", hub);
+        watch.Root.Anchor = Anchors.Bottom;
+        watch.Button.Shortcut = Key.Enter;
 
-        var later = panel.Add(GameTheme.CapsuleButton("NoThanksButton", "button_secondary", "", new(420, 130), out var laterButton));
-        PopupCaption.Show(later.Find("Caption")!, "continue_no_thanks", hub);
-        later.Anchor = new(0.5f, 1);
-        later.LocalPosition = new(0, -100);
-        laterButton.Shortcut = Key.N;
+        var later = CapsuleButton.Build(new("NoThanksButton", CapsuleButton.Secondary) { Size = new(420, 130), Position = new(0, -100), Style = StageLooks.Caption });
+        panel.Add(later.Root);
+        PopupCaption.Show(later.Caption.Node, "continue_no_thanks", hub);
+        later.Root.Anchor = Anchors.Bottom;
+        later.Button.Shortcut = Key.N;
 
-        var close = panel.Add(new Node("CloseButton") { Anchor = new(1, 0), LocalPosition = new(-20, 20), Size = new(110, 110) });
+        var close = panel.Add(new Node("CloseButton") { Anchor = Anchors.TopRight, LocalPosition = new(-20, 20), Size = new(110, 110) });
         close.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/close") });
         var closeButton = close.AddComponent(new Button());
 
-        popup.AddComponent(new Popup_AdsForContinue { closeButtons = [closeButton, laterButton], watchButton = watchButton, infoText = info });
+        popup.AddComponent(new Popup_AdsForContinue { closeButtons = [closeButton, later.Button], watchButton = watch.Button, infoText = info });
         popup.SetActive(false);
         return popup;
     }

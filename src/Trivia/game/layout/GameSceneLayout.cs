@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trivia.Data;
 using Trivia.Platform;
+using Trivia.UI;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Input;
 
@@ -15,7 +16,6 @@ namespace Trivia.Game;
 public static class GameSceneLayout
 {
     public const int AnswerCount = 4;
-    public static readonly Vector2 AnswerSize = new(960, 146);
     const float AnswerSpacing = 16;
     const float KeysHintGap = 8;
     /// <summary>Room under the joker discs for a joker's price tag.</summary>
@@ -23,11 +23,8 @@ public static class GameSceneLayout
     const float KeysHintHeight = 46;
     /// <summary>The report button's centre under the question number's.</summary>
     const float ReportBelowStep = 100;
-    /// <summary>The row of pickers' badges at the right end of an answer: three badges of 72.</summary>
-    static readonly Vector2 MarkersSize = new(240, 72);
-    const float MarkersInset = 40;
-    static readonly Key[] NumberKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
-    static readonly Key[] LetterKeys = [Key.A, Key.B, Key.C, Key.D];
+    /// <summary>The leave question's two answers, side by side.</summary>
+    static readonly Vector2 ChoiceSize = new(360, 130);
 
     public static Node Build()
     {
@@ -40,42 +37,41 @@ public static class GameSceneLayout
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/background") });
 
         // ---- top bar ----
-        var topBar = screen.Add(new Node("TopBar") { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), LocalPosition = new(0, 40), Size = new(1020, 130) });
-        var leave = topBar.Add(GameTheme.CapsuleButton("LeaveButton", "button_secondary", hub.GetLocalizedValue("game_leave"), new(240, 100), out var leaveButton));
-        leave.Anchor = new(0, 0.5f);
-        leave.Pivot = new(0, 0.5f);
+        var topBar = screen.Add(new Node("TopBar") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, 40), Size = new(1020, 130) });
+        var leave = CapsuleButton.Build(new("LeaveButton", CapsuleButton.Secondary) { Size = new(240, 100), Caption = hub.GetLocalizedValue("game_leave"), Style = StageLooks.Caption });
+        topBar.Add(leave.Root);
+        leave.Root.Anchor = Anchors.Left;
+        leave.Root.Pivot = Anchors.Left;
         var prizePool = topBar.Add(new Node("PrizePool") { Size = new(460, 130) });
         prizePool.SetActive(false);
-        prizePool.Add(new Node("Label") { Anchor = new(0.5f, 0), LocalPosition = new(0, 22), Size = new(460, 44) })
-                 .AddComponent(GameTheme.Label(hub.GetLocalizedValue("game_prize_pool"), 34, GameTheme.Moonlight, bold: false));
+        prizePool.Add(new Node("Label") { Anchor = Anchors.Top, LocalPosition = new(0, 22), Size = new(460, 44) })
+                 .AddComponent(Labels.Stage(hub.GetLocalizedValue("game_prize_pool"), 34, Palette.Moonlight, bold: false));
         var totalPrize = prizePool.Add(new Node("TotalPrize") { LocalPosition = new(0, 22), Size = new(460, 80) })
-                                  .AddComponent(GameTheme.Label("", 66, GameTheme.Gold));
-        var withdraw = topBar.Add(GameTheme.CapsuleButton("WithdrawButton", "button_success", hub.GetLocalizedValue("game_withdraw"), new(300, 100), out var withdrawButton));
+                                  .AddComponent(Labels.Stage("", 66, Palette.Gold));
+        var withdraw = CapsuleButton.Build(new("WithdrawButton", CapsuleButton.Success) { Size = new(300, 100), Caption = hub.GetLocalizedValue("game_withdraw"), Style = StageLooks.Caption });
+        topBar.Add(withdraw.Root);
         // On one line, clear of the key's badge: broken in two, the caption would crowd the capsule's rim.
-        var withdrawCaption = withdraw.Find("Caption")!;
-        withdrawCaption.Margin = new(64, 0, 28, 8);
-        withdrawCaption.GetComponent<Text>()!.Wrap = false;
-        withdraw.Anchor = new(1, 0.5f);
-        withdraw.Pivot = new(1, 0.5f);
-        withdrawButton.Shortcut = Key.W;
-        withdraw.SetActive(false);
+        withdraw.Caption.Node.Margin = new(64, 0, 28, 8);
+        withdraw.Caption.Wrap = false;
+        withdraw.Root.Anchor = Anchors.Right;
+        withdraw.Root.Pivot = Anchors.Right;
+        withdraw.Button.Shortcut = Key.W;
+        withdraw.Root.SetActive(false);
 
         // ---- the player and the question number ----
-        var seat = screen.Add(PlayerSeat());
+        var seat = PlayerSeat();
+        screen.Add(seat.Root);
         // Beside the seat: the question number, and over it for a moment the level's title or the phone call.
         var besideSeat = new Vector2(VersusSeatLayout.Size.X / 2, ArenaLayout.SeatsTop + VersusSeatLayout.Size.Y / 2);
-        var step = screen.Add(new Node("Step") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(640, 90) })
-                         .AddComponent(GameTheme.Label("", 52, GameTheme.Moonlight));
+        var step = screen.Add(new Node("Step") { Anchor = Anchors.Top, LocalPosition = besideSeat, Size = new(640, 90) })
+                         .AddComponent(Labels.Stage("", 52, Palette.Moonlight));
 
-        var title = screen.Add(new Node("LevelTitle") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(640, 142) });
-        title.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
-        title.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 36) }).AddComponent(GameTheme.Label("", 56));
+        var title = TitleRibbon.AddTo(screen, new("LevelTitle", new(640, 142), Labels.Stage("", 56)) { Position = besideSeat, Place = new TitleRibbon.TitlePlace.Fill(new(0, 0, 0, 36)) }).Ribbon;
         title.SetActive(false);
         var arena = ArenaLayout.Build(screen, hub);
 
         // ---- question, timer, answers ----
-        var questionPanel = screen.Add(new Node("QuestionPanel") { LocalPosition = new(0, -385), Size = new(980, 330) });
-        questionPanel.AddComponent(GameTheme.Panel(56));
+        var questionPanel = screen.Add(Panel.Build(new("QuestionPanel", new(980, 330)) { Position = new(0, -385), Look = StageLooks.Board }).Root);
         var question = questionPanel.Add(new Node("Question") { Stretch = Stretch.Both, Margin = new(56, 40, 56, 40) })
                                     .AddComponent(new Text { BestFit = true, MinSize = 34, MaxSize = 66, Bold = true, ShadowOffset = new(0, 4) });
 
@@ -85,34 +81,35 @@ public static class GameSceneLayout
         fill.AddComponent(new Image());
         var slider = timer.AddComponent(new Slider { Fill = fill, Interactable = false });
 
-        var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 192), Size = new(AnswerSize.X, AnswerCount * AnswerSize.Y + (AnswerCount - 1) * AnswerSpacing) });
-        buttons.AddComponent(new VerticalLayout { Spacing = AnswerSpacing });
+        var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 192), Size = new(AnswerButtonLayout.Size.X, AnswerCount * AnswerButtonLayout.Size.Y + (AnswerCount - 1) * AnswerSpacing) });
+        buttons.Column(AnswerSpacing);
         var againstOthers = services.Profile.GetGameType().AgainstOthers();
-        for (var i = 0; i < AnswerCount; i++) buttons.Add(AnswerButton(i, againstOthers));
+        var answers = Enumerable.Range(0, AnswerCount).Select(i => AnswerButtonLayout.Build(i, againstOthers)).ToArray();
+        foreach (var answer in answers) buttons.Add(answer.Root);
 
         // ---- jokers and the phone call ----
         // Bottom up from the banner's top edge: the key hint, then the joker row.
         var keysHintBottom = BannerLayout.Height + KeysHintGap;
         var jokersBottom = keysHintBottom + KeysHintHeight + JokersGap;
-        var jokers = screen.Add(new Node("JokersPanel") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -jokersBottom), Size = new(1000, JokerPrefab.Size.Y) });
-        jokers.AddComponent(new HorizontalLayout { Spacing = 40, ChildAlignment = Alignment.MiddleCenter });
-        screen.Add(new Node("KeysHint") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -keysHintBottom), Size = new(1000, KeysHintHeight) })
-              .AddComponent(new Text { Value = hub.GetLocalizedValue("game_keys_hint"), FontSize = 32, Color = GameTheme.Moonlight.WithAlpha(0.7f) });
+        var jokers = screen.Add(new Node("JokersPanel") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -jokersBottom), Size = new(1000, JokerPrefab.Size.Y) });
+        jokers.Row(Gaps.Wide);
+        screen.Add(new Node("KeysHint") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -keysHintBottom), Size = new(1000, KeysHintHeight) })
+              .AddComponent(new Text { Value = hub.GetLocalizedValue("game_keys_hint"), FontSize = 32, Color = Palette.Moonlight.WithAlpha(0.7f) });
 
         // The friend speaks beside the player's seat, leaving the question and the prize in sight.
-        var phone = screen.Add(new Node("PhoneJokerPanel") { Anchor = new(0.5f, 0), LocalPosition = besideSeat, Size = new(660, 150) });
-        phone.AddComponent(new Image { Color = Color.White, CornerRadius = 40, OutlineWidth = 6, OutlineColor = GameTheme.Gold });
-        phone.Add(new Node("Icon") { Anchor = new(0, 0.5f), LocalPosition = new(80, 0), Size = new(100, 100) })
+        var phone = screen.Add(new Node("PhoneJokerPanel") { Anchor = Anchors.Top, LocalPosition = besideSeat, Size = new(660, 150) });
+        phone.AddComponent(new Image { Color = Color.White, CornerRadius = 40, OutlineWidth = 6, OutlineColor = Palette.Gold });
+        phone.Add(new Node("Icon") { Anchor = Anchors.Left, LocalPosition = new(80, 0), Size = new(100, 100) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("MagicPop/joker_phone"), PreserveAspect = true });
         var phoneText = phone.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(150, 16, 30, 16) })
-                             .AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 46, Bold = true, Color = GameTheme.Ink });
+                             .AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 46, Bold = true, Color = Palette.StageInk });
         phone.SetActive(false);
 
         // ---- overlays ----
-        var noQuestions = screen.Add(NoQuestionsPanel(hub));
+        var noQuestions = screen.Add(NoQuestionsPanel(hub, out var back));
         var leaveQuestion = screen.Add(LeaveQuestion(hub, out var confirmLeave, out var stay));
         var result = screen.Add(new Node("Result") { Stretch = Stretch.Both });
-        result.AddComponent(new Image { Color = GameTheme.Dim });
+        result.AddComponent(new Image { Color = Palette.StageDim });
         result.SetActive(false);
         var report = QuestionReportLayout.Build(screen, hub, besideSeat + new Vector2(0, ReportBelowStep), questionPanel.LocalPosition, questionPanel.Size);
 
@@ -120,17 +117,19 @@ public static class GameSceneLayout
         {
             titleObject = title,
             totalPrizeText = totalPrize,
-            buttonsPanel = buttons,
+            answerButtons = answers,
             timeSlider = slider,
             questionPanel = questionPanel,
             questionText = question,
             jokersPanel = jokers,
+            jokerTemplate = JokerPrefab.Build,
             phoneJokerPanel = phone,
             phoneJokerText = phoneText,
             resultParent = result,
-            buttonWithdraw = withdraw,
-            standardObjects = [prizePool, seat],
-            progressObjects = [seat],
+            buttonWithdraw = withdraw.Root,
+            standardObjects = [prizePool, seat.Root],
+            progressObjects = [seat.Root],
+            playerSeat = seat,
             versusObjects = [arena.versusPanel, prizePool],
             versusContentTransform = arena.versusContent,
             versusSeatTemplate = VersusSeatLayout.Build,
@@ -142,80 +141,39 @@ public static class GameSceneLayout
             leaveQuestion = leaveQuestion,
             reportControl = report,
         });
-        leaveButton.OnClick.AddListener(manager.AskToLeave);
-        withdrawButton.OnClick.AddListener(manager.OnWithdraw);
+        leave.Button.OnClick.AddListener(manager.AskToLeave);
+        withdraw.Button.OnClick.AddListener(manager.OnWithdraw);
         confirmLeave.OnClick.AddListener(manager.OnLeaveGame);
         stay.OnClick.AddListener(manager.StayInGame);
-        noQuestions.GetComponentInChildren<Button>(includeInactive: true)!.OnClick.AddListener(manager.OnLeaveGame);
+        back.OnClick.AddListener(manager.OnLeaveGame);
         return screen;
     }
 
     // The player's own seat in standard and progress games: the versus seat, facing the quiz.
-    static Node PlayerSeat()
+    static SeatView PlayerSeat()
     {
         var seat = VersusSeatLayout.Build();
-        seat.Name = "PlayerSeat";
-        seat.Anchor = new(0, 0);
-        seat.Pivot = new(0, 0);
-        seat.LocalPosition = new((Screen.ReferenceWidth - ArenaLayout.SeatsSpace.X) / 2, ArenaLayout.SeatsTop);
-        seat.GetComponent<Player>()!.Enabled = true;
+        var node = seat.Root;
+        node.Name = "PlayerSeat";
+        node.Anchor = new(0, 0);
+        node.Pivot = new(0, 0);
+        node.LocalPosition = new((Screen.ReferenceWidth - ArenaLayout.SeatsSpace.X) / 2, ArenaLayout.SeatsTop);
+        seat.Player.Enabled = true;
         UIManager.SetObjectAnimation(seat, 0);
-        seat.SetActive(false);
+        node.SetActive(false);
         return seat;
     }
 
-    // Child 0 the letter (it answers to A–D), then the answer text and the row of pickers' badges:
-    // the badges are child 1 on the first two buttons and child 2 on the last two. Against others
-    // the text keeps clear of the badges, which fill in during the reveal.
-    static Node AnswerButton(int index, bool againstOthers)
+    static Node NoQuestionsPanel(IGameHub hub, out Button back)
     {
-        var node = new Node("Answer" + index) { Size = AnswerSize };
-        node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer"), Material = new Material() });
-        node.AddComponent(new Button { Shortcut = NumberKeys[index] });
-
-        var letter = new Node("Letter") { Anchor = new(0, 0.5f), LocalPosition = new(110, 0), Size = new(84, 84) };
-        letter.AddComponent(new Image { Color = GameTheme.Ink, CornerRadius = 42, OutlineWidth = 4, OutlineColor = GameTheme.Gold });
-        letter.AddComponent(new Button { Shortcut = LetterKeys[index], ShowKeyHint = false });
-        letter.Add(new Node("Text") { Stretch = Stretch.Both, Margin = new(0, 0, 0, 4) })
-              .AddComponent(new Text { Value = ((char)('A' + index)).ToString(), FontSize = 48, Bold = true, Color = GameTheme.Gold });
-
-        var label = new Node(BaseUIManager.LabelName) { Stretch = Stretch.Both, Margin = new(180, 14, againstOthers ? MarkersInset + MarkersSize.X + 16 : 60, 18) };
-        label.AddComponent(new Text { BestFit = true, MinSize = 28, MaxSize = 52, Bold = true, Alignment = Alignment.MiddleLeft, ShadowOffset = new(0, 3) });
-
-        var markers = new Node("Markers") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-MarkersInset, 0), Size = MarkersSize };
-        markers.AddComponent(new HorizontalLayout { Spacing = 8, ChildAlignment = Alignment.MiddleRight });
-        for (var i = 0; i < 3; i++)
-        {
-            var badge = markers.Add(new Node("Badge" + i) { Size = new(72, 72) });
-            badge.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/avatar_badge") });
-            badge.Add(new Node("Avatar") { Size = new(60, 60) }).AddComponent(new Image { PreserveAspect = true });
-            badge.SetActive(false);
-        }
-
-        node.Add(letter);
-        if (index < 2)
-        {
-            node.Add(markers);
-            node.Add(label);
-        }
-        else
-        {
-            node.Add(label);
-            node.Add(markers);
-        }
-        return node;
-    }
-
-    static Node NoQuestionsPanel(IGameHub hub)
-    {
-        var panel = new Node("NoQuestions") { Size = new(900, 700) };
-        panel.AddComponent(GameTheme.Panel());
+        var panel = Panel.Build(new("NoQuestions", new(900, 700)) { Look = Panel.Look.Stage }).Root;
         panel.Add(new Node("Message") { LocalPosition = new(0, -100), Size = new(780, 360) })
-             .AddComponent(new Text { Value = hub.GetLocalizedValue(UIManager.NoQuestionsKey), FontSize = 48, Bold = true, Color = GameTheme.Moonlight });
-        var back = panel.Add(GameTheme.CapsuleButton("BackButton", "button_primary", hub.GetLocalizedValue("common_back"), new(480, 150), out var backButton));
-        back.Anchor = new(0.5f, 1);
-        back.LocalPosition = new(0, -140);
-        backButton.Shortcut = Key.Enter;
+             .AddComponent(new Text { Value = hub.GetLocalizedValue(UIManager.NoQuestionsKey), FontSize = 48, Bold = true, Color = Palette.Moonlight });
+        var capsule = CapsuleButton.Build(new("BackButton", CapsuleButton.Primary) { Size = new(480, 150), Position = new(0, -140), Caption = hub.GetLocalizedValue("common_back"), Style = StageLooks.Caption });
+        panel.Add(capsule.Root);
+        capsule.Root.Anchor = Anchors.Bottom;
+        back = capsule.Button;
+        back.Shortcut = Key.Enter;
         panel.SetActive(false);
         return panel;
     }
@@ -223,16 +181,19 @@ public static class GameSceneLayout
     static Node LeaveQuestion(IGameHub hub, out Button leave, out Button stay)
     {
         var overlay = new Node("LeaveQuestion") { Stretch = Stretch.Both };
-        overlay.AddComponent(new Image { Color = GameTheme.Dim });
-        var panel = overlay.Add(new Node("Panel") { Size = new(860, 560) });
-        panel.AddComponent(GameTheme.Panel());
+        overlay.AddComponent(new Image { Color = Palette.StageDim });
+        var panel = overlay.Add(Panel.Build(new("Panel", new(860, 560)) { Look = Panel.Look.Stage }).Root);
         panel.Add(new Node("Message") { LocalPosition = new(0, -120), Size = new(760, 200) })
-             .AddComponent(GameTheme.Label(hub.GetLocalizedValue(UIManager.LeaveQuestionKey), 54));
-        var yes = panel.Add(GameTheme.CapsuleButton("LeaveButton", "button_primary", hub.GetLocalizedValue("game_leave"), new(360, 130), out leave));
-        yes.LocalPosition = new(-200, 130);
+             .AddComponent(Labels.Stage(hub.GetLocalizedValue(UIManager.LeaveQuestionKey), 54));
+        var choices = panel.Add(new Node("Buttons") { LocalPosition = new(0, 130), Size = new(2 * ChoiceSize.X + Gaps.Wide, ChoiceSize.Y) });
+        choices.Row(Gaps.Wide);
+        var yes = CapsuleButton.Build(new("LeaveButton", CapsuleButton.Primary) { Size = ChoiceSize, Caption = hub.GetLocalizedValue("game_leave"), Style = StageLooks.Caption });
+        choices.Add(yes.Root);
+        leave = yes.Button;
         leave.Shortcut = Key.Y;
-        var no = panel.Add(GameTheme.CapsuleButton("StayButton", "button_secondary", hub.GetLocalizedValue("common_cancel"), new(360, 130), out stay));
-        no.LocalPosition = new(200, 130);
+        var no = CapsuleButton.Build(new("StayButton", CapsuleButton.Secondary) { Size = ChoiceSize, Caption = hub.GetLocalizedValue("common_cancel"), Style = StageLooks.Caption });
+        choices.Add(no.Root);
+        stay = no.Button;
         stay.Shortcut = Key.N;
         overlay.SetActive(false);
         return overlay;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.UI;
 using Trivia.Platform.Input;
 using Trivia.Questions;
 
@@ -13,36 +14,40 @@ namespace Trivia.Game;
 static class QuestionReportLayout
 {
     static readonly Vector2 ReasonSize = new(290, 96);
+    /// <summary>The reasons stand in three columns, across and from row to row this far apart.</summary>
+    const int ReasonColumns = 3;
+    static readonly Vector2 ReasonGaps = new(20, 16);
     static readonly Key[] ReasonKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5];
 
     public static QuestionReportControl Build(Node screen, IGameHub hub, Vector2 besideStep, Vector2 questionPanelPosition, Vector2 questionPanelSize)
     {
-        var report = screen.Add(GameTheme.CapsuleButton("ReportButton", "button_secondary", hub.GetLocalizedValue("game_report"), new(260, 76), out var reportButton));
-        report.Anchor = new(0.5f, 0);
-        report.LocalPosition = besideStep;
-        reportButton.Shortcut = Key.R;
-        report.SetActive(false);
+        var report = CapsuleButton.Build(new("ReportButton", CapsuleButton.Secondary) { Size = new(260, 76), Position = besideStep, Caption = hub.GetLocalizedValue("game_report"), Style = StageLooks.Caption });
+        screen.Add(report.Root);
+        report.Root.Anchor = Anchors.Top;
+        report.Button.Shortcut = Key.R;
+        report.Root.SetActive(false);
 
-        var picker = screen.Add(new Node("ReportPicker") { LocalPosition = questionPanelPosition, Size = questionPanelSize });
-        picker.AddComponent(GameTheme.Panel(56));
-        picker.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 46), Size = new(questionPanelSize.X - 80, 60) })
-              .AddComponent(new Text { Value = hub.GetLocalizedValue("game_report_title"), BestFit = true, MinSize = 28, MaxSize = 44, Bold = true, Color = GameTheme.Gold });
-        var grid = picker.Add(new Node("Reasons") { LocalPosition = new(0, 40), Size = new(3 * ReasonSize.X + 2 * 20, 2 * ReasonSize.Y + 16) });
-        grid.AddComponent(new GridLayout { CellSize = ReasonSize, Spacing = new(20, 16), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 3, ChildAlignment = Alignment.MiddleCenter });
-        var control = screen.AddComponent(new QuestionReportControl { reportButton = report, picker = picker });
+        var picker = screen.Add(Panel.Build(new("ReportPicker", questionPanelSize) { Position = questionPanelPosition, Look = StageLooks.Board }).Root);
+        picker.Add(new Node("Title") { Anchor = Anchors.Top, LocalPosition = new(0, 46), Size = new(questionPanelSize.X - 80, 60) })
+              .AddComponent(new Text { Value = hub.GetLocalizedValue("game_report_title"), BestFit = true, MinSize = 28, MaxSize = 44, Bold = true, Color = Palette.Gold });
+        var grid = picker.Add(new Node("Reasons") { LocalPosition = new(0, 40), Size = new(ReasonColumns * ReasonSize.X + (ReasonColumns - 1) * ReasonGaps.X, 2 * ReasonSize.Y + ReasonGaps.Y) });
+        grid.AddComponent(new GridLayout { CellSize = ReasonSize, Spacing = ReasonGaps, Constraint = GridConstraint.FixedColumnCount, ConstraintCount = ReasonColumns, ChildAlignment = Alignment.MiddleCenter });
+        var control = screen.AddComponent(new QuestionReportControl { reportButton = report.Root, picker = picker });
         for (var i = 0; i < QuestionReport.Reasons.Count; i++)
         {
             var reason = QuestionReport.Reasons[i];
-            var node = grid.Add(GameTheme.CapsuleButton("Reason_" + reason, "button_primary", hub.GetLocalizedValue("game_report_" + reason), ReasonSize, out var button));
+            var button = CapsuleButton.Build(new("Reason_" + reason, CapsuleButton.Primary) { Size = ReasonSize, Caption = hub.GetLocalizedValue("game_report_" + reason), Style = StageLooks.Caption });
+            grid.Add(button.Root);
             // Clear of the key's badge on the left rim.
-            node.Find("Caption")!.Margin = new(56, 0, 24, 8);
-            button.Shortcut = ReasonKeys[i];
-            button.OnClick.AddListener(() => control.Pick(reason));
+            button.Caption.Node.Margin = new(56, 0, 24, 8);
+            button.Button.Shortcut = ReasonKeys[i];
+            button.Button.OnClick.AddListener(() => control.Pick(reason));
         }
-        grid.Add(GameTheme.CapsuleButton("Cancel", "button_secondary", hub.GetLocalizedValue("common_cancel"), ReasonSize, out var cancel));
-        cancel.Shortcut = Key.Escape;
-        cancel.OnClick.AddListener(control.ClosePicker);
-        reportButton.OnClick.AddListener(control.OpenPicker);
+        var cancel = CapsuleButton.Build(new("Cancel", CapsuleButton.Secondary) { Size = ReasonSize, Caption = hub.GetLocalizedValue("common_cancel"), Style = StageLooks.Caption });
+        grid.Add(cancel.Root);
+        cancel.Button.Shortcut = Key.Escape;
+        cancel.Button.OnClick.AddListener(control.ClosePicker);
+        report.Button.OnClick.AddListener(control.OpenPicker);
         picker.SetActive(false);
         return control;
     }

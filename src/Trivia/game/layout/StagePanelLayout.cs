@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -17,22 +18,18 @@ public static class StagePanelLayout
     public static Node Build(IGameHub hub)
     {
         var popup = new Node(StagePanel.PopupName) { Stretch = Stretch.Both };
-        popup.AddComponent(new Image { Color = GameTheme.Clear });
+        popup.AddComponent(new Image { Color = Color.Clear });
 
         var rows = GameServices.Of(App.Current)!.Rules.rewards.Count;
-        var panel = popup.Add(new Node("Panel") { Size = new(820, rows * 100 + 230) });
-        panel.AddComponent(GameTheme.Panel());
-        panel.Add(new Node("Title") { Anchor = new(0.5f, 0), LocalPosition = new(0, 10), Size = new(720, 160) })
-             .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/ribbon") });
-        var title = panel.Add(new Node("TitleText") { Anchor = new(0.5f, 0), LocalPosition = new(0, 0), Size = new(600, 110) });
-        title.AddComponent(GameTheme.Label("", 58));
-        PopupCaption.Show(title, "stage_title", hub);
+        var panel = popup.Add(Panel.Build(new("Panel", new(820, rows * 100 + 230)) { Look = Panel.Look.Stage }).Root);
+        var title = TitleRibbon.AddTo(panel, StageLooks.PopupRibbon("Title", "TitleText"));
+        PopupCaption.Show(title.TitleNode, "stage_title", hub);
 
-        var ladder = panel.Add(new Node("Ladder") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(RowSize.X, rows * 100) });
-        ladder.AddComponent(new VerticalLayout { Spacing = 12, ChildAlignment = Alignment.LowerCenter });
+        var ladder = panel.Add(new Node("Ladder") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -50), Size = new(RowSize.X, rows * 100) });
+        ladder.Column(Gaps.Rows, Alignment.LowerCenter);
         var items = new StageItem[rows];
         for (var k = rows - 1; k >= 0; k--) items[k] = Row(ladder, k, isTop: k == rows - 1);
-        popup.AddComponent(new StagePanel { stageItems = items });
+        popup.AddComponent(new StagePanel { panel = panel, stageItems = items });
         popup.SetActive(false);
         return popup;
     }
@@ -44,16 +41,16 @@ public static class StagePanelLayout
         var row = ladder.Add(new Node(k.ToString(CultureInfo.InvariantCulture)) { Size = RowSize });
         var step = row.AddComponent(new Image { Sprite = Sprite("UI/ladder_step") });
 
-        var number = row.Add(new Node("Number") { Anchor = new(0, 0.5f), LocalPosition = new(70, 0), Size = new(90, 70) })
-                        .AddComponent(new Text { Value = isTop ? "" : (k + 1).ToString(CultureInfo.InvariantCulture), FontSize = 44, Bold = true, Color = GameTheme.Moonlight.WithAlpha(0.6f) });
+        var number = row.Add(new Node("Number") { Anchor = Anchors.Left, LocalPosition = new(70, 0), Size = new(90, 70) })
+                        .AddComponent(new Text { Value = isTop ? "" : (k + 1).ToString(CultureInfo.InvariantCulture), FontSize = 44, Bold = true, Color = Palette.Moonlight.WithAlpha(0.6f) });
 
-        var prize = row.Add(new Node("Prize") { Anchor = new(0, 0.5f), Pivot = new(0, 0.5f), LocalPosition = new(130, 0), Size = new(300, 70) });
-        prize.Add(new Node("Amount") { Stretch = Stretch.Both })
-             .Add(new Node("Text") { Stretch = Stretch.Both })
-             .AddComponent(new Text { FontSize = 44, Bold = true, Color = isTop || SafeRows.Contains(k) ? GameTheme.Gold : Color.White, Alignment = Alignment.MiddleLeft });
+        var prize = row.Add(new Node("Prize") { Anchor = Anchors.Left, Pivot = Anchors.Left, LocalPosition = new(130, 0), Size = new(300, 70) });
+        var amount = prize.Add(new Node("Amount") { Stretch = Stretch.Both })
+                          .Add(new Node("Text") { Stretch = Stretch.Both })
+                          .AddComponent(new Text { FontSize = 44, Bold = true, Color = isTop || SafeRows.Contains(k) ? Palette.Gold : Color.White, Alignment = Alignment.MiddleLeft });
 
-        var stars = row.Add(new Node("Stars") { Anchor = new(1, 0.5f), Pivot = new(1, 0.5f), LocalPosition = new(-44, 0), Size = new(168, 56) });
-        stars.AddComponent(new HorizontalLayout { Spacing = 0, ChildAlignment = Alignment.MiddleRight });
+        var stars = row.Add(new Node("Stars") { Anchor = Anchors.Right, Pivot = Anchors.Right, LocalPosition = new(-44, 0), Size = new(168, 56) });
+        stars.Row(Gaps.None, Alignment.MiddleRight);
         stars.SetActive(!isTop);
         var starImages = new Image[3];
         for (var i = 0; i < starImages.Length; i++)
@@ -63,6 +60,7 @@ public static class StagePanelLayout
         return row.AddComponent(new StageItem
         {
             currentText = number,
+            prizeText = amount,
             stars = starImages,
             stageImage = step,
             completedSprite = Sprite("UI/ladder_step_done"),

@@ -27,7 +27,7 @@ public sealed class Bot : Seat
         if (battleRoyale)
         {
             arena.SetAvatarWidth(avatarImage, BattleRoyaleAvatarWidth);
-            if (Node.GetComponent<Image>() is { } card) card.Color = arena.GetColorByAvatarNumber(avatarIndex);
+            look.Card.Color = arena.GetColorByAvatarNumber(avatarIndex);
             return;
         }
         arena.SetAvatarWidth(avatarImage);

@@ -1,4 +1,5 @@
 using Trivia.Platform.Typography;
+using Trivia.UI;
 
 namespace Trivia.Game;
 
@@ -15,13 +16,11 @@ public sealed class Player : Seat
         if (arena is null) return;
         if (battleRoyale)
         {
-            if (Node.GetComponent<Platform.Image>() is { } card)
-            {
-                card.Color = arena.GetColorByAvatarNumber(avatarIndex);
-                // The player finds their own seat among twelve by its gold rim.
-                card.OutlineColor = GameTheme.Gold;
-                card.OutlineWidth = 6;
-            }
+            var card = look.Card;
+            card.Color = arena.GetColorByAvatarNumber(avatarIndex);
+            // The player finds their own seat among twelve by its gold rim.
+            card.OutlineColor = Palette.Gold;
+            card.OutlineWidth = 6;
             arena.SetAvatarWidth(avatarImage, BattleRoyaleAvatarWidth);
             return;
         }

@@ -14,8 +14,8 @@ public sealed class Popup_Test : Behaviour
 {
     public const string RevealSound = "RewardSoundFaster";
 
-    /// <summary>0 heart, 1 experience, 2 gold; child 2 of each is its amount text.</summary>
-    public required Node[] images { get; init; }
+    /// <summary>0 heart, 1 experience, 2 gold.</summary>
+    public required RewardItemView[] images { get; init; }
     public required Node[] effectPreabs { get; init; }
     public int currentIndex { get; private set; }
     public float delayBetweenImages { get; init; } = 1f;
@@ -41,13 +41,13 @@ public sealed class Popup_Test : Behaviour
 
         StopCoroutine(_reveal);
         currentIndex = 0;
-        foreach (var image in images) image.SetActive(false);
+        foreach (var image in images) image.Root.SetActive(false);
         _reveal = StartCoroutine(ShowImages(winIndex, questionIndex));
     }
 
     public void AnimateRewardItem(int index, string rewardType, int amount)
     {
-        var text = images[index].GetChild(2).GetComponent<Text>()!;
+        var text = images[index].Amount;
         var pattern = rewardType switch
         {
             "Heart" => "+{0} Life",
@@ -56,7 +56,7 @@ public sealed class Popup_Test : Behaviour
             _ => null,
         };
         if (pattern is not null) text.Value = string.Format(CultureInfo.CurrentCulture, pattern, amount);
-        images[index].SetActive(true);
+        images[index].Root.SetActive(true);
     }
 
     /// <summary>
@@ -70,7 +70,7 @@ public sealed class Popup_Test : Behaviour
         while (currentIndex < images.Length)
         {
             GameServices.Of(App.Current)?.Sound.PlaySFX(RevealSound);
-            var item = images[currentIndex];
+            var item = images[currentIndex].Root;
             item.SetActive(true);
             previousItem?.SetActive(false);
             previousEffect?.SetActive(false);

@@ -29,10 +29,11 @@ public sealed partial class Result : Behaviour, IResultPanel
     public required Text endRewardText { get; init; }
     public required Image[] stars { get; init; }
     public required Node[] starsGlows { get; init; }
-    /// <summary>Its first child is the image that dims when the button is spent.</summary>
-    public required Node doubleRewardButton { get; init; }
-    /// <summary>Child 0 heart, 1 experience, 2 gold; child 2 of each is its amount text.</summary>
+    public required DoubleRewardView doubleReward { get; init; }
+    /// <summary>The row of the reward items.</summary>
     public required Node rewardItemsContainer { get; init; }
+    /// <summary>[0] heart, [1] experience, [2] gold.</summary>
+    public required RewardItemView[] rewardItems { get; init; }
     /// <summary>Falls over the panel after a win or a tie.</summary>
     public Node? confetti { get; init; }
     public required IResultProgress progress { get; init; }
@@ -144,8 +145,8 @@ public sealed partial class Result : Behaviour, IResultPanel
     /// <summary>Fills and shows one reward item (what it shows was granted at the hand-over).</summary>
     public void AnimateRewardItem(int index, string rewardType, int amount)
     {
-        var item = rewardItemsContainer.GetChild(index);
-        var text = item.GetChild(2).GetComponent<Text>()!;
+        var item = rewardItems[index];
+        var text = item.Amount;
         var hub = _services.Hub;
         switch (rewardType)
         {
@@ -159,7 +160,7 @@ public sealed partial class Result : Behaviour, IResultPanel
                 text.Value = Money(amount);
                 break;
         }
-        item.SetActive(true);
+        item.Root.SetActive(true);
     }
 
     public void CheckAndShowMapCompletedPopup()
@@ -192,8 +193,8 @@ public sealed partial class Result : Behaviour, IResultPanel
     /// <summary>Disables the double button and dims its face; the button stays in view.</summary>
     public void CloseDoubleButton()
     {
-        doubleRewardButton.GetComponent<Button>()!.Interactable = false;
-        if (doubleRewardButton.ChildCount > 0 && doubleRewardButton.GetChild(0).GetComponent<Image>() is { } face) face.Alpha = 0.5f;
+        doubleReward.Button.Interactable = false;
+        doubleReward.Face.Alpha = 0.5f;
     }
 
     static string Money(int amount) => "$" + amount.ToString("#,0", CultureInfo.CurrentCulture);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
+using Trivia.UI;
 using Trivia.Platform.Input;
 using Trivia.Rewards;
 
@@ -19,53 +20,55 @@ public static class ResultLayout
         var hub = GameServices.Of(App.Current)!.Hub;
         parent.DestroyChildren();
 
-        var panel = parent.Add(new Node("Panel") { Size = new(960, 1560) });
-        panel.AddComponent(GameTheme.Panel(56));
+        var panel = parent.Add(Panel.Build(new("Panel", new(960, 1560)) { Look = StageLooks.Board }).Root);
         var winText = panel.Add(new Node("WinText") { LocalPosition = new(0, -690), Size = new(860, 130) })
-                           .AddComponent(new Text { BestFit = true, MinSize = 48, MaxSize = 100, Bold = true, Color = GameTheme.Gold, ShadowOffset = new(0, 6), Wrap = false });
+                           .AddComponent(new Text { BestFit = true, MinSize = 48, MaxSize = 100, Bold = true, Color = Palette.Gold, ShadowOffset = new(0, 6), Wrap = false });
 
         var (stars, glows) = StarRow(panel);
         var (expSlider, expText) = ExpBar(panel);
-        var items = panel.Add(RewardItems());
+        var (items, itemViews) = RewardItems();
+        panel.Add(items);
 
         panel.Add(new Node("TotalLabel") { LocalPosition = new(0, 30), Size = new(600, 60) })
-             .AddComponent(GameTheme.Label(hub.GetLocalizedValue("result_total"), 44, GameTheme.Moonlight, bold: false));
+             .AddComponent(Labels.Stage(hub.GetLocalizedValue("result_total"), 44, Palette.Moonlight, bold: false));
         var endReward = panel.Add(new Node("EndRewardText") { LocalPosition = new(0, 120), Size = new(860, 140) })
-                             .AddComponent(new Text { Value = "$0", BestFit = true, MinSize = 48, MaxSize = 120, Bold = true, Color = GameTheme.Gold, ShadowOffset = new(0, 6), Wrap = false });
+                             .AddComponent(new Text { Value = "$0", BestFit = true, MinSize = 48, MaxSize = 120, Bold = true, Color = Palette.Gold, ShadowOffset = new(0, 6), Wrap = false });
 
-        var doubling = panel.Add(DoubleButton(hub.GetLocalizedValue("result_double_reward"), out var doubleButton));
-        doubling.LocalPosition = new(0, 300);
+        var doubling = DoubleButton(hub.GetLocalizedValue("result_double_reward"));
+        panel.Add(doubling.Root).LocalPosition = new(0, 300);
 
-        var replay = panel.Add(GameTheme.CapsuleButton("ReplayButton", "button_success", hub.GetLocalizedValue(ResultRules.PlayAgainKey), new(600, 170), out var replayButton));
-        replay.LocalPosition = new(0, 500);
-        replayButton.Shortcut = Key.Enter;
-        replayButton.OnClick.AddListener(() => UIManager.Current?.OnRestartGame());
-        var leave = panel.Add(GameTheme.CapsuleButton("LeaveButton", "button_secondary", hub.GetLocalizedValue("game_leave"), new(440, 120), out var leaveButton));
-        leave.LocalPosition = new(0, 665);
-        leaveButton.Shortcut = Key.Escape;
-        leaveButton.OnClick.AddListener(() => UIManager.Current?.OnLeaveGame());
+        var replay = CapsuleButton.Build(new("ReplayButton", CapsuleButton.Success) { Size = new(600, 170), Position = new(0, 500), Caption = hub.GetLocalizedValue(ResultRules.PlayAgainKey), Style = StageLooks.Caption });
+        panel.Add(replay.Root);
+        replay.Button.Shortcut = Key.Enter;
+        replay.Button.OnClick.AddListener(() => UIManager.Current?.OnRestartGame());
+        var leave = CapsuleButton.Build(new("LeaveButton", CapsuleButton.Secondary) { Size = new(440, 120), Position = new(0, 665), Caption = hub.GetLocalizedValue("game_leave"), Style = StageLooks.Caption });
+        panel.Add(leave.Root);
+        leave.Button.Shortcut = Key.Escape;
+        leave.Button.OnClick.AddListener(() => UIManager.Current?.OnLeaveGame());
 
         var confetti = parent.Add(new Node("Confetti") { Stretch = Stretch.Both });
         confetti.AddComponent(new ConfettiRain());
         confetti.SetActive(false);
 
-        var reveal = parent.Add(Reveal(progress));
+        var reveal = Reveal(progress);
+        parent.Add(reveal.Node);
         var result = parent.AddComponent(new Result
         {
-            PopupTest = reveal.GetComponent<Popup_Test>()!,
-            playAgainText = replay.GetChild(0).GetComponent<Text>()!,
+            PopupTest = reveal,
+            playAgainText = replay.Caption,
             expSlider = expSlider,
             expText = expText,
             winText = winText,
             endRewardText = endReward,
             stars = stars,
             starsGlows = glows,
-            doubleRewardButton = doubling,
+            doubleReward = doubling,
             rewardItemsContainer = items,
+            rewardItems = itemViews,
             confetti = confetti,
             progress = progress,
         });
-        doubleButton.OnClick.AddListener(result.OnDoubleReward);
+        doubling.Button.OnClick.AddListener(result.OnDoubleReward);
         return result;
     }
 
@@ -97,7 +100,7 @@ public static class ResultLayout
         fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill"), RaycastTarget = false });
         var slider = bar.AddComponent(new Slider { Interactable = false, Fill = fill });
         var label = bar.Add(new Node("ExpText") { Stretch = Stretch.Both })
-                       .AddComponent(new Text { FontSize = 38, Bold = true, OutlineWidth = 3, OutlineColor = GameTheme.Ink });
+                       .AddComponent(new Text { FontSize = 38, Bold = true, OutlineWidth = 3, OutlineColor = Palette.StageInk });
         return (slider, label);
     }
 
@@ -105,68 +108,71 @@ public static class ResultLayout
     /// Heart, experience and gold, centred in a row (two when no heart is refunded); in each,
     /// child 0 the tile, child 1 the icon, child 2 the amount.
     /// </summary>
-    static Node RewardItems()
+    static (Node Row, RewardItemView[] Items) RewardItems()
     {
         var container = new Node("RewardItems") { LocalPosition = new(0, -150), Size = new(900, 230) };
-        container.AddComponent(new HorizontalLayout { Spacing = 40, ChildAlignment = Alignment.MiddleCenter });
+        container.Row(Gaps.Wide);
         string[] names = ["Heart", "Exp", "Gold"];
+        var items = new RewardItemView[names.Length];
         for (var i = 0; i < names.Length; i++)
         {
             var item = container.Add(new Node(names[i]) { Size = new(260, 230) });
             item.Add(new Node("Tile") { Stretch = Stretch.Both })
-                .AddComponent(new Image { Color = GameTheme.Ink.WithAlpha(0.75f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = GameTheme.Gold.WithAlpha(0.6f), RaycastTarget = false });
+                .AddComponent(new Image { Color = Palette.StageInk.WithAlpha(0.75f), CornerRadius = 36, OutlineWidth = 4, OutlineColor = Palette.Gold.WithAlpha(0.6f), RaycastTarget = false });
             item.Add(new Node("Icon") { LocalPosition = new(0, -30), Size = new(120, 120) })
                 .AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ItemIcons[i]), PreserveAspect = true, RaycastTarget = false });
-            item.Add(new Node("Amount") { Anchor = new(0.5f, 1), LocalPosition = new(0, -45), Size = new(240, 60) })
-                .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 44, Bold = true, Wrap = false, ShadowOffset = new(0, 3) });
+            var amount = item.Add(new Node("Amount") { Anchor = Anchors.Bottom, LocalPosition = new(0, -45), Size = new(240, 60) })
+                             .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 44, Bold = true, Wrap = false, ShadowOffset = new(0, 3) });
             item.SetActive(false);
+            items[i] = new(item, amount);
         }
-        return container;
+        return (container, items);
     }
 
     /// <summary>A clear hit area whose first child is the face that dims when the button is spent.</summary>
-    static Node DoubleButton(string caption, out Button button)
+    static DoubleRewardView DoubleButton(string caption)
     {
         var node = new Node("DoubleRewardButton") { Size = new(620, 150) };
-        node.AddComponent(new Image { Color = GameTheme.Clear });
-        button = node.AddComponent(new Button());
-        node.Add(new Node("Face") { Stretch = Stretch.Both })
-            .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary"), RaycastTarget = false });
+        node.AddComponent(new Image { Color = Color.Clear });
+        var button = node.AddComponent(new Button());
+        var face = node.Add(new Node("Face") { Stretch = Stretch.Both })
+                       .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary"), RaycastTarget = false });
         node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(150, 0, 40, 8) })
             .AddComponent(new Text { Value = caption, BestFit = true, MinSize = 24, MaxSize = 58, Bold = true, ShadowOffset = new(0, 3) });
-        node.Add(new Node("Times2") { Anchor = new(0, 0.5f), LocalPosition = new(100, -4), Size = new(120, 90) })
-            .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = GameTheme.Ink });
-        return node;
+        node.Add(new Node("Times2") { Anchor = Anchors.Left, LocalPosition = new(100, -4), Size = new(120, 90) })
+            .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = Palette.StageInk });
+        return new(node, button, face);
     }
 
     /// <summary>The reveal: a dim veil, a spinning sunburst per item behind it, and the three items, all hidden.</summary>
-    static Node Reveal(IResultProgress progress)
+    static Popup_Test Reveal(IResultProgress progress)
     {
         var reveal = new Node("RewardReveal") { Stretch = Stretch.Both };
-        reveal.AddComponent(new Image { Color = GameTheme.NightTop.WithAlpha(0.92f) });
+        reveal.AddComponent(new Image { Color = Palette.NightSky.WithAlpha(0.92f) });
         var effects = new Node[3];
         for (var i = 0; i < effects.Length; i++)
         {
             effects[i] = reveal.Add(new Node("Effect" + i) { LocalPosition = new(0, -60), Size = new(820, 820) });
-            effects[i].AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = GameTheme.Gold.WithAlpha(0.55f), RaycastTarget = false });
+            effects[i].AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = Palette.Gold.WithAlpha(0.55f), RaycastTarget = false });
             effects[i].AddComponent(new Spin { degreesPerSecond = 30f });
             effects[i].SetActive(false);
         }
-        var images = new Node[3];
+        var images = new RewardItemView[3];
         string[] names = ["Heart", "Exp", "Gold"];
         for (var i = 0; i < images.Length; i++)
         {
-            images[i] = reveal.Add(new Node(names[i]) { LocalPosition = new(0, -60), Size = new(560, 560) });
-            images[i].Add(new Node("Glow") { Stretch = Stretch.Both })
-                     .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/glow"), RaycastTarget = false });
-            images[i].Add(new Node("Icon") { LocalPosition = new(0, -40), Size = new(300, 300) })
-                     .AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ItemIcons[i]), PreserveAspect = true, RaycastTarget = false });
-            images[i].Add(new Node("Amount") { Anchor = new(0.5f, 1), LocalPosition = new(0, -90), Size = new(720, 130) })
-                     .AddComponent(new Text { BestFit = true, MinSize = 40, MaxSize = 110, Bold = true, Color = GameTheme.Gold, Wrap = false, ShadowOffset = new(0, 6) });
-            images[i].SetActive(false);
+            var item = reveal.Add(new Node(names[i]) { LocalPosition = new(0, -60), Size = new(560, 560) });
+            item.Add(new Node("Glow") { Stretch = Stretch.Both })
+                .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/glow"), RaycastTarget = false });
+            item.Add(new Node("Icon") { LocalPosition = new(0, -40), Size = new(300, 300) })
+                .AddComponent(new Image { Sprite = Resources.Current.LoadSprite(ItemIcons[i]), PreserveAspect = true, RaycastTarget = false });
+            var amount = item.Add(new Node("Amount") { Anchor = Anchors.Bottom, LocalPosition = new(0, -90), Size = new(720, 130) })
+                             .AddComponent(new Text { BestFit = true, MinSize = 40, MaxSize = 110, Bold = true, Color = Palette.Gold, Wrap = false, ShadowOffset = new(0, 6) });
+            item.SetActive(false);
+            images[i] = new(item, amount);
         }
-        reveal.AddComponent(new Popup_Test { images = images, effectPreabs = effects, progress = progress });
+        var popup = reveal.AddComponent(new Popup_Test { images = images, effectPreabs = effects, progress = progress });
         reveal.SetActive(false);
-        return reveal;
+        return popup;
     }
 }

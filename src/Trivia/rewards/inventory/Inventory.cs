@@ -154,22 +154,21 @@ public sealed class Inventory : Behaviour
         for (var i = 0; i < Jokers.Count; i++)
         {
             var active = i < usable;
-            var tile = Instantiate(JokerTemplate, gridParent);
-            tile.Name = Jokers[i].jokerCode;
-            tile.GetChild(0).SetActive(active);
-            tile.GetChild(1).SetActive(!active);
-            var face = tile.GetChild(active ? 0 : 1);
-            face.GetChild(1).GetComponent<Image>()!.Sprite = Resources.Current.LoadSprite(JokerPictures + Jokers[i].spriteName);
-            ShowStock(tile.GetChild(2), GameManager.DivideIntoThousands(Profile.GetJoker(i)));
+            var tile = Game.JokerPrefab.Build();
+            gridParent.Add(tile.Root);
+            tile.Root.Name = Jokers[i].jokerCode;
+            tile.ShowLook(active).Icon.Sprite = Resources.Current.LoadSprite(JokerPictures + Jokers[i].spriteName);
+            ShowStock(tile, GameManager.DivideIntoThousands(Profile.GetJoker(i)));
             var index = i;
-            tile.GetComponent<Button>()!.OnClick.AddListener(() => SendToast(index, active));
+            tile.Button.OnClick.AddListener(() => SendToast(index, active));
         }
     }
 
     // The round badge grows leftwards into a capsule for stocks of more than two digits.
-    static void ShowStock(Node badge, string stock)
+    static void ShowStock(Game.JokerView joker, string stock)
     {
-        badge.GetChild(1).GetComponent<Text>()!.Value = stock;
+        joker.CountText.Value = stock;
+        var badge = joker.Count;
         var grow = MathF.Max(badge.Size.Y, StockDigitWidth * stock.Length + badge.Size.Y / 2) - badge.Size.X;
         badge.Size += new Vector2(grow, 0);
         badge.LocalPosition -= new Vector2(grow / 2, 0);

@@ -18,17 +18,17 @@ public class AppArenaFlowTests
         // The designers' slowest bots think for up to thirteen seconds.
         app.Host.Advance(14f);
         var game = app.Game;
-        Assert.Equal(11, game._botManager!.ActiveBotCount());
-        Assert.Same(game.battleRoyaleContentTransform.GetChild(3).GetComponent<Player>(), game._player);
+        Assert.Equal(11, game.seats.botManager!.ActiveBotCount());
+        Assert.Same(game.battleRoyaleContentTransform.GetChild(3).GetComponent<Player>(), game.seats.player);
         Assert.Empty(app.Manager.battleRoyalePlayers);
         app.ClickAndSettle(app.WrongIndex);
 
-        var anyRight = game._botAnswers.Values.Any(info => info.LastAnswerIndex == app.CorrectIndex);
+        var anyRight = game.seats.botAnswers.Values.Any(info => info.LastAnswerIndex == app.CorrectIndex);
         var expected = anyRight ? new GameOutcome(GameOutcome.Loss, 0, 0) : new GameOutcome(GameOutcome.Tie, 400, 0);
-        Assert.Equal(expected, game.outcome);
+        Assert.Equal(expected, game.ending.outcome);
         Assert.Equal(gold + expected.prize, app.Profile.GetGold());
-        Assert.All(game._botAnswers, pair => Assert.Equal(pair.Value.LastAnswerIndex != app.CorrectIndex, pair.Key.IsDefeated()));
-        Assert.True(game._player!.IsDefeated());
+        Assert.All(game.seats.botAnswers, pair => Assert.Equal(pair.Value.LastAnswerIndex != app.CorrectIndex, pair.Key.IsDefeated()));
+        Assert.True(game.seats.player!.IsDefeated());
         Assert.Empty(app.Errors);
     }
 
@@ -40,7 +40,7 @@ public class AppArenaFlowTests
 
         // Nobody answers for the player: the time runs out and the reveal ends the game.
         app.Host.Advance(41f);
-        Assert.NotNull(app.Game.outcome);
+        Assert.NotNull(app.Game.ending.outcome);
         app.Game.OnRestartGame();
         app.Host.Advance(3f);
 

@@ -23,7 +23,7 @@ static class ArenaGames
         _ => new GameHost(gameType),
     };
 
-    public static IReadOnlyList<Bot> Bots(this GameHost game) => game.Game._botManager!.Bots;
+    public static IReadOnlyList<Bot> Bots(this GameHost game) => game.Game.seats.botManager!.Bots;
 
     public static Node SeatsOf(this GameHost game) =>
         game.Profile.GameType == 2 ? game.Game.versusContentTransform : game.Game.battleRoyaleContentTransform;
@@ -37,5 +37,5 @@ static class ArenaGames
 
     /// <summary>The avatar badges shown on the answer buttons.</summary>
     public static int BadgesShown(this GameHost game) =>
-        game.Game.answerButtons.Sum(b => b.Node.Children.Where(c => c.Name == "Markers").Sum(row => row.Children.Count(x => x.ActiveSelf)));
+        game.Game.answerButtons.Sum(b => b.Root.Children.Where(c => c.Name == "Markers").Sum(row => row.Children.Count(x => x.ActiveSelf)));
 }

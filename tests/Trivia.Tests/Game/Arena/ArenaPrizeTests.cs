@@ -17,12 +17,12 @@ public class ArenaPrizeTests
         game.WaitForAnswers();
         game.ClickAndSettle(playerRight ? game.CorrectIndex : game.WrongIndex);
 
-        Assert.Equal(winIndex, game.Game.outcome!.Value.winIndex);
-        Assert.Equal(prize, game.Game.outcome.Value.prize);
+        Assert.Equal(winIndex, game.Game.ending.outcome!.Value.winIndex);
+        Assert.Equal(prize, game.Game.ending.outcome.Value.prize);
         Assert.Equal(prize, game.Hub.Gold);
-        Assert.Equal(prize, game.Game.tempReward);
+        Assert.Equal(prize, game.Game.ending.tempReward);
         Assert.All(game.Bots(), bot => Assert.True(!bot.IsActive && bot.IsDefeated()));
-        Assert.Equal(!playerRight, game.Game._player!.IsDefeated());
+        Assert.Equal(!playerRight, game.Game.seats.player!.IsDefeated());
         Assert.Equal(challenge is null ? [] : [challenge], game.Profile.Challenges.Keys.Where(k => k != "challenge_7"));
     }
 }

@@ -14,10 +14,10 @@ public class BattleRoyaleFlowTests
 
         var seats = game.SeatsOf().Children;
         Assert.Equal(12, seats.Count);
-        Assert.Same(seats[7].GetComponent<Player>(), game.Game._player);
+        Assert.Same(seats[7].GetComponent<Player>(), game.Game.seats.player);
         Assert.True(seats[7].GetComponent<Player>()!.Enabled);
         Assert.False(seats[7].GetComponent<Bot>()!.Enabled);
-        Assert.Equal(11, game.Game._botManager!.ActiveBotCount());
+        Assert.Equal(11, game.Game.seats.botManager!.ActiveBotCount());
         Assert.Equal(["Bot 0", "Bot 1", "Bot 2"], game.Bots().Take(3).Select(b => b.playerNameText.Value));
         Assert.Empty(game.Arena!.battleRoyalePlayers);
         Assert.Contains("$12,000", game.Host.TextsOnScreen());
@@ -30,14 +30,14 @@ public class BattleRoyaleFlowTests
         using var game = ArenaGames.BattleRoyale(FakeArena.Skill(accuracy: 100, responseTime: 0));
         game.WaitForAnswers();
         game.ClickAndSettle(game.CorrectIndex);
-        Assert.Null(game.Game.outcome);
+        Assert.Null(game.Game.ending.outcome);
 
         game.WaitForAnswers();
         game.ClickAndSettle(game.WrongIndex);
 
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.ending.outcome);
         Assert.Equal(0, game.Hub.Gold);
-        var player = game.Game._player!;
+        var player = game.Game.seats.player!;
         Assert.True(player.IsDefeated());
         Assert.False(player.Node.GetChild(1).ActiveSelf);
         Assert.Equal(Seat.DefeatedAlpha, player.Node.GetComponent<Image>()!.Alpha);
@@ -55,7 +55,7 @@ public class BattleRoyaleFlowTests
 
         // Twelve right picks on one answer: its row holds three.
         Assert.Equal(3, game.BadgesShown());
-        var badge = game.Game.answerButtons[game.CorrectIndex].Node.Find("Markers/Badge0")!;
+        var badge = game.Game.answerButtons[game.CorrectIndex].Root.Find("Markers/Badge0")!;
         Assert.Equal(game.Hub.GetAvatarSprite(game.Bots()[0].avatarIndex)!.Name, badge.GetChild(0).GetComponent<Image>()!.Sprite!.Name);
         // One pop per revealed pick (eleven bots and the player) after the four answers popped in.
         Assert.Equal(4 + 12, game.Sound.Effects.Count(e => e == "ModSelection"));

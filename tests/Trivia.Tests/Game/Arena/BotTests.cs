@@ -75,11 +75,11 @@ public class BotTests
     {
         using var game = ArenaGames.Versus(FakeArena.Skill(accuracy: 100, responseTime: 4));
         var shownAt = game.Host.App.Time.Elapsed;
-        while (game.Game._botAnswers.Count == 0 && game.Host.App.Time.Elapsed - shownAt < 6) game.Host.Frame();
+        while (game.Game.seats.botAnswers.Count == 0 && game.Host.App.Time.Elapsed - shownAt < 6) game.Host.Frame();
 
         var answeredAfter = game.Host.App.Time.Elapsed - shownAt;
         Assert.InRange(answeredAfter, 1 - 2 * game.Host.FrameTime, 5 + game.Host.FrameTime);
-        var info = Assert.Single(game.Game._botAnswers).Value;
+        var info = Assert.Single(game.Game.seats.botAnswers).Value;
         Assert.Equal(game.CorrectIndex, info.LastAnswerIndex);
         Assert.False(info.IncorrectAnswers[0]);
         Assert.False(game.Bots()[0].incorrectAnswers[0]);

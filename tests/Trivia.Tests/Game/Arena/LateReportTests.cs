@@ -19,14 +19,14 @@ public class LateReportTests
         game.Host.Advance(0.5f);
         game.Host.PressKey(UIManager.JokerKeys[2]);
         game.Host.Advance(0.7f);
-        Assert.Equal(11, game.Game._botAnswers.Count);
+        Assert.Equal(11, game.Game.seats.botAnswers.Count);
 
         game.Host.Click(GameHost.Answer(game.CorrectIndex));
-        Assert.False(game.Game._isAnswerable);
+        Assert.False(game.Game.round.isAnswerable);
         game.Host.Advance(12f);
 
         Assert.Equal(11, game.Host.App.LogLines.Count(Late));
-        Assert.Equal(new GameOutcome(GameOutcome.Win, 9600, 3), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Win, 9600, 3), game.Game.ending.outcome);
         Assert.All(game.Bots(), bot => Assert.True(bot.IsDefeated()));
         Assert.DoesNotContain(game.Host.App.LogLines, l => l.Level == LogLevel.Error);
     }
@@ -44,12 +44,12 @@ public class LateReportTests
             ],
         };
         using var game = ArenaGames.BattleRoyale(skill, room: 0, rules: TestRules.Default with { questionTimeLimit = 3 });
-        for (var frame = 0; frame < 600 && !game.Host.App.LogLines.Any(Late) && game.Game.outcome is null; frame++) game.Host.Frame();
-        Assert.True(game.Game._answersClosed);
-        Assert.Null(game.Game.outcome);
+        for (var frame = 0; frame < 600 && !game.Host.App.LogLines.Any(Late) && game.Game.ending.outcome is null; frame++) game.Host.Frame();
+        Assert.True(game.Game.seats.answersClosed);
+        Assert.Null(game.Game.ending.outcome);
         game.Host.Advance(12f);
 
-        var answered = game.Game._botAnswers.Keys.ToHashSet();
+        var answered = game.Game.seats.botAnswers.Keys.ToHashSet();
         var late = game.Bots().Where(b => !answered.Contains(b)).ToList();
         Assert.NotEmpty(answered);
         Assert.NotEmpty(late);
@@ -57,8 +57,8 @@ public class LateReportTests
         Assert.All(answered, bot => Assert.False(bot.IsActive));
         Assert.All(late, bot => Assert.True(bot.IsActive && !bot.IsDefeated()));
         Assert.All(late, bot => Assert.True(bot.incorrectAnswers[0]));
-        Assert.True(game.Game._player!.IsDefeated());
-        Assert.Equal(new GameOutcome(GameOutcome.Tie, 400, 0), game.Game.outcome);
+        Assert.True(game.Game.seats.player!.IsDefeated());
+        Assert.Equal(new GameOutcome(GameOutcome.Tie, 400, 0), game.Game.ending.outcome);
         Assert.DoesNotContain(game.Host.App.LogLines, l => l.Level == LogLevel.Error);
     }
 }

@@ -7,7 +7,7 @@ public class SeatLayoutTests
 {
     public static TheoryData<string> Templates => [nameof(VersusSeatLayout), nameof(BattleRoyaleSeatLayout)];
 
-    static Node Build(string template) => template == nameof(VersusSeatLayout) ? VersusSeatLayout.Build() : BattleRoyaleSeatLayout.Build();
+    static Node Build(string template) => (template == nameof(VersusSeatLayout) ? VersusSeatLayout.Build() : BattleRoyaleSeatLayout.Build()).Root;
 
     [Theory]
     [MemberData(nameof(Templates))]
@@ -34,8 +34,8 @@ public class SeatLayoutTests
     public void Only_the_versus_seat_shows_a_pet_an_icon_and_a_level_and_waits_to_be_faced_before_it_floats()
     {
         using var game = new GameHost();
-        var versus = VersusSeatLayout.Build().GetComponent<Bot>()!;
-        var royale = BattleRoyaleSeatLayout.Build().GetComponent<Bot>()!;
+        var versus = VersusSeatLayout.Build().Bot;
+        var royale = BattleRoyaleSeatLayout.Build().Bot;
 
         Assert.All(new object?[] { versus.petImage, versus.iconImage, versus.petNameText, versus.levelText }, Assert.NotNull);
         Assert.All(new object?[] { royale.petImage, royale.iconImage, royale.petNameText, royale.levelText }, Assert.Null);

@@ -17,7 +17,7 @@ public class SeatTests
         Assert.Same(seats[0].GetComponent<Bot>(), bot);
         Assert.True(bot.Enabled);
         Assert.False(seats[0].GetComponent<Player>()!.Enabled);
-        Assert.Same(seats[1].GetComponent<Player>(), game.Game._player);
+        Assert.Same(seats[1].GetComponent<Player>(), game.Game.seats.player);
         Assert.Equal("Bot 0", bot.playerNameText.Value);
         Assert.Equal("Pet 1", bot.petNameText!.Value);
         Assert.InRange(int.Parse(bot.levelText!.Value), 1, 7);
@@ -25,7 +25,7 @@ public class SeatTests
         Assert.NotNull(bot.iconImage!.Sprite);
         Assert.Empty(game.Arena!.versusPlayers);
 
-        var player = game.Game._player!;
+        var player = game.Game.seats.player!;
         Assert.Equal(FakeArena.PlayerName, player.playerNameText.Value);
         Assert.Equal("Pamuk", player.petNameText!.Value);
         Assert.Equal("3", player.levelText!.Value);
@@ -41,8 +41,8 @@ public class SeatTests
         using var game = new GameHost(gameType, arena: () => new FakeArena());
         game.Host.Frame();
 
-        var player = game.Game._player!;
-        Assert.Same(game.Game.progressObjects[0].GetComponent<Player>(), player);
+        var player = game.Game.seats.player!;
+        Assert.Same(game.Game.playerSeat.Root.GetComponent<Player>(), player);
         Assert.True(player.Node.ActiveInHierarchy);
         Assert.False(player.Node.GetComponent<Bot>()!.Enabled);
         Assert.Equal(FakeArena.PlayerName, player.playerNameText.Value);
@@ -61,7 +61,7 @@ public class SeatTests
             versusPlayers = [new SeatCard(FakeArena.PlayerName, 4, null), new SeatCard("Ayla", 2, null)],
             botData = FakeArena.Skill(accuracy: 100, responseTime: 0),
         });
-        var player = game.Game._player!;
+        var player = game.Game.seats.player!;
         Assert.Same(game.SeatsOf().GetChild(0).GetComponent<Player>(), player);
         Assert.Equal(game.Profile.Avatar, player.avatarIndex);
         Assert.Equal(game.Hub.GetAvatarSprite(game.Profile.Avatar)!.Name, player.avatarImage.Sprite!.Name);
@@ -109,7 +109,7 @@ public class SeatTests
         Assert.Equal("", bot.playerNameText.Value);
 
         game.Host.Advance(1.1f);
-        Assert.True(Assert.Single(game.Game._botAnswers).Value.IncorrectAnswers[0]);
+        Assert.True(Assert.Single(game.Game.seats.botAnswers).Value.IncorrectAnswers[0]);
     }
 
     [Fact]

@@ -29,16 +29,16 @@ public class VersusFlowTests
         game.WaitForAnswers();
         game.ClickAndSettle(game.CorrectIndex);
 
-        Assert.Null(game.Game.outcome);
+        Assert.Null(game.Game.ending.outcome);
         Assert.Equal(1, game.Bank.currentQuestionIndex);
         Assert.Contains("Question 1", game.Host.TextsOnScreen());
         Assert.True(Assert.Single(game.Bots()).IsActive);
 
         game.WaitForAnswers();
         game.ClickAndSettle(game.WrongIndex);
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.ending.outcome);
         Assert.Equal(0, game.Hub.Gold);
-        Assert.True(game.Game._player!.IsDefeated());
+        Assert.True(game.Game.seats.player!.IsDefeated());
         Assert.False(game.Bots()[0].IsDefeated());
     }
 
@@ -48,12 +48,12 @@ public class VersusFlowTests
         using var game = ArenaGames.Versus(FakeArena.Skill(accuracy: 100, responseTime: 0));
         for (var q = 0; q < 12; q++)
         {
-            Assert.Null(game.Game.outcome);
+            Assert.Null(game.Game.ending.outcome);
             game.WaitForAnswers();
             game.ClickAndSettle(game.CorrectIndex);
         }
 
-        Assert.Equal(new GameOutcome(GameOutcome.Win, 1200, 3), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Win, 1200, 3), game.Game.ending.outcome);
         Assert.True(game.Bots()[0].IsActive);
         Assert.Contains("game_over_question_number_11", game.Hub.Events);
     }
@@ -65,11 +65,11 @@ public class VersusFlowTests
         game.Host.Advance(0.7f);
         game.Host.Click(GameHost.Answer(game.WrongIndex));
         game.Host.Click(GameHost.Answer(game.CorrectIndex));
-        Assert.True(game.Game._isAnswerable);
+        Assert.True(game.Game.round.isAnswerable);
         Assert.Equal(AnswerLook.Picked, BaseUIManager.LookOf(game.Game.answerButtons[game.WrongIndex]));
 
         game.Host.Advance(12f);
-        Assert.Equal(GameOutcome.Win, game.Game.outcome!.Value.winIndex);
+        Assert.Equal(GameOutcome.Win, game.Game.ending.outcome!.Value.winIndex);
     }
 
     [Fact]
@@ -80,10 +80,10 @@ public class VersusFlowTests
         game.Host.Click(GameHost.Answer(game.CorrectIndex));
         game.Host.Advance(30f);
 
-        Assert.False(game.Game._playerHasAnswered);
-        Assert.True(game.Game._player!.IsDefeated());
+        Assert.False(game.Game.round.playerHasAnswered);
+        Assert.True(game.Game.seats.player!.IsDefeated());
         game.Host.Advance(8f);
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.ending.outcome);
     }
 
     [Fact]

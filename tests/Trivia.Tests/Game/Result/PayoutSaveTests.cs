@@ -26,10 +26,10 @@ public class PayoutSaveTests
         var spent = profile.GetHearts();
 
         app.Host.Click($"{Screens.GameScene}/TopBar/WithdrawButton");
-        for (var frame = 0; frame < 600 && app.Game.outcome is null; frame++) app.Host.Frame();
+        for (var frame = 0; frame < 600 && app.Game.ending.outcome is null; frame++) app.Host.Frame();
 
         // A kill now: only what was handed to the writer by this frame reaches the disk.
-        Assert.Equal(500, app.Game.outcome!.Value.prize);
+        Assert.Equal(500, app.Game.ending.outcome!.Value.prize);
         prefs.WaitForWrites();
         var disk = new PrefsStore(prefs.FilePath);
         Assert.Equal(gold + 500, disk.GetInt(ProfileKeys.Gold));

@@ -31,7 +31,7 @@ public class ResultAppFlowTests
 
         app.Host.Click($"{Panel}/DoubleRewardButton");
         Assert.True(app.Manager.loadingScreen2.ActiveSelf);
-        Assert.False(Result.Current!.doubleRewardButton.GetComponent<Button>()!.Interactable);
+        Assert.False(Result.Current!.doubleReward.Button.Interactable);
         var advertising = (SimulatedAdvertising)app.App.Services.Get<IAdvertisingService>();
         for (var frame = 0; frame < 240 && advertising.Playing is null; frame++) app.Host.Frame();
         Assert.NotNull(advertising.Playing);
@@ -60,7 +60,7 @@ public class ResultAppFlowTests
             app.Host.Click(AppGameHost.Popup($"{Popup_AdsForContinue.PopupName}/Panel/NoThanksButton"));
             app.Host.Advance(6f);
 
-            Assert.Equal(GameOutcome.Loss, app.Game.outcome?.winIndex);
+            Assert.Equal(GameOutcome.Loss, app.Game.ending.outcome?.winIndex);
             Assert.Equal(game == 0, app.IsOpen(PopupNames.MapCompleted));
             Assert.True(app.Profile.IsMapCompleted(map));
             Assert.Equal(1, app.Profile.GetChallengeProgress(Result.MapCompletedChallenge));

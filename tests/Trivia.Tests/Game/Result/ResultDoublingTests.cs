@@ -39,10 +39,10 @@ public class ResultDoublingTests
         result.Finish(2000, GameOutcome.Withdrawal, 5);
         result.Host.Click(DoubleButton);
 
-        var button = result.Result.doubleRewardButton;
-        Assert.False(button.GetComponent<Button>()!.Interactable);
-        Assert.True(button.ActiveSelf);
-        Assert.Equal(0.5f, button.GetChild(0).GetComponent<Image>()!.Alpha);
+        var button = result.Result.doubleReward;
+        Assert.False(button.Button.Interactable);
+        Assert.True(button.Root.ActiveSelf);
+        Assert.Equal(0.5f, button.Face.Alpha);
         result.Host.Advance(2.5f);
         Assert.Equal("$2,000", result.Result.endRewardText.Value);
         Assert.Equal(0, result.Hub.Gold);
@@ -57,7 +57,7 @@ public class ResultDoublingTests
 
         Assert.Equal(0, result.Progress.AdvertWaits);
         Assert.Equal([result.Hub.GetLocalizedValue(UnavailableAdverts.NotAvailableKey)], result.Popups.Toasts);
-        Assert.False(result.Result.doubleRewardButton.GetComponent<Button>()!.Interactable);
+        Assert.False(result.Result.doubleReward.Button.Interactable);
     }
 
     [Fact]

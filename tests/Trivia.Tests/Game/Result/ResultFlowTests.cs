@@ -13,7 +13,7 @@ public class ResultFlowTests
         game.WaitForAnswers();
         game.ClickAndSettle(game.WrongIndex);
 
-        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Loss, 0, 0), game.Game.ending.outcome);
         Assert.True(game.IsShown(Popup_AdsForContinue.PopupName));
         var offer = game.Popups.GetPopup(Popup_AdsForContinue.PopupName)!.GetComponent<Popup_AdsForContinue>()!;
         Assert.Equal("Lost this one? Watch an ad to get your 500 gold entry fee back.", offer.infoText.Value);
@@ -31,7 +31,7 @@ public class ResultFlowTests
         game.WaitForAnswers();
         game.ClickAndSettle(game.WrongIndex);
 
-        Assert.Equal(new GameOutcome(GameOutcome.Tie, 400, 0), game.Game.outcome);
+        Assert.Equal(new GameOutcome(GameOutcome.Tie, 400, 0), game.Game.ending.outcome);
         Assert.Contains("It's a tie!", game.Host.TextsOnScreen());
         Assert.Contains("$400", game.Host.TextsOnScreen());
         Assert.Equal(1, progress.HeartsGiven);

@@ -70,15 +70,15 @@ sealed class ResultHost : IDisposable
         Result.DoStart(reward, winIndex, questionIndex);
         for (var frame = 0; frame < 10 * 60 && Result.PopupTest.Node.ActiveSelf; frame++)
         {
-            revealed.AddRange(Result.PopupTest.images.Where(i => i.ActiveSelf && !revealed.Contains(i.Name)).Select(i => i.Name));
+            revealed.AddRange(Result.PopupTest.images.Select(i => i.Root).Where(i => i.ActiveSelf && !revealed.Contains(i.Name)).Select(i => i.Name));
             Host.Frame();
         }
         Assert.False(Result.PopupTest.Node.ActiveSelf, "The reveal did not end");
         return revealed;
     }
 
-    public string Amount(int item) => Result.rewardItemsContainer.GetChild(item).GetChild(2).GetComponent<Text>()!.Value;
-    public bool ItemShown(int item) => Result.rewardItemsContainer.GetChild(item).ActiveSelf;
+    public string Amount(int item) => Result.rewardItems[item].Amount.Value;
+    public bool ItemShown(int item) => Result.rewardItems[item].Root.ActiveSelf;
     public bool IsShown(string popup) => Popups.GetPopup(popup)?.ActiveSelf == true;
     public Popup_WinReward WinReward => Popups.GetPopup(Popup_WinReward.PopupName)!.GetComponent<Popup_WinReward>()!;
 

@@ -12,7 +12,7 @@ public class ResultLayoutTests
     {
         using var result = new ResultHost();
         var panelItems = result.Result.rewardItemsContainer;
-        var revealItems = result.Result.PopupTest.images;
+        var revealItems = result.Result.PopupTest.images.Select(i => i.Root).ToArray();
 
         Assert.Equal(["Heart", "Exp", "Gold"], panelItems.Children.Select(c => c.Name));
         Assert.Equal(["Heart", "Exp", "Gold"], revealItems.Select(c => c.Name));
@@ -27,8 +27,9 @@ public class ResultLayoutTests
         Assert.Equal(3, result.Result.stars.Length);
         Assert.Equal(3, result.Result.starsGlows.Length);
         Assert.All(result.Result.starsGlows, glow => Assert.False(glow.ActiveSelf));
-        Assert.NotNull(result.Result.doubleRewardButton.GetComponent<Button>());
-        Assert.NotNull(result.Result.doubleRewardButton.GetChild(0).GetComponent<Image>());
+        var button = result.Result.doubleReward.Root;
+        Assert.NotNull(button.GetComponent<Button>());
+        Assert.Same(result.Result.doubleReward.Face, button.GetChild(0).GetComponent<Image>());
     }
 
     [Fact]

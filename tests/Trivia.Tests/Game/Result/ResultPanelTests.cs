@@ -42,7 +42,7 @@ public class ResultPanelTests
         using var result = new ResultHost();
         var reveal = result.Result.PopupTest;
         result.Result.DoStart(500, GameOutcome.Win, 3);
-        var heart = reveal.images[Heart];
+        var heart = reveal.images[Heart].Root;
 
         result.Host.Advance(0.25f);
         Assert.InRange(heart.Scale.X, 1.45f, 1.55f);
@@ -52,11 +52,11 @@ public class ResultPanelTests
         Assert.True(reveal.effectPreabs[Heart].ActiveSelf);
         result.Host.Advance(1.6f);
 
-        Assert.True(reveal.images[Exp].ActiveSelf);
+        Assert.True(reveal.images[Exp].Root.ActiveSelf);
         Assert.False(heart.ActiveSelf);
         Assert.False(reveal.effectPreabs[Heart].ActiveSelf);
         Assert.Equal(1, reveal.currentIndex);
-        Assert.Equal(["+1 Life", "100 EXP", "$500"], reveal.images.Select(i => i.GetChild(2).GetComponent<Text>()!.Value));
+        Assert.Equal(["+1 Life", "100 EXP", "$500"], reveal.images.Select(i => i.Amount.Value));
     }
 
     [Fact]
@@ -147,10 +147,10 @@ public class ResultPanelTests
         using var result = new ResultHost();
         result.Result.DoStart(0, GameOutcome.Loss, 0);
 
-        var button = result.Result.doubleRewardButton;
-        Assert.False(button.GetComponent<Button>()!.Interactable);
-        Assert.True(button.ActiveSelf);
-        Assert.Equal(0.5f, button.GetChild(0).GetComponent<Image>()!.Alpha);
+        var button = result.Result.doubleReward;
+        Assert.False(button.Button.Interactable);
+        Assert.True(button.Root.ActiveSelf);
+        Assert.Equal(0.5f, button.Face.Alpha);
         result.Host.Advance(ResultHost.RevealOfTwo + 3f);
         Assert.False(result.IsShown(Popup_AdsForContinue.PopupName));
         Assert.Equal(0, LitStars(result));
