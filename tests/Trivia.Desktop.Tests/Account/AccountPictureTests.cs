@@ -2,14 +2,11 @@ using Trivia.Account;
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Platform;
 using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Hosting;
 using Trivia.Profile.Server;
 using Trivia.Ranking;
-using Trivia.Shell;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Account;
 

@@ -2,11 +2,8 @@ using Trivia.Ads;
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Platform;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
-using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 

@@ -6,7 +6,6 @@ using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Questions;
-using Trivia.Shell;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Desktop.Tests.Game;

@@ -1,6 +1,5 @@
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Menu.Matchmaking;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Shell.Boot;

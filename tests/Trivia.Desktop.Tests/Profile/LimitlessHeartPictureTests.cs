@@ -2,9 +2,7 @@ using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Profile;
-using Trivia.Shell;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Profile;
 

@@ -3,10 +3,8 @@ using System.Text;
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Platform.Hosting;
 using Trivia.Platform.Net;
 using Trivia.Ranking;
-using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Rankings;
 

@@ -7,7 +7,6 @@ using Trivia.Profile;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
 using Trivia.Rewards.Wheel;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Rewards;

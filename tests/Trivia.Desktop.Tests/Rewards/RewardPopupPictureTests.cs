@@ -6,8 +6,6 @@ using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Rewards;
 using Trivia.Rewards.Challenges;
-using Trivia.Shell;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Rewards;

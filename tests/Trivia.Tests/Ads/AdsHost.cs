@@ -4,9 +4,7 @@ using Trivia.Platform.Ads;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Shell.Audio;
-using Trivia.Shell.Boot;
 using Trivia.Tests.Profile.Hearts;
-using Trivia.Tests.Shell.Boot;
 
 namespace Trivia.Tests.Ads;
 

@@ -8,7 +8,6 @@ using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
-using Trivia.Tests.Profile;
 
 namespace Trivia.Tests.Menu;
 

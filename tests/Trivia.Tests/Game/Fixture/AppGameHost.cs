@@ -3,10 +3,10 @@ using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
+using Trivia.Questions;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
-using Trivia.Tests.Profile;
 using Trivia.Tests.Shell.Boot;
 
 namespace Trivia.Tests.Game;
@@ -37,7 +37,8 @@ sealed class AppGameHost : IDisposable
     public PlayerDatabase Profile => PlayerDatabase.Instance;
     public string? ActiveScreen => _boot.ActiveScreen;
     public UIManager Game => UIManager.Current!;
-    public int CorrectIndex => Game._questionManager.correctAnswerIndex;
+    /// <summary>The answer the question bank of the game screen holds right.</summary>
+    public int CorrectIndex => Host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!.correctAnswerIndex;
     public int WrongIndex => (CorrectIndex + 1) % 4;
     public IEnumerable<string> Errors => _boot.Errors;
 

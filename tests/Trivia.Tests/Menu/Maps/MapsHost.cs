@@ -9,7 +9,6 @@ using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
-using Trivia.Tests.Profile;
 using Trivia.Tests.Shell.Boot;
 
 namespace Trivia.Tests.Menu.Maps;

@@ -8,7 +8,6 @@ using Trivia.Rewards;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
-using Trivia.Tests.Profile;
 using Trivia.Tests.Profile.Hearts;
 using Trivia.Tests.Shell.Boot;
 using Trivia.Tests.Shell.Popups;

@@ -11,7 +11,6 @@ using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
-using Trivia.Tests.Profile;
 using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Rewards;
