@@ -44,7 +44,7 @@ public static class BattleRoyaleMatchingLayout
     {
         var seat = new Node("Seat") { Size = SeatSize };
         var seated = seat.Add(new Node("Seated") { Stretch = Stretch.Both });
-        seated.AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 32, OutlineWidth = 4, OutlineColor = Palette.CardRim });
+        seated.AddComponent((Panel.Look.Dialog with { Corner = 32, RimWidth = 4, Rim = Palette.CardRim }).Face());
         var (badge, avatar) = AvatarBadge(new(0, -52), 150, BattleRoyaleHost.AvatarWidth);
         seated.Add(badge);
         var nick = seated.Add(Labels.Box("Nick", "", new(0, 48), new(188, 50), 28, Palette.BodyText, bold: true));

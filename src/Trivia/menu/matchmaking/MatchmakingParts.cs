@@ -27,7 +27,7 @@ public static class MatchmakingParts
     public static (Node Badge, Image Avatar) AvatarBadge(Vector2 position, float size, float avatarWidth)
     {
         var badge = new Node("AvatarBadge") { LocalPosition = position, Size = new(size, size) };
-        badge.AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = size / 2, OutlineWidth = 6, OutlineColor = Palette.Gold });
+        badge.AddComponent((Panel.Look.Dialog with { Corner = size / 2, RimWidth = 6 }).Face());
         var holder = badge.Add(new Node("Holder") { LocalPosition = new(0, size * 0.06f), Scale = new(size * 0.62f / avatarWidth) });
         var avatar = holder.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(avatarWidth, avatarWidth * 1.4f)));
         return (badge, Main.MenuParts.ImageOf(avatar));
