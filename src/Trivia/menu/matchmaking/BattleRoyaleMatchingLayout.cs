@@ -1,10 +1,8 @@
 using System.Numerics;
 using Trivia.Menu.Main;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
-using static Trivia.Menu.Main.MenuParts;
 using static Trivia.Menu.Matchmaking.MatchmakingParts;
 
 namespace Trivia.Menu.Matchmaking;
@@ -54,7 +52,7 @@ public static class BattleRoyaleMatchingLayout
         nick.Wrap = false;
         var stake = seated.Add(new Node("Stake") { LocalPosition = new(0, 104), Size = new(180, 56) });
         stake.AddComponent(new Image { Color = Palette.Capsule, CornerRadius = 28 });
-        var roomGold = ImageOf(stake.Add(ScreenParts.Picture("Room", "Rooms/room_0", new(-62, 0), new(54, 54))));
+        var roomGold = stake.Add(Pictures.Box("Room", "Rooms/room_0", new(-62, 0), new(54, 54)));
         var gold = stake.Add(Labels.Box("Gold", "", new(22, 0), new(120, 44), 30, Palette.LightGold, bold: true));
 
         var empty = seat.Add(new Node("Empty") { Stretch = Stretch.Both });
