@@ -6,6 +6,7 @@ namespace Trivia.Platform.Hosting;
 public sealed class AnsweringProbe(MainThreadDispatcher dispatcher, HttpResult? answer = null) : IConnectivityProbe
 {
     public static readonly HttpResult Refused = new(0, "Connection refused (fake probe)", "");
+    public static readonly HttpResult Answered = new(200, null, "");
 
     public void Check(string url, TimeSpan timeout, Action<HttpResult> completed) => dispatcher.Enqueue(() => completed(answer ?? Refused));
 }

@@ -6,7 +6,7 @@ using Trivia.Platform.Rendering;
 namespace Trivia.Platform.Hosting;
 
 /// <summary>
-/// Runs an app without a window on a fixed frame time, and drives it the way a player drives the
+/// Runs an app without a window on a fixed frame time, its background work done at once, and drives it the way a player drives the
 /// window: find a node by its path of names, click it, press keys, let time pass, read the screen.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
@@ -31,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = Audio,
             Boot = boot,
         });
+        App.Services.Register<BackgroundWork>(new InlineWork());
         App.Start();
     }
 

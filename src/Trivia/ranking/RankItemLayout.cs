@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
 using Trivia.UI;
 
 namespace Trivia.Ranking;
@@ -31,31 +30,31 @@ public static class RankItemLayout
         var avatar = ring.Add(new Node("Avatar") { Size = new(size - 24, size - 24) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         var medal = place.Add(new Node("Medal") { LocalPosition = new(size / 2 - 30, top + size - 30), Size = new(76, 76) });
         medal.AddComponent(new Image { Color = MedalColor(rank), CornerRadius = 38, OutlineWidth = 5, OutlineColor = Palette.DialogBottom });
-        var index = medal.Add(ScreenParts.Text("UserIndex", rank.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, new(70, 70), 46, Palette.DialogBottom, bold: true));
-        var name = place.Add(ScreenParts.Text("UserName", "", new(0, top + size + 40), new(260, 64), 40, Palette.BodyText, bold: true));
-        var gold = place.Add(ScreenParts.Text("UserGold", "", new(0, top + size + 105), new(260, 60), 38, Palette.LightGold, bold: true));
+        var index = medal.Add(Labels.Box("UserIndex", rank.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, new(70, 70), 46, Palette.DialogBottom, bold: true));
+        var name = place.Add(Labels.Box("UserName", "", new(0, top + size + 40), new(260, 64), 40, Palette.BodyText, bold: true));
+        var gold = place.Add(Labels.Box("UserGold", "", new(0, top + size + 105), new(260, 60), 38, Palette.LightGold, bold: true));
         Fit(name, 26, 40);
         Fit(gold, 24, 38);
-        return place.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(name), userGold = TextOf(gold) });
+        return place.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = index, userName = name, userGold = gold });
     }
 
     static RankItem Row(string name, Color color, Color rim)
     {
         var row = new Node(name) { Size = RowSize };
         row.AddComponent(new Image { Color = color, CornerRadius = RowSize.Y / 2, OutlineWidth = 3, OutlineColor = rim, RaycastTarget = false });
-        var index = row.Add(ScreenParts.Text("UserIndex", "", new(-360, 0), new(100, 80), 44, Palette.LightGold, bold: true));
+        var index = row.Add(Labels.Box("UserIndex", "", new(-360, 0), new(100, 80), 44, Palette.LightGold, bold: true));
         Fit(index, 18, 44);
         var ring = row.Add(new Node("AvatarBG") { LocalPosition = new(-250, 0), Size = new(92, 92) });
         var background = ring.AddComponent(new Image { CornerRadius = 46, RaycastTarget = false });
         var avatar = ring.Add(new Node("Avatar") { Size = new(84, 84) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        var player = row.Add(ScreenParts.Text("UserName", "", new(-20, 0), new(340, 80), 42, Palette.BodyText, bold: true));
-        TextOf(player).Alignment = Alignment.MiddleLeft;
+        var player = row.Add(Labels.Box("UserName", "", new(-20, 0), new(340, 80), 42, Palette.BodyText, bold: true));
+        player.Alignment = Alignment.MiddleLeft;
         Fit(player, 26, 42);
         row.Add(ScreenParts.Picture("Coin", CoinPicture, new(190, 0), new(64, 64)));
-        var gold = row.Add(ScreenParts.Text("UserGold", "", new(310, 0), new(190, 80), 40, Color.White, bold: true));
-        TextOf(gold).Alignment = Alignment.MiddleRight;
+        var gold = row.Add(Labels.Box("UserGold", "", new(310, 0), new(190, 80), 40, Color.White, bold: true));
+        gold.Alignment = Alignment.MiddleRight;
         Fit(gold, 24, 40);
-        return row.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = TextOf(index), userName = TextOf(player), userGold = TextOf(gold) });
+        return row.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = index, userName = player, userGold = gold });
     }
 
     static Color MedalColor(int rank) => rank switch
@@ -65,14 +64,11 @@ public static class RankItemLayout
         _ => Palette.Bronze,
     };
 
-    static void Fit(Node node, int min, int max)
+    static void Fit(Text text, int min, int max)
     {
-        var text = TextOf(node);
         text.BestFit = true;
         text.Wrap = false;
         text.MinSize = min;
         text.MaxSize = max;
     }
-
-    public static Text TextOf(Node node) => node.GetComponent<Text>()!;
 }

@@ -20,6 +20,8 @@ public sealed class Ranking : Behaviour
 
     public required IReadOnlyList<RankItem> topThreeRankItems { get; init; }
     public required IReadOnlyList<Button> rankingButtons { get; init; }
+    /// <summary>The tabs' own pictures, tinted to show the chosen one; in the order of <see cref="rankingButtons"/>.</summary>
+    public required IReadOnlyList<Image> tabFaces { get; init; }
     public required IReadOnlyList<Button> closeButtons { get; init; }
     public required Node popupTransform { get; init; }
     public required Node contentTransform { get; init; }
@@ -152,8 +154,7 @@ public sealed class Ranking : Behaviour
 
     public void UpdateButtonColors(int selected)
     {
-        for (var i = 0; i < rankingButtons.Count; i++)
-            if (rankingButtons[i].Node.GetComponent<Image>() is { } image) image.Color = i == selected ? SelectedTab : OtherTab;
+        for (var i = 0; i < tabFaces.Count; i++) tabFaces[i].Color = i == selected ? SelectedTab : OtherTab;
     }
 
     static string Format(string format, int minutes)

@@ -86,7 +86,7 @@ public sealed class RankingManager : AppSingleton<RankingManager>
             onError?.Invoke();
             yield break;
         }
-        var reading = Task.Run(() => RankingFeed.Parse(answer.Body));
+        var reading = BackgroundWork.For(App.Current).Run(() => RankingFeed.Parse(answer.Body));
         yield return Wait.Until(() => reading.IsCompleted);
         if (reading.Result is { } rankings) onComplete(rankings);
     }

@@ -88,6 +88,17 @@ public static class Palette
     public static readonly Color ScreenDim = Dim.WithAlpha(0.8f);
     /// <summary>Soft shadows under panels; each layer sets its own alpha.</summary>
     public static readonly Color Shadow = Color.Black;
+
+    // ---- the fortune wheel and the sign-in providers ----
+    /// <summary>A wheel slice that pays gold: a brighter violet than the panels, so the slices read against the rim.</summary>
+    public static readonly Color WheelGold = Color.FromHex("#7B3FE4");
+    /// <summary>A wheel slice that pays diamonds.</summary>
+    public static readonly Color WheelDiamond = Color.FromHex("#2B4FC9");
+    /// <summary>The warm light of the bulbs around the wheel.</summary>
+    public static readonly Color Lantern = Color.FromHex("#FFF6D0");
+    /// <summary>The providers' own button colours, as their brands ask.</summary>
+    public static readonly Color Facebook = Color.FromHex("#1877F2");
+    public static readonly Color Apple = Color.FromHex("#111111");
 }
 
 /// <summary>Sizes the widgets share, so a layout names them instead of repeating numbers.</summary>

@@ -21,10 +21,8 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     public void The_ranking_is_drawn_with_its_podium_list_and_the_players_row()
     {
         using var host = MainScreenHost.Start();
-        PopupManager.Instance!.OpenPopup(RankingLayout.Name);
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        var popup = PopupManager.Instance.GetPopup(RankingLayout.Name)!.GetComponent<Ranking.Ranking>()!;
-        while ((popup.loadingIndicator.ActiveSelf || popup.contentTransform.ChildCount == 0) && DateTime.UtcNow < giveUp) host.Frame();
+        var popup = host.OpenPopup(RankingLayout.Name, seconds: 0).GetComponent<Ranking.Ranking>()!;
+        host.FrameUntil(() => !popup.loadingIndicator.ActiveSelf && popup.contentTransform.ChildCount > 0, 20f);
         host.Advance(1f);
 
         PictureSteps.Save(offscreen, host, "ranking-popup", "Ranking", "The ranking is updated every 10 minutes.", popup.topThreeRankItems[0].userName.Value);
@@ -34,8 +32,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     public void The_settings_are_drawn_with_their_controls_language_and_account()
     {
         using var host = MainScreenHost.Start();
-        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
-        host.Advance(1.2f);
+        host.OpenPopup(Popup_Setting.Name, 1.2f);
 
         var texts = PictureSteps.Save(offscreen, host, "settings-popup", "Sound effects", "English", "Sign in with Facebook");
         Assert.DoesNotContain("Sign in with Apple", texts);
@@ -45,8 +42,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     public void Where_Apple_offers_its_sign_in_the_settings_show_its_row()
     {
         using var host = MainScreenHost.Start(app => app.Services.Register<IAppleSignIn>(new LocalAppleSignIn(isSupported: true)));
-        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
-        host.Advance(1.2f);
+        host.OpenPopup(Popup_Setting.Name, 1.2f);
 
         PictureSteps.Save(offscreen, host, "settings-popup-apple", "Sign in with Apple");
     }
@@ -95,8 +91,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     public void The_language_list_is_drawn_with_the_language_in_use_marked()
     {
         using var host = MainScreenHost.Start();
-        PopupManager.Instance!.OpenPopup(Popup_SettingLanguage.Name);
-        host.Advance(1f);
+        host.OpenPopup(Popup_SettingLanguage.Name, 1f);
 
         PictureSteps.Save(offscreen, host, "language-popup", "Nederlands");
     }
@@ -105,8 +100,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     public void The_rename_popup_is_drawn_with_its_price_and_name_box()
     {
         using var host = MainScreenHost.Start();
-        PopupManager.Instance!.OpenPopup(Popup_ChangeName.Name);
-        host.Advance(1f);
+        host.OpenPopup(Popup_ChangeName.Name, 1f);
 
         PictureSteps.Save(offscreen, host, "rename-popup", "Type your new name.");
     }
@@ -114,9 +108,7 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     // The settings open, the Facebook sign-in asked, and the account name typed on its page.
     static void TypeOnTheFacebookPage(HeadlessHost host, string account)
     {
-        PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
-        host.Advance(1.2f);
-        PopupManager.Instance.GetPopup(Popup_Setting.Name)!.GetComponent<Popup_Setting>()!.SignInWithFacebook();
+        host.OpenPopup(Popup_Setting.Name, 1.2f).GetComponent<Popup_Setting>()!.SignInWithFacebook();
         host.Advance(0.5f);
         host.App.Tick(host.FrameTime, new Platform.Input.InputFrame(null, false, [], TypedText: account));
     }

@@ -18,7 +18,7 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
 {
     static void Watch(HeadlessHost host, string rewardType, int amount, float seconds)
     {
-        AdManager.Instance!.LoadRewardedAd(rewardType, amount, -1);
+        host.App.Services.Get<AdManager>().LoadRewardedAd(rewardType, amount, -1);
         host.Advance(((SimulatedAdvertising)host.App.Services.Get<IAdvertisingService>()).Settings.loadSeconds + 0.1f + seconds);
     }
 
@@ -49,8 +49,9 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
     {
         using var host = MainScreenHost.Start();
         host.App.Scenes.LoadScene(Screens.GameScene);
-        AdManager.Instance!.LoadBannerAd();
-        AdManager.Instance!.ShowBannerAd();
+        var adverts = host.App.Services.Get<AdManager>();
+        adverts.LoadBannerAd();
+        adverts.ShowBannerAd();
         host.Advance(1f);
 
         PictureSteps.Save(offscreen, host, "banner", "Bubble Bonanza! Pop 1,000 fizzy levels");

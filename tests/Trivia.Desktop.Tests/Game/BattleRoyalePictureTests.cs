@@ -29,7 +29,7 @@ public sealed class BattleRoyalePictureTests(OffscreenRenderer offscreen) : IDis
         var bank = _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
         _host.Click($"{Screens.GameScene}/ButtonsPanel/Answer{bank.correctAnswerIndex}");
         // The bots think for up to thirteen seconds; then each pick is shown and the wrong ones fall.
-        for (var frames = 60 * 20; frames > 0 && !Seats().Any(IsDefeated); frames--) _host.Frame();
+        _host.FrameUntil(() => Seats().Any(IsDefeated), 20f);
         _host.Advance(1.2f);
 
         PictureSteps.Save(offscreen, _host, "game-battle-royale-reveal");

@@ -29,7 +29,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     public void The_ladder_panel_shows_the_prizes_between_two_questions()
     {
         _host.Click(Answer(Bank.correctAnswerIndex));
-        Advance(() => PopupIsShown(StagePanel.PopupName), 6f);
+        _host.FrameUntil(() => _host.IsShown(StagePanel.PopupName), 6f);
         // Past the stars of the step climbed and the lighting of the next one.
         _host.Advance(2f);
 
@@ -72,7 +72,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     public void A_wrong_answer_offers_a_second_chance_over_the_dimmed_game()
     {
         _host.Click(Answer((Bank.correctAnswerIndex + 1) % 4));
-        Advance(() => PopupIsShown(Popup_AdsForContinue.PopupName), 6f);
+        _host.FrameUntil(() => _host.IsShown(Popup_AdsForContinue.PopupName), 6f);
         _host.Advance(0.5f);
 
         PictureSteps.Save(offscreen, _host, "game-continue-offer", "Watch ad");
@@ -95,14 +95,6 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     string[] Answers() => [.. Enumerable.Range(0, 4).Select(i => _host.Find(Answer(i) + "/" + BaseUIManager.LabelName)!.GetComponent<Text>()!.Value)];
 
     static string Answer(int i) => $"{Screens.GameScene}/ButtonsPanel/Answer{i}";
-
-    bool PopupIsShown(string name) => Shell.Popups.PopupManager.Instance?.GetPopup(name) is { ActiveSelf: true };
-
-    void Advance(Func<bool> condition, float seconds)
-    {
-        for (var frames = (int)(seconds * 60); frames > 0 && !condition(); frames--) _host.Frame();
-        Assert.True(condition(), "The screen did not get there in time");
-    }
 
     public void Dispose() => _host.Dispose();
 }

@@ -32,13 +32,13 @@ static class RealGame
         profile.SetGameType(gameType);
         host.App.Services.Get<GameManager>().roomIndex = ArenaRoom;
 
-        var popups = PopupManager.Instance!;
+        var popups = host.Popups();
         var search = gameType == 2 ? PopupNames.VersusMatching : PopupNames.BattleRoyaleMatching;
         popups.OpenPopup(search);
         if (gameType == 2) popups.GetPopup(search)!.GetComponent<Popup_VersusMatching>()!.DoStart();
         else popups.GetPopup(search)!.GetComponent<Popup_BattleRoyaleMatching>()!.DoStart(playerSeat);
         // The longest search, the player hosting a versus game, ends within eight seconds.
-        for (var frames = 60 * 15; frames > 0 && host.App.Scenes.ActiveSceneName != Screens.GameScene; frames--) host.Frame();
+        host.FrameUntil(() => host.App.Scenes.ActiveSceneName == Screens.GameScene, 15f);
         host.Advance(3f);
         return host;
     }

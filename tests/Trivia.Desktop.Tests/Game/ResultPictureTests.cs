@@ -56,9 +56,9 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
     {
         _host.Advance(1.5f);
         _host.Click(Answer((Bank.correctAnswerIndex + 1) % 4));
-        AdvanceUntil(() => PopupManager.Instance!.GetPopup(Popup_AdsForContinue.PopupName) is { ActiveSelf: true }, 12f);
+        _host.FrameUntil(() => _host.IsShown(Popup_AdsForContinue.PopupName), 12f);
         _host.Advance(PopupManager.OpenSeconds);
-        _host.Click(PathOf(PopupManager.Instance!.GetPopup(Popup_AdsForContinue.PopupName)!.Find("Panel/NoThanksButton")!));
+        _host.Click(PathOf(_host.Popup(Popup_AdsForContinue.PopupName).Find("Panel/NoThanksButton")!));
         _host.Advance(1f + RevealAndCount);
 
         var texts = PictureSteps.Save(offscreen, _host, "result-panel-loss", "Game over");
@@ -75,19 +75,13 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
             _host.Click(Answer(Bank.correctAnswerIndex));
             if (q < 11) _host.Advance(12f);
         }
-        AdvanceUntil(() => Result.Current is { PopupTest.Node.ActiveSelf: true }, 12f);
+        _host.FrameUntil(() => Result.Current is { PopupTest.Node.ActiveSelf: true }, 12f);
     }
 
     QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
-    static Popup_WinReward WinReward => PopupManager.Instance!.GetPopup(Popup_WinReward.PopupName)!.GetComponent<Popup_WinReward>()!;
+    Popup_WinReward WinReward => _host.Popup<Popup_WinReward>(Popup_WinReward.PopupName);
     static string Answer(int i) => $"{Screens.GameScene}/ButtonsPanel/Answer{i}";
     static string PathOf(Node node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.Name : node.Name;
-
-    void AdvanceUntil(Func<bool> condition, float seconds)
-    {
-        for (var frames = (int)(seconds * 60); frames > 0 && !condition(); frames--) _host.Frame();
-        Assert.True(condition(), "The game did not get there in time");
-    }
 
     public void Dispose() => _host.Dispose();
 }

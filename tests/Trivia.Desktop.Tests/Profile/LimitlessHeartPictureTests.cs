@@ -18,8 +18,7 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
         using var host = MainScreenHost.Start();
         Assert.NotNull(host.Find($"{Screens.MainScene}/{TopPanelLayout.Name}"));
 
-        PopupManager.Instance!.OpenPopup(LimitlessHeartLayout.Name);
-        host.Advance(1f);
+        host.OpenPopup(LimitlessHeartLayout.Name, 1f);
 
         PictureSteps.Save(offscreen, host, "limitless-heart-popup", "Unlimited lives", "Watch ad");
     }

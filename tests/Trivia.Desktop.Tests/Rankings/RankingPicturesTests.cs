@@ -28,9 +28,8 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
     {
         var feed = new Feed { Body = Names };
         using var host = MainScreenHost.Start(app => app.Services.Register(new HttpService(app.Dispatcher, feed)));
-        PopupManager.Instance!.OpenPopup(RankingLayout.Name);
-        var popup = PopupManager.Instance.GetPopup(RankingLayout.Name)!.GetComponent<Trivia.Ranking.Ranking>()!;
-        Until(host, () => !popup.loadingIndicator.ActiveSelf && popup.contentTransform.ChildCount > 0);
+        var popup = host.OpenPopup(RankingLayout.Name, seconds: 0).GetComponent<Trivia.Ranking.Ranking>()!;
+        host.FrameUntil(() => !popup.loadingIndicator.ActiveSelf && popup.contentTransform.ChildCount > 0, 20f);
         host.Advance(1f);
         popup.playerRankItem.SetItemData(12_345, 0, "Deniz the Magnificent of Anatolia", 5_000, 3, false);
 
@@ -38,11 +37,11 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
         Assert.Contains(texts, text => text.StartsWith("Maximilian") && text.EndsWith('…'));
 
         feed.Body = "<html>Service unavailable</html>";
-        RankingManager.Instance!.goldRankingCache.lastUpdateTime = DateTime.MinValue;
+        host.App.Services.Get<RankingManager>().goldRankingCache.lastUpdateTime = DateTime.MinValue;
         host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/GoldTab");
         popup.OnGoldRankingLoading();
-        RankingManager.Instance.LoadRankings();
-        Until(host, () => popup.errorPanel.ActiveSelf);
+        host.App.Services.Get<RankingManager>().LoadRankings();
+        host.FrameUntil(() => popup.errorPanel.ActiveSelf, 20f);
         host.Advance(0.5f);
 
         texts = PictureSteps.Save(offscreen, host, "ranking-unreadable-feed", "Retry");
@@ -57,13 +56,6 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
         host.Advance(1.5f);
 
         PictureSteps.Save(offscreen, host, "top-bar-limitless", Trivia.Profile.TopPanel.Infinity);
-    }
-
-    static void Until(HeadlessHost host, Func<bool> condition)
-    {
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (!condition() && DateTime.UtcNow < giveUp) host.Frame();
-        Assert.True(condition(), "The ranking did not settle");
     }
 
     sealed class Feed : HttpMessageHandler

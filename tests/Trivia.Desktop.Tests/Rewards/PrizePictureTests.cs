@@ -31,7 +31,7 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
 
         host.Advance(1080f / 170f + 2.5f);
         PictureSteps.Save(offscreen, host, "fortune-wheel-prize");
-        Assert.True(PopupManager.Instance!.GetPopup(PopupNames.WinReward)!.ActiveSelf);
+        Assert.True(host.IsShown(PopupNames.WinReward));
     }
 
     [WindowFact]
@@ -50,11 +50,11 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
 
         host.Advance(3.4f);
         PictureSteps.Save(offscreen, host, "slot-won");
-        Assert.True(slot._winningFrame.ActiveSelf);
+        Assert.True(slot.Node.Descendants().Single(node => node.Name == "WinningFrame").ActiveSelf);
 
         host.Advance(2.5f);
         PictureSteps.Save(offscreen, host, "slot-prize");
-        Assert.True(PopupManager.Instance!.GetPopup(PopupNames.WinReward)!.ActiveSelf);
+        Assert.True(host.IsShown(PopupNames.WinReward));
     }
 
     [WindowFact]
@@ -82,10 +82,5 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         PictureSteps.Save(offscreen, host, "magic-box-open");
     }
 
-    static T Open<T>(HeadlessHost host, string popup) where T : Component
-    {
-        PopupManager.Instance!.OpenPopup(popup);
-        host.Advance(PopupManager.OpenSeconds);
-        return PopupManager.Instance.GetPopup(popup)!.GetComponent<T>()!;
-    }
+    static T Open<T>(HeadlessHost host, string popup) where T : Component => host.OpenPopup(popup).GetComponent<T>()!;
 }

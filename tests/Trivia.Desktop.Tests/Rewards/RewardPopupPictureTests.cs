@@ -30,11 +30,11 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
 
         Picture(PopupNames.Challenges, "challenges-popup", "Challenges", "Answer 50 questions correctly", "31/50", "Claim (2)");
 
-        var list = PopupManager.Instance!.GetPopup(PopupNames.Challenges)!.Find("Panel/Body/List")!.GetComponent<ScrollView>()!;
+        var list = _host.Popup(PopupNames.Challenges).Find("Panel/Body/List")!.GetComponent<ScrollView>()!;
         list.Offset = list.MaxOffset;
         Picture(PopupNames.Challenges, "challenges-popup-end", "Watch 5 ads", "Click to watch an ad");
 
-        PopupManager.Instance!.GetPopup(PopupNames.Challenges)!.GetComponent<Popup_Challenges>()!.ClaimRewards();
+        _host.Popup<Popup_Challenges>(PopupNames.Challenges).ClaimRewards();
         _host.Advance(2f);
         PictureSteps.Save(offscreen, _host, "challenges-claimed", "Claim (0)");
     }
@@ -50,15 +50,14 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
         Picture(InventoryLayout.Name, "inventory-popup", "Inventory", "Deniz", "Legendary", "Avatars", "1,500");
 
         foreach (var pet in new[] { 3, 7 }) Profile.UnlockPet(pet);
-        PopupManager.Instance!.GetPopup(InventoryLayout.Name)!.GetComponent<Inventory>()!.ChangeGroup(1);
+        _host.Popup<Inventory>(InventoryLayout.Name).ChangeGroup(1);
         Picture(InventoryLayout.Name, "inventory-pets", "Pets", "+5EXP");
     }
 
     /// <summary>Opens the popup (again, as a player does after a change) and saves the screen.</summary>
     void Picture(string popup, string name, params string[] texts)
     {
-        PopupManager.Instance!.OpenPopup(popup);
-        _host.Advance(1f);
+        _host.OpenPopup(popup, 1f);
         PictureSteps.Save(offscreen, _host, name, texts);
     }
 

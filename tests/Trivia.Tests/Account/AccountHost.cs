@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Trivia.Account;
 using Trivia.Platform;
 using Trivia.Platform.Cloud;
@@ -6,6 +7,7 @@ using Trivia.Platform.Input;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Shell.Boot;
 
 namespace Trivia.Tests.Account;
@@ -33,9 +35,9 @@ sealed class AccountHost : IDisposable
             app.Services.Register(apple ?? new LocalAppleSignIn(isSupported: true));
             configure?.Invoke(app);
         });
-        Assert.True(_boot.BootToMainScene(), "The main screen did not come");
-        Assert.True(Until(() => Identity.CurrentUser is not null && Profile.GetGuestUserId().Length > 0), "The guest sign-in did not finish");
-        Assert.True(Until(() => !Busy.ActiveSelf));
+        _boot.BootToMainScene();
+        Until(() => Identity.CurrentUser is not null && Profile.GetGuestUserId().Length > 0);
+        Until(() => !Busy.ActiveSelf);
     }
 
     public RecordingBrowser Browser { get; } = new();
@@ -70,7 +72,7 @@ sealed class AccountHost : IDisposable
     /// <summary>Answers the open sign-in prompt with an account name and waits for the cloud to settle.</summary>
     public void SignInAs(string account)
     {
-        Assert.True(Until(() => SignInPrompt.Current!.Node.ActiveSelf), "The sign-in page did not open");
+        Until(() => SignInPrompt.Current!.Node.ActiveSelf);
         Host.Advance(PopupManager.OpenSeconds);
         Type(account);
         Host.Click(GameManagerLayout.Name + "/" + SignInPrompt.Name + "/Prompt/Panel/Body/ConfirmButton");
@@ -80,23 +82,17 @@ sealed class AccountHost : IDisposable
     /// <summary>Lets the cloud calls in flight finish (each takes a fraction of a second of host time).</summary>
     public void Settle() => Host.Advance(2f);
 
-    public bool Until(Func<bool> condition) => _boot.AdvanceUntil(condition);
+    public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) => Host.FrameUntil(condition, BootHost.BootGameSeconds, what);
 
     /// <summary>The fields of a user's cloud document as the local store keeps them.</summary>
     public IReadOnlyDictionary<string, object?> Document(string userId)
     {
         CloudResult<CloudSnapshot>? read = null;
         CloudServices.Documents(App).Read("playerData", userId, result => read = result);
-        Assert.True(Until(() => read is not null));
+        Until(() => read is not null);
         Assert.True(read!.Value!.Exists, "No document for " + userId);
         return read.Value.Data;
     }
 
     public void Dispose() => _boot.Dispose();
-}
-
-sealed class RecordingBrowser : IBrowser
-{
-    public List<Uri> Opened { get; } = [];
-    public void Open(Uri address) => Opened.Add(address);
 }

@@ -23,8 +23,6 @@ sealed class AdsHost : IDisposable
         Hearts = new HeartPopupsHost(withAdverts: false, configure: app =>
         {
             app.Services.Register(settings ?? new SimulatedAdSettings());
-            // Nothing listens there: the probe fails at once and the main screen follows, however busy the machine.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
         });
         Profile.ReduceHeart(2);
         _start = Wallet;
@@ -50,8 +48,7 @@ sealed class AdsHost : IDisposable
 
     public IEnumerable<string> Logged(LogLevel level) => Host.App.LogLines.Where(l => l.Level == level).Select(l => l.Message);
 
-    /// <summary>The error lines but the probe's, which this host makes fail on purpose.</summary>
-    public IEnumerable<string> Errors => Logged(LogLevel.Error).Where(l => !l.StartsWith("No internet connection"));
+    public IEnumerable<string> Errors => Logged(LogLevel.Error);
 
     /// <summary>Accepts an offer the way the popups do: the advert-wait overlay first.</summary>
     public void Offer(string rewardType, int amount = 1, int id = -1)

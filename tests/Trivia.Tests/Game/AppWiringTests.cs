@@ -2,6 +2,7 @@ using Trivia.Data;
 using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
+using Trivia.Tests.Fakes;
 
 namespace Trivia.Tests.Game;
 
@@ -60,15 +61,6 @@ public class AppWiringTests
         Assert.Equal([(0, GameOutcome.Loss, 0)], results);
         Assert.Equal("HideBannerAd", adverts.Calls[^1]);
         Assert.NotNull(app.Host.Find($"{Screens.GameScene}/Result/{nameof(RecordingResult)}"));
-    }
-
-    sealed class RecordingAdverts : IAdverts
-    {
-        public List<string> Calls { get; } = [];
-        public void LoadBannerAd() => Calls.Add(nameof(LoadBannerAd));
-        public void ShowBannerAd() => Calls.Add(nameof(ShowBannerAd));
-        public void HideBannerAd() => Calls.Add(nameof(HideBannerAd));
-        public void LoadRewardedAd(string rewardType, int rewardAmount, int rewardId) => Calls.Add($"{nameof(LoadRewardedAd)} {rewardType} {rewardAmount} {rewardId}");
     }
 
     sealed class RecordingResult(List<(int, int, int)> shown) : IResultPanel

@@ -26,8 +26,7 @@ public class MainScreenTests
     public void Leaving_the_main_screen_before_its_entry_ends_takes_the_loading_panels_away()
     {
         using var menu = new MenuHost();
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (menu.ActiveScreen != Screens.MainScene && DateTime.UtcNow < giveUp) menu.Host.Frame();
+        menu.UntilTheMainScreen();
         menu.Host.Frame();
         Assert.True(menu.Manager.loadingScreen0.ActiveSelf);
 

@@ -7,13 +7,14 @@ using Trivia.Profile;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Profile;
 
 namespace Trivia.Tests.Menu;
 
 /// <summary>
 /// The game's own boot in a headless host with its real profile store over a recording cloud.
-/// The probe asks a closed port, so the network counts as up but the probe itself fails fast.
+/// The network counts as up and the probe page refuses at the next frame.
 /// </summary>
 public sealed class MenuHost : IDisposable
 {
@@ -25,7 +26,7 @@ public sealed class MenuHost : IDisposable
         Host = new HeadlessHost(app =>
         {
             if (tuning is not null) app.Services.Register(tuning(ConfigLoader.Get<GameConfiguration>(app)));
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+            FakeNetwork.Register(app);
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             install?.Invoke(PrefsStore.For(app));
             GameBoot.Boot(app);
@@ -42,20 +43,20 @@ public sealed class MenuHost : IDisposable
     public PrefsStore Prefs => PrefsStore.For(App);
     public IEnumerable<string> Logs => App.LogLines.Select(l => l.Message);
 
-    /// <summary>Lets the loading run until the main screen stands and its entry has finished; the probe answers in real time.</summary>
+    /// <summary>Lets the loading run until the main screen stands and its entry has finished.</summary>
     public MenuHost BootToMainScene()
     {
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        for (var i = 0; ActiveScreen != Screens.MainScene && DateTime.UtcNow < giveUp; i++)
-        {
-            Host.Frame();
-            if (i > 60) Thread.Sleep(1);
-        }
-        Assert.Equal(Screens.MainScene, ActiveScreen);
+        UntilTheMainScreen();
         Host.Frame();
         Host.Advance(StartMenuManager.EntrySeconds);
         return this;
     }
+
+    /// <summary>Lets the loading run until the main screen is the active one, its entry still to come.</summary>
+    public void UntilTheMainScreen() => Host.FrameUntil(() => ActiveScreen == Screens.MainScene, BootGameSeconds);
+
+    /// <summary>The loading's own waits and the probe's answer take a few game seconds; this bounds a boot that hangs.</summary>
+    const float BootGameSeconds = 30;
 
     /// <summary>Opens the room list of the mode from the main screen's start button; the rows start to come in.</summary>
     public MenuHost OpenRoomList(int gameType, int room = 1, int gold = 100_000, int hearts = 5)

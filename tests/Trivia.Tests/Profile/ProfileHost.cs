@@ -3,6 +3,7 @@ using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
 using Trivia.Profile;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Platform;
 
 namespace Trivia.Tests.Profile;

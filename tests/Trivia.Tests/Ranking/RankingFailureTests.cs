@@ -14,7 +14,7 @@ public sealed class RankingFailureTests
     {
         using var app = new RankingHost(offline: true);
         app.Open();
-        Assert.True(app.Until(() => app.Popup.errorPanel.ActiveSelf), "The failure was not shown");
+        app.Until(() => app.Popup.errorPanel.ActiveSelf);
         Assert.True(app.ShowsError, string.Join(" | ", app.Host.TextsOnScreen()));
         Assert.False(app.Popup.loadingIndicator.ActiveSelf);
         Assert.Contains(app.Errors, line => line.StartsWith("Error Fetching Rankings: "));
@@ -25,8 +25,7 @@ public sealed class RankingFailureTests
 
         app.Feed.Body = FeedOf([Row(1)]);
         app.Feed.Offline = false;
-        Assert.True(app.Until(() => !app.Popup.errorPanel.ActiveSelf && app.Popup.topThreeRankItems[0].userName.Value == "Player 1"),
-            "The retry did not pick up the answer");
+        app.Until(() => !app.Popup.errorPanel.ActiveSelf && app.Popup.topThreeRankItems[0].userName.Value == "Player 1");
     }
 
     [Theory]
@@ -78,7 +77,7 @@ public sealed class RankingFailureTests
         app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
         var before = app.Feed.Requests;
         app.Open();
-        Assert.True(app.Until(() => app.Popup.errorPanel.ActiveSelf), "The failure was not shown");
+        app.Until(() => app.Popup.errorPanel.ActiveSelf);
 
         Assert.Empty(app.RequestTimes(5f));
         Assert.Equal(before + 1, app.Feed.Requests);
@@ -91,7 +90,7 @@ public sealed class RankingFailureTests
 
         app.Feed.Body = FeedOf([Row(1), Row(2), Row(3)]);
         app.Host.Click(RetryButton);
-        Assert.True(app.Until(() => !app.Popup.errorPanel.ActiveSelf && !app.Popup.loadingIndicator.ActiveSelf), "The retry did not load");
+        app.Until(() => !app.Popup.errorPanel.ActiveSelf && !app.Popup.loadingIndicator.ActiveSelf);
         Assert.Equal(before + 2, app.Feed.Requests);
         Assert.Equal("Player 3", app.Popup.topThreeRankItems[2].userName.Value);
     }
@@ -106,13 +105,13 @@ public sealed class RankingFailureTests
         app.Feed.Location = location;
         app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
         app.Open();
-        Assert.True(app.Until(() => app.Popup.errorPanel.ActiveSelf), "The redirect never ended the load");
+        app.Until(() => app.Popup.errorPanel.ActiveSelf);
         Assert.Contains(logged, app.Errors);
 
         app.Feed.Status = HttpStatusCode.OK;
         app.Feed.Location = null;
         app.Feed.Body = FeedOf([Row(1), Row(2)]);
-        Assert.True(app.Until(() => app.Popup.topThreeRankItems[1].userName.Value == "Player 2"), "The next load did not come");
+        app.Until(() => app.Popup.topThreeRankItems[1].userName.Value == "Player 2");
         Assert.False(app.Popup.errorPanel.ActiveSelf);
         Assert.False(app.Popup.loadingIndicator.ActiveSelf);
     }
@@ -125,7 +124,7 @@ public sealed class RankingFailureTests
         Assert.True(app.Feed.Body.Length > Trivia.Platform.Net.HttpService.MaxBodyBytes);
         app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
         app.Open();
-        Assert.True(app.Until(() => app.Popup.errorPanel.ActiveSelf), "The failure was not shown");
+        app.Until(() => app.Popup.errorPanel.ActiveSelf);
 
         Assert.Contains("Error Fetching Rankings: The answer is larger than 1 MB", app.Errors);
         Assert.Single(app.Manager.goldRankingCache.rankings!);

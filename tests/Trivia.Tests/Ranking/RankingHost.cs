@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Trivia.Platform;
@@ -26,11 +27,11 @@ sealed class RankingHost : IDisposable
             app.Services.Register<TimeProvider>(Clock);
             if (!realFeed) app.Services.Register(new HttpService(app.Dispatcher, Feed));
         });
-        Assert.True(_boot.BootToMainScene(), "The main screen did not come");
-        Assert.True(Until(() => Profile.cloud.CurrentUserId is not null), "The guest sign-in did not finish");
+        _boot.BootToMainScene();
+        Until(() => Profile.cloud.CurrentUserId is not null);
         // The prefetch's list is read off the main thread and may land late: a test that changes the
         // ranking first waits for it, or the popup would show that older list.
-        Assert.True(Until(() => (realFeed || Feed.Requests > 0) && (offline || Manager.goldRankingCache.rankings is not null)), "The prefetch did not run");
+        Until(() => (realFeed || Feed.Requests > 0) && (offline || Manager.goldRankingCache.rankings is not null));
     }
 
     public FeedHandler Feed { get; } = new();
@@ -61,8 +62,8 @@ sealed class RankingHost : IDisposable
         Host.Advance(0.5f);
     }
 
-    /// <summary>Ticks frames until the condition holds; HTTP answers come in real time.</summary>
-    public bool Until(Func<bool> condition) => _boot.AdvanceUntil(condition);
+    /// <summary>Ticks frames until the condition holds; the feed answers at the frame after it is asked.</summary>
+    public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) => Host.FrameUntil(condition, BootHost.BootGameSeconds, what);
 
     /// <summary>From now on the feed answers with these rows, and the cached list is old enough to be fetched again.</summary>
     public void Serve(IEnumerable<PlayerRanking> rows)
@@ -78,7 +79,7 @@ sealed class RankingHost : IDisposable
     {
         var before = Feed.Requests;
         Open();
-        Assert.True(Until(() => Feed.Requests > before && !Popup.loadingIndicator.ActiveSelf), "The ranking did not load");
+        Until(() => Feed.Requests > before && !Popup.loadingIndicator.ActiveSelf);
     }
 
     public IReadOnlyList<RankItem> ListRows => [.. Popup.contentTransform.Children.Where(row => row.ActiveSelf && !row.IsDestroyed).Select(row => row.GetComponent<RankItem>()!)];

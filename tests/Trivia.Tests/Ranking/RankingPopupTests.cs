@@ -133,10 +133,10 @@ public sealed class RankingPopupTests
         using var app = new RankingHost(realFeed: true);
         app.Profile.ChangeName("Deniz");
         app.Profile.UpdateRankingGold(5_000_000);
-        Assert.True(app.Until(() => app.App.LogLines.Any(l => l.Message == "ranking_gold updated in Firestore successfully.")));
+        app.Until(() => app.App.LogLines.Any(l => l.Message == "ranking_gold updated in Firestore successfully."));
         app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
         app.Open();
-        Assert.True(app.Until(() => !app.Popup.loadingIndicator.ActiveSelf && app.ListRows.Count > 0), "The local feed did not answer");
+        app.Until(() => !app.Popup.loadingIndicator.ActiveSelf && app.ListRows.Count > 0);
 
         Assert.Equal(("Deniz", "5,000,000"), (app.Popup.topThreeRankItems[0].userName.Value, app.Popup.topThreeRankItems[0].userGold.Value));
         Assert.Equal("1", app.Popup.playerRankItem.userIndex.Value);
@@ -151,7 +151,7 @@ public sealed class RankingPopupTests
         app.Close();
 
         GameManager.Instance!.OnLanguageChanged(4);
-        Assert.True(app.Until(() => GameManager.Instance!.GetLocalizedValue("main_play") == "Spelen"), "Dutch was not read");
+        app.Until(() => GameManager.Instance!.GetLocalizedValue("main_play") == "Spelen");
         app.Open();
 
         Assert.Equal($"De ranglijst wordt elke {app.CacheMinutes} minuten bijgewerkt.", app.Popup.cacheText.Value);

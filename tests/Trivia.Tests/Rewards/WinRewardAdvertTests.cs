@@ -13,7 +13,7 @@ public class WinRewardAdvertTests
     public void A_watched_advert_doubles_the_diamonds_of_the_prize_and_shows_the_extra_reward()
     {
         using var boot = new BootHost();
-        Assert.True(boot.BootToMainScene());
+        boot.BootToMainScene();
         var diamonds = PlayerDatabase.Instance.GetDiamonds();
         var popups = PopupManager.Instance!;
         popups.OpenPopup(Popup_WinReward.PopupName);

@@ -4,6 +4,7 @@ using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Rewards;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Game;
 using Trivia.Tests.Shell.Boot;
 
@@ -17,7 +18,7 @@ public sealed class WinRewardPopupTests : IDisposable
     public WinRewardPopupTests()
     {
         _boot = new BootHost(configure: app => app.Services.Register<IAdverts>(_adverts));
-        Assert.True(_boot.BootToMainScene());
+        _boot.BootToMainScene();
     }
 
     public void Dispose() => _boot.Dispose();

@@ -70,7 +70,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
         int gold;
         using (var first = Game())
         {
-            Assert.True(first.Until(() => UserOf(first) is { IsAnonymous: true } && Settled(first)), "The guest sign-in did not reach the server");
+            first.UntilTheServerAnswers(() => UserOf(first) is { IsAnonymous: true } && Settled(first));
             guestId = UserOf(first)!.UserId;
             List<string?> tokens = [TokenOf(first)];
 
@@ -81,7 +81,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
                 first.ClickAndSettle(first.CorrectIndex);
             }
             Assert.Equal(1_000_000, first.Profile.GetRankingGold());
-            Assert.True(first.Until(() => Settled(first)), "The win's changes did not reach the server");
+            first.UntilTheServerAnswers(() => Settled(first));
             var top = (await ServerRanking())[0];
             Assert.Equal((guestId, 1_000_000), (top.userId, top.ranking_gold));
 
@@ -99,9 +99,9 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
 
             // Signing out: the account is no guest of this computer any more, so a new player starts.
             first.Host.Click(AccountHost.FacebookSignOut);
-            Assert.True(first.Until(() => UserOf(first) is { IsAnonymous: true } && Settled(first)), "The sign-out did not reach the server");
+            first.UntilTheServerAnswers(() => UserOf(first) is { IsAnonymous: true } && Settled(first));
             Assert.NotEqual(guestId, UserOf(first)!.UserId);
-            Assert.True(first.Until(() => first.Profile.GetRankingGold() == 0), "The guest kept the account's ranking gold");
+            first.UntilTheServerAnswers(() => first.Profile.GetRankingGold() == 0);
             var newPlayer = Trivia.Data.ConfigLoader.Get<Trivia.Data.GameConfiguration>(first.App);
             Assert.Equal((newPlayer.beginningGold, newPlayer.beginningDiamond), (first.Profile.GetGold(), first.Profile.GetDiamonds()));
             Assert.Equal([guestId], (await ServerRanking()).Where(row => row.ranking_gold == 1_000_000).Select(row => row.userId));
@@ -114,14 +114,14 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
         }
 
         using var second = Game();
-        Assert.True(second.Until(() => UserOf(second) is { IsAnonymous: true } && Settled(second)));
+        second.UntilTheServerAnswers(() => UserOf(second) is { IsAnonymous: true } && Settled(second));
         Assert.DoesNotContain(UserOf(second)!.UserId, new[] { guestId, accountId });
         Assert.Equal(0, second.Profile.GetRankingGold());
 
         SignInThroughSettings(second);
 
         Assert.Equal(accountId, UserOf(second)!.UserId);
-        Assert.True(second.Until(() => second.Profile.GetRankingGold() == 1_000_000), "The account's document did not load");
+        second.UntilTheServerAnswers(() => second.Profile.GetRankingGold() == 1_000_000);
         Assert.Equal(gold, second.Profile.GetGold());
         Assert.Empty(second.Errors);
     }
@@ -130,7 +130,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
     public void A_question_reported_in_the_game_is_kept_by_the_server_with_the_reporter()
     {
         using var game = Game();
-        Assert.True(game.Until(() => UserOf(game) is { IsAnonymous: true } && Settled(game)), "The guest sign-in did not reach the server");
+        game.UntilTheServerAnswers(() => UserOf(game) is { IsAnonymous: true } && Settled(game));
         game.StartStandardGame();
         game.WaitForAnswers();
 
@@ -140,7 +140,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
         game.Host.Frame();
         game.Host.PressKey(Key.D3);
         game.Host.Frame();
-        Assert.True(game.Until(() => Settled(game)), "The report did not reach the server");
+        game.UntilTheServerAnswers(() => Settled(game));
 
         var stored = Assert.Single(File.ReadAllLines(DataFolder.For(game.App).FullPath(QuestionReportFile.FileName)!));
         var (reporter, kept) = Assert.Single(ServerReports());
@@ -169,13 +169,13 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
         PopupManager.Instance!.OpenPopup(Popup_Setting.Name);
         game.Host.Advance(PopupManager.OpenSeconds + 0.6f);
         game.Host.Click(Facebook);
-        Assert.True(game.Until(() => SignInPrompt.Current!.Node.ActiveSelf), "The sign-in page did not open");
+        game.UntilTheServerAnswers(() => SignInPrompt.Current!.Node.ActiveSelf);
         game.Host.Advance(PopupManager.OpenSeconds);
         foreach (var typed in new[] { Name, Password })
         {
             game.App.Tick(game.Host.FrameTime, new InputFrame(null, false, [], TypedText: typed));
             game.Host.Click(Confirm);
         }
-        Assert.True(game.Until(() => UserOf(game) is { IsAnonymous: false } && Settled(game)), "The sign-in did not finish");
+        game.UntilTheServerAnswers(() => UserOf(game) is { IsAnonymous: false } && Settled(game));
     }
 }

@@ -69,35 +69,34 @@ public static class MainMenuLayout
     static (Node Card, PlayerCardView View) PlayerCard()
     {
         var card = Card("PlayerCard", new(0, CardTop), new(1000, 250), 56);
-        card.Anchor = new(0.5f, 0f);
-        card.Pivot = new(0.5f, 0f);
+        card.Anchor = Anchors.Top;
+        card.Pivot = Anchors.Top;
 
         var badge = card.Add(ScreenParts.Picture("AvatarBadge", "UI/avatar_badge", new(-375, 0), new(210, 210)));
         ImageOf(badge).Color = Palette.DialogTop;
         var holder = badge.Add(new Node("Holder") { Scale = new(0.42f) });
         var avatar = holder.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(325, 455)));
 
-        var name = Left(card.Add(ScreenParts.Text("PlayerName", "", new(10, -58), new(480, 76), 58, Palette.BodyText, bold: true)));
+        var name = Left(card.Add(Labels.Box("PlayerName", "", new(10, -58), new(480, 76), 58, Palette.BodyText, bold: true)));
         var level = NumberBadge("LevelBadge", new(-200, 48), 84);
         card.Add(level.Root);
-        level.Root.Add(ScreenParts.Label("Caption", "main_level", "Level", new(0, 56), new(140, 36), 26, Palette.LightGold, bold: true));
+        level.Root.Add(Labels.Localized("Caption", "main_level", "Level", new(0, 56), new(140, 36), 26, Palette.LightGold, bold: true));
         var pet = card.Add(ScreenParts.Picture("Pet", "MagicPop/pet_01", new(-100, 44), new(86, 120)));
-        var petName = Left(card.Add(ScreenParts.Text("PetName", "", new(110, 48), new(250, 56), 40, Palette.SoftText)));
+        var petName = Left(card.Add(Labels.Box("PetName", "", new(110, 48), new(250, 56), 40, Palette.SoftText)));
         card.Add(ScreenParts.Picture("IconGlow", "UI/glow", new(375, 0), new(260, 260)));
         var icon = card.Add(ScreenParts.Picture("Icon", "MagicPop/icon_01", new(375, 0), new(170, 170)));
         return (card, new PlayerCardView(ImageOf(avatar), ImageOf(pet), ImageOf(icon), name, petName, level.Number));
     }
 
-    static Text Left(Node textNode)
+    static Text Left(Text text)
     {
-        var text = TextOf(textNode);
         text.Alignment = Alignment.MiddleLeft;
         return text;
     }
 
     static ScrollView PagedView()
     {
-        var node = new Node("Pages") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, PagesTop), Size = new(Screen.ReferenceWidth, PagesHeight) };
+        var node = new Node("Pages") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, PagesTop), Size = new(Screen.ReferenceWidth, PagesHeight) };
         // Clear, but it takes the drags that turn the pages.
         node.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
         var view = node.AddComponent(new ScrollView { Axis = ScrollAxis.Horizontal, Paged = true });
@@ -115,20 +114,25 @@ public static class MainMenuLayout
     static SideIconsParts SideIcons()
     {
         var column = new Node("SideIcons") { Stretch = Stretch.Both };
-        var wheel = SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", new(-420, -450));
-        var ranking = SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", new(-420, -230));
-        var challenges = SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", new(420, -450));
+        var wheel = SideIcon(PopupNames.SpinWheel, "UI/side_wheel", "main_wheel", "Lucky Wheel", LeftColumn(0));
+        var ranking = SideIcon(PopupNames.Ranking, "UI/side_ranking", "main_ranking", "Ranking", LeftColumn(1));
+        var challenges = SideIcon(PopupNames.Challenges, "UI/side_challenges", "main_challenges", "Challenges", RightColumn(0));
         var badge = NumberBadge("Badge", new(58, -58), 64);
         challenges.Node.Add(badge.Root);
         badge.Disc.Sprite = Resources.Current.LoadSprite("UI/badge");
         badge.Disc.Color = Color.White;
         badge.Number.Color = Color.White;
         badge.Root.SetActive(false);
-        var settings = SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", new(420, -230));
+        var settings = SideIcon(SettingsPopup, "UI/side_settings", "main_settings", "Settings", RightColumn(1));
         Button[] buttons = [wheel, ranking, challenges, settings];
         foreach (var button in buttons) column.Add(button.Node);
         return new SideIconsParts(column, buttons, badge);
     }
+
+    // Two side buttons to a column, at the home page's edges either side of the wordmark.
+    const float SideColumnX = 420, SideTop = -450, SideStep = 220;
+    static Vector2 LeftColumn(int row) => new(-SideColumnX, SideTop + row * SideStep);
+    static Vector2 RightColumn(int row) => new(SideColumnX, SideTop + row * SideStep);
 
     /// <summary>The settings popup's name; the settings screen registers it.</summary>
     public const string SettingsPopup = "Popup_Setting";
@@ -141,13 +145,13 @@ public static class MainMenuLayout
         node.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
         var button = node.AddComponent(new Button());
         node.Add(ScreenParts.Picture("Picture", sprite, new(0, -12), new(150, 150)));
-        ScreenParts.OneLine(TextOf(node.Add(ScreenParts.Label("Caption", key, fallback, new(0, 78), new(220, 44), 30, Palette.BodyText, bold: true))));
+        Labels.OneLine(node.Add(Labels.Localized("Caption", key, fallback, new(0, 78), new(220, 44), 30, Palette.BodyText, bold: true)));
         return button;
     }
 
     static Node Dots(ScrollView view)
     {
-        var dots = new Node("PageDots") { Anchor = new(0.5f, 0f), LocalPosition = new(0, PagesTop + PagesHeight + 20), Size = new(400, 40) };
+        var dots = new Node("PageDots") { Anchor = Anchors.Top, LocalPosition = new(0, PagesTop + PagesHeight + 20), Size = new(400, 40) };
         dots.AddComponent(new PageDots { View = view, CurrentColor = Palette.LightGold, OtherColor = Palette.BodyText.WithAlpha(0.35f) });
         return dots;
     }
@@ -157,7 +161,7 @@ public static class MainMenuLayout
     /// <summary>One button per page, in page order: the page's picture, its name and an underline when current.</summary>
     static BottomBarParts BottomBarNode(ScrollView view)
     {
-        var bar = new Node("BottomBar") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), Size = new(Screen.ReferenceWidth, BarHeight) };
+        var bar = new Node("BottomBar") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, Size = new(Screen.ReferenceWidth, BarHeight) };
         bar.AddComponent(new Image { Color = Palette.BarTop, GradientColor = Palette.BarBottom, OutlineWidth = 4, OutlineColor = Palette.CardRim });
         var grid = bar.AddComponent(new GridLayout { CellSize = new(StartMenuManager.BarCellWidth, BarHeight), ChildAlignment = Alignment.MiddleCenter });
         var buttons = MainMenuPages.All.Select(BarButton).ToList();
@@ -175,8 +179,8 @@ public static class MainMenuLayout
         var glow = root.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -10), new(230, 230)));
         var content = root.Add(new Node("Content") { Stretch = Stretch.Both });
         var picture = content.Add(ScreenParts.Picture("Picture", page.Picture, new(0, -26), new(110, 110)));
-        var name = ScreenParts.OneLine(TextOf(content.Add(ScreenParts.Label("Name", page.NameKey, page.Fallback, new(0, 52), new(250, 44), 32, Palette.SoftText, bold: true))));
-        var mark = content.Add(new Node("Underline") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -14), Size = new(72, 8) });
+        var name = Labels.OneLine(content.Add(Labels.Localized("Name", page.NameKey, page.Fallback, new(0, 52), new(250, 44), 32, Palette.SoftText, bold: true)));
+        var mark = content.Add(new Node("Underline") { Anchor = Anchors.Bottom, LocalPosition = new(0, -14), Size = new(72, 8) });
         mark.AddComponent(new Image { Color = Palette.LightGold, CornerRadius = 4 });
         return new BottomBar.Item(root, button, glow, picture, name, mark);
     }
@@ -187,11 +191,11 @@ public static class MainMenuLayout
         var panel = ScreenParts.Dim("FirstWinPanel");
         var take = panel.AddComponent(new Button());
         var card = panel.Add(Panel.Build(new("Card", new(860, 900))).Root);
-        card.Add(ScreenParts.Label("Title", "main_first_win_title", "Your first win!", new(0, -350), new(760, 110), 76, Palette.LightGold, bold: true));
+        card.Add(Labels.Localized("Title", "main_first_win_title", "Your first win!", new(0, -350), new(760, 110), 76, Palette.LightGold, bold: true));
         card.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -40), new(560, 560))).AddComponent(new Shell.Boot.Spinner { degreesPerSecond = 20 });
         card.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestClose/0_diamond", new(0, -40), new(360, 360)));
         card.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(150, 80), new(140, 140)));
-        card.Add(ScreenParts.Label("Message", "main_first_win_text", "Here are diamonds for your first magic box. Tap to open it!", new(0, 300), new(740, 200), 46, Palette.BodyText));
+        card.Add(Labels.Localized("Message", "main_first_win_text", "Here are diamonds for your first magic box. Tap to open it!", new(0, 300), new(740, 200), 46, Palette.BodyText));
         panel.SetActive(false);
         return (panel, take);
     }

@@ -73,8 +73,8 @@ public static class MainMenuPages
 
     static Node Body() => new("Body") { Stretch = Stretch.Both, Margin = new(150, 0, 150, 0) };
 
-    static Node Heading(string key, string fallback) =>
-        ScreenParts.Label("Heading", key, fallback, new(0, -520), new(780, 110), 76, Palette.LightGold, bold: true);
+    static Text Heading(string key, string fallback) =>
+        Labels.Localized("Heading", key, fallback, new(0, -520), new(780, 110), 76, Palette.LightGold, bold: true);
 
     static Node FeatureCard(string name, string picture, string key, string fallback, Vector2 position, Action open)
     {
@@ -83,7 +83,7 @@ public static class MainMenuPages
         card.Add(ScreenParts.Picture("Glow", "UI/glow", new(-220, 0), new(340, 340)));
         card.Add(ScreenParts.Picture("Picture", picture, new(-220, 0), new(230, 230)));
         // Between the picture and the sparkle, on one line.
-        ScreenParts.OneLine(TextOf(card.Add(ScreenParts.Label("Title", key, fallback, new(90, -10), new(360, 100), 62, Palette.BodyText, bold: true))));
+        Labels.OneLine(card.Add(Labels.Localized("Title", key, fallback, new(90, -10), new(360, 100), 62, Palette.BodyText, bold: true)));
         card.Add(ScreenParts.Picture("Arrow", "UI/sparkle", new(310, 0), new(60, 60)));
         return card;
     }

@@ -38,7 +38,5 @@ public static class MenuParts
         return new NumberBadgeParts(node, disc, number);
     }
 
-    public static Text TextOf(Node node) => node.GetComponent<Text>()!;
-
     public static Image ImageOf(Node node) => node.GetComponent<Image>()!;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Platform.Input;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
 

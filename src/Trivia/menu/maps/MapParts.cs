@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
 using Trivia.UI;
 
 namespace Trivia.Menu.Maps;
@@ -17,7 +16,7 @@ public static class MapParts
         var fill = node.Add(new Node("Fill") { Stretch = Stretch.Both });
         fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill") });
         var bar = node.AddComponent(new Slider { Fill = fill, Interactable = false, WholeNumbers = true });
-        var value = TextOf(node.Add(ScreenParts.Text("Value", "", new(0, -2), size, fontSize, Color.White, bold: true)));
+        var value = node.Add(Labels.Box("Value", "", new(0, -2), size, fontSize, Color.White, bold: true));
         value.OutlineWidth = 3;
         value.OutlineColor = Palette.DialogBottom;
         return (node, bar, value);
@@ -30,7 +29,7 @@ public static class MapParts
         node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(capsule) });
         var button = node.AddComponent(new Button());
         node.Add(ScreenParts.Picture("Symbol", symbol, new(-100, -6), new(92, 92)));
-        var price = TextOf(node.Add(ScreenParts.Text("Price", "", new(40, -8), new(200, 90), 54, priceColor, bold: true)));
+        var price = node.Add(Labels.Box("Price", "", new(40, -8), new(200, 90), 54, priceColor, bold: true));
         price.BestFit = true;
         price.MinSize = 28;
         price.MaxSize = 54;
@@ -38,6 +37,4 @@ public static class MapParts
     }
 
     public static Text TextOf(Node node) => node.GetComponent<Text>()!;
-
-    public static Image ImageOf(Node node) => node.GetComponent<Image>()!;
 }

@@ -20,15 +20,13 @@ public static class BattleRoyaleMatchingLayout
     public static Node Build()
     {
         var frame = MenuPopupFrame.Build(PopupNames.BattleRoyaleMatching, new(980, 1420), "matchmaking_battleroyale_title", "Battle Royale");
-        var seats = frame.Body.Add(new Node("Seats") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 10), Size = new(868, 940) });
+        var seats = frame.Body.Add(new Node("Seats") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, 10), Size = new(868, 940) });
         seats.AddComponent(new GridLayout
         {
             CellSize = SeatSize, Spacing = new(22, 20), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 4,
             ChildAlignment = Alignment.UpperCenter,
         });
-        var status = frame.Body.Add(new Node("Status") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -80), Size = new(820, 110) });
-        status.AddComponent(new Image { Color = Palette.Capsule.WithAlpha(0.85f), CornerRadius = 55 });
-        var statusText = status.Add(ScreenParts.Text("Text", "", Vector2.Zero, new(780, 90), 48, Palette.BodyText, bold: true));
+        var statusText = StatusLine(frame.Body, lift: 80);
 
         frame.Popup.AddComponent(new Popup_BattleRoyaleMatching
         {
@@ -36,7 +34,7 @@ public static class BattleRoyaleMatchingLayout
             popupParent = frame.Panel,
             contentTransform = seats,
             battleRoyaleHost = Seat,
-            statusText = TextOf(statusText),
+            statusText = statusText,
         });
         return frame.Popup;
     }
@@ -49,20 +47,20 @@ public static class BattleRoyaleMatchingLayout
         seated.AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 32, OutlineWidth = 4, OutlineColor = Palette.CardRim });
         var (badge, avatar) = AvatarBadge(new(0, -52), 150, BattleRoyaleHost.AvatarWidth);
         seated.Add(badge);
-        var nick = seated.Add(ScreenParts.Text("Nick", "", new(0, 48), new(188, 50), 28, Palette.BodyText, bold: true));
-        TextOf(nick).BestFit = true;
-        TextOf(nick).MaxSize = 28;
-        TextOf(nick).MinSize = 16;
-        TextOf(nick).Wrap = false;
+        var nick = seated.Add(Labels.Box("Nick", "", new(0, 48), new(188, 50), 28, Palette.BodyText, bold: true));
+        nick.BestFit = true;
+        nick.MaxSize = 28;
+        nick.MinSize = 16;
+        nick.Wrap = false;
         var stake = seated.Add(new Node("Stake") { LocalPosition = new(0, 104), Size = new(180, 56) });
         stake.AddComponent(new Image { Color = Palette.Capsule, CornerRadius = 28 });
         var roomGold = ImageOf(stake.Add(ScreenParts.Picture("Room", "Rooms/room_0", new(-62, 0), new(54, 54))));
-        var gold = stake.Add(ScreenParts.Text("Gold", "", new(22, 0), new(120, 44), 30, Palette.LightGold, bold: true));
+        var gold = stake.Add(Labels.Box("Gold", "", new(22, 0), new(120, 44), 30, Palette.LightGold, bold: true));
 
         var empty = seat.Add(new Node("Empty") { Stretch = Stretch.Both });
         empty.AddComponent(new Image { Color = Palette.Capsule.WithAlpha(0.7f), CornerRadius = 32, OutlineWidth = 3, OutlineColor = Palette.CardRim.WithAlpha(0.3f) });
         empty.Add(Waiting("Waiting", new(0, -20), 90));
 
-        return seat.AddComponent(new BattleRoyaleHost { seated = seated, empty = empty, goldText = TextOf(gold), roomGoldImage = roomGold, avatar = avatar, nick = TextOf(nick) });
+        return seat.AddComponent(new BattleRoyaleHost { seated = seated, empty = empty, goldText = gold, roomGoldImage = roomGold, avatar = avatar, nick = nick });
     }
 }

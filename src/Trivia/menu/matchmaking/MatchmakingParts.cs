@@ -1,14 +1,21 @@
 using System.Numerics;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
 using Trivia.UI;
 
 namespace Trivia.Menu.Matchmaking;
 
-/// <summary>Pieces of the two search popups: a turning sparkle for a seat still waiting, an avatar in its round badge.</summary>
+/// <summary>Pieces of the two search popups: the status line, a turning sparkle for a seat still waiting, an avatar in its round badge.</summary>
 public static class MatchmakingParts
 {
+    /// <summary>The search's status on a dark capsule, <paramref name="lift"/> above the foot of <paramref name="body"/>.</summary>
+    public static Text StatusLine(Node body, float lift)
+    {
+        var status = body.Add(new Node("Status") { Anchor = Anchors.Bottom, LocalPosition = new(0, -lift), Size = new(820, 110) });
+        status.AddComponent(new Image { Color = Palette.Capsule.WithAlpha(0.85f), CornerRadius = 55 });
+        return status.Add(Labels.Box("Text", "", Vector2.Zero, new(780, 90), 48, Palette.BodyText, bold: true));
+    }
+
     public static Node Waiting(string name, Vector2 position, float size)
     {
         var node = ScreenParts.Picture(name, "UI/glow", position, new(size * 1.6f, size * 1.6f));

@@ -28,9 +28,9 @@ public static class ModSelectionLayout
     public static Node Build()
     {
         var frame = MenuPopupFrame.Build(PopupNames.ModSelection, PanelSize, "mode_select_title", "Choose a mode");
-        var window = frame.Body.Add(new Node("Carousel") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(848, WindowHeight) });
+        var window = frame.Body.Add(new Node("Carousel") { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = new(848, WindowHeight) });
         window.AddComponent(new CarouselViewport());
-        var panel = window.Add(new Node("ContentPanel") { Pivot = new(0.5f, 0f), Size = new(848, 3000) });
+        var panel = window.Add(new Node("ContentPanel") { Pivot = Anchors.Top, Size = new(848, 3000) });
         var content = panel.Add(new Node("Content") { Stretch = Stretch.Both });
         string[] names = [ModSelection.Standard, ModSelection.Progress, ModSelection.Versus, ModSelection.BattleRoyale];
         var modes = names.Select((_, mode) => ModeEntry(content, mode)).ToList();
@@ -42,8 +42,8 @@ public static class ModSelectionLayout
             Key = "mode_select_start", Caption = "Start", CaptionColor = Palette.AmberInk,
         });
         frame.Body.Add(start.Root);
-        start.Root.Anchor = new(0.5f, 1f);
-        start.Root.Pivot = new(0.5f, 1f);
+        start.Root.Anchor = Anchors.Bottom;
+        start.Root.Pivot = Anchors.Bottom;
 
         var selection = frame.Popup.AddComponent(new ModSelection
         {
@@ -77,7 +77,7 @@ public static class ModSelectionLayout
     {
         var entry = content.Add(new Node("Mode_" + mode)
         {
-            Anchor = new(0.5f, 0f), LocalPosition = new(0, ModSelection.ModeHeights[mode]), Size = EntrySize,
+            Anchor = Anchors.Top, LocalPosition = new(0, ModSelection.ModeHeights[mode]), Size = EntrySize,
         });
         var frame = entry.AddComponent(new Image { CornerRadius = 60 });
         var button = entry.AddComponent(new Button());
@@ -86,12 +86,12 @@ public static class ModSelectionLayout
              .AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 50 });
         var ring = entry.Add(new Node("Ring") { LocalPosition = new(-170, -40), Size = new(250, 250) }).AddComponent(new Image { CornerRadius = 125 });
         entry.Add(ScreenParts.Picture("Icon", "UI/mode_" + mode, new(-170, -40), new(220, 220)));
-        var capsuleNode = entry.Add(new Node("TitleCapsule") { Anchor = new(0.5f, 1f), LocalPosition = new(0, -62), Size = new(540, 100) });
+        var capsuleNode = entry.Add(new Node("TitleCapsule") { Anchor = Anchors.Bottom, LocalPosition = new(0, -62), Size = new(540, 100) });
         var capsule = capsuleNode.AddComponent(new Image { CornerRadius = 50 });
         var title = capsuleNode.Add(new Node("Title") { Stretch = Stretch.Both })
                .AddComponent(new Text { FontSize = 56, Bold = true, Color = Palette.AmberInk, Wrap = false });
-        var hint = entry.Add(ScreenParts.Label("Hint", Hints[mode], HintFallbacks[mode], new(130, -40), new(330, 230), 36, Palette.BodyText));
-        TextOf(hint).Alignment = Alignment.MiddleLeft;
+        var hint = entry.Add(Labels.Localized("Hint", Hints[mode], HintFallbacks[mode], new(130, -40), new(330, 230), 36, Palette.BodyText));
+        hint.Alignment = Alignment.MiddleLeft;
         return new ModSelection.Entry(entry, button, frame, ring, capsule, title);
     }
 }

@@ -21,12 +21,12 @@ public static class RoomSelectionLayout
     public static Node Build()
     {
         var frame = MenuPopupFrame.Build(PopupNames.RoomSelection, new(960, 1480), "room_select_title", "Choose a room");
-        frame.Body.Add(ScreenParts.Label("Caption", "room_select_entry_fee", "Entry fee", new(0, 0), new(840, 60), 38, Palette.SoftText, bold: true))
-                  .Anchor = new(0.5f, 0f);
-        var list = frame.Body.Add(new Node("Rooms") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, 70), Size = new(RowSize.X, 960) });
+        frame.Body.Add(Labels.Localized("Caption", "room_select_entry_fee", "Entry fee", new(0, 0), new(840, 60), 38, Palette.SoftText, bold: true))
+                  .Node.Anchor = Anchors.Top;
+        var list = frame.Body.Add(new Node("Rooms") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, 70), Size = new(RowSize.X, 960) });
         list.Column(RowGap);
 
-        var buttons = frame.Body.Add(new Node("Buttons") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), Size = new(848, 150) });
+        var buttons = frame.Body.Add(new Node("Buttons") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, Size = new(848, 150) });
         buttons.Row(Gaps.Tabs);
         var back = CapsuleButton.Build(Capsule("BackButton", CapsuleButton.Secondary, 400) with { Key = "common_back", Caption = "Back", CaptionColor = Palette.BodyText });
         var start = CapsuleButton.Build(Capsule("StartButton", CapsuleButton.Primary, 420) with { Key = "room_select_start", Caption = "Find a match", CaptionColor = Palette.AmberInk });
@@ -54,7 +54,7 @@ public static class RoomSelectionLayout
         var capsule = row.Add(new Node("Capsule") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer") });
         var glow = row.Add(ScreenParts.Picture("Glow", "UI/glow", new(-330, 0), new(200, 200)));
         var icon = row.Add(ScreenParts.Picture("Icon", "Rooms/room_0", new(-330, 0), new(128, 128)));
-        var name = ScreenParts.OneLine(TextOf(row.Add(ScreenParts.Text("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true))));
+        var name = Labels.OneLine(row.Add(Labels.Box("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true)));
         name.Alignment = Alignment.MiddleLeft;
         var fee = CounterPill.Build(new("Fee", "UI/coin", 280) { Position = new(250, 0) });
         row.Add(fee.Root);

@@ -17,7 +17,7 @@ public static class TopPanelLayout
 
     public static Node Build()
     {
-        var bar = new Node(Name) { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(Screen.ReferenceWidth, Height) };
+        var bar = new Node(Name) { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = new(Screen.ReferenceWidth, Height) };
         bar.AddComponent(new Image { Color = Palette.Glass });
 
         var hearts = Capsule(bar, "Hearts", HeartPopupParts.HeartPicture, -330, width: 380, amountWidth: 70);

@@ -25,7 +25,7 @@ public static class ChallengesLayout
         content.AddComponent(new ContentSizeFitter());
         list.AddComponent(new ScrollView { Content = content });
 
-        var buttons = frame.Body.Add(new Node("Buttons") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), Size = new(868, ButtonsHeight) });
+        var buttons = frame.Body.Add(new Node("Buttons") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, Size = new(868, ButtonsHeight) });
         var close = CapsuleButton.Build(new("CloseButton", CapsuleButton.Secondary)
         {
             Position = new(-222, 0), Size = new(400, 150), Caption = "Close", Key = "common_close", CaptionColor = Palette.BodyText,

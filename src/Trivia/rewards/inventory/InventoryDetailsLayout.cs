@@ -21,7 +21,7 @@ public static class InventoryDetailsLayout
         var button = tile.AddComponent(new Button());
         var item = tile.Add(new Node("Item") { LocalPosition = new(0, -18), Size = new(150, 175) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-        var band = tile.Add(new Node("Band") { Anchor = new(0.5f, 1f), Pivot = new(0.5f, 1f), LocalPosition = new(0, -10), Size = new(Size.X - 24, 48) });
+        var band = tile.Add(new Node("Band") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -10), Size = new(Size.X - 24, 48) });
         band.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.6f), CornerRadius = 24, RaycastTarget = false });
         var rarity = Caption("Rarity", Vector2.Zero, 30);
         band.Add(rarity.Node);

@@ -1,5 +1,4 @@
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.UI;
 
 namespace Trivia.Rewards;

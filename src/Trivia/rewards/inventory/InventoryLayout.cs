@@ -17,13 +17,16 @@ public static class InventoryLayout
     public const int Columns = 4;
     static readonly Vector2 PanelSize = new(1000, 1780);
     const float Width = 888;
+    const float BandGap = 20, AboveJokers = 15, UnderJokersTitle = 10;
 
     public static Node Build()
     {
         var frame = PopupFrame.Build(Name, PanelSize, "Inventory", "inventory_title");
         var body = frame.Body;
 
-        var card = body.Add(Band("PlayerCard", top: 0, height: 330));
+        // Full-width bands down the body, the joker strip closer under its title.
+        body.Column(Gaps.None);
+        var card = body.Add(Band("PlayerCard", height: 330));
         card.AddComponent(new Image { Color = Palette.Glass, CornerRadius = 44, OutlineWidth = 4, OutlineColor = Palette.Gold.WithAlpha(0.6f) });
         var badgePicture = Pictures.Box("AvatarBadge", "UI/avatar_badge", new(-300, 0), new(250, 250));
         badgePicture.Color = Palette.DialogTop;
@@ -42,10 +45,10 @@ public static class InventoryLayout
         var icon = card.Add(new Node("Icon") { LocalPosition = new(350, -75), Size = new(130, 130) }).AddComponent(new Image { PreserveAspect = true });
         var pet = card.Add(new Node("Pet") { LocalPosition = new(350, 80), Size = new(110, 140) }).AddComponent(new Image { PreserveAspect = true });
 
-        var tabs = body.Add(Band("Groups", top: 350, height: 130));
+        var tabs = body.Add(Band("Groups", height: 130)).GapBefore(BandGap);
         tabs.AddComponent(new HorizontalLayout { Spacing = 24, ChildAlignment = Alignment.MiddleCenter });
 
-        var itemsView = body.Add(Band("Items", top: 500, height: 700));
+        var itemsView = body.Add(Band("Items", height: 700)).GapBefore(BandGap);
         itemsView.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.35f), CornerRadius = 36 });
         var items = itemsView.Add(new Node("Content") { Stretch = Stretch.Horizontal });
         items.AddComponent(new GridLayout
@@ -56,10 +59,10 @@ public static class InventoryLayout
         items.AddComponent(new ContentSizeFitter());
         itemsView.AddComponent(new ScrollView { Content = items });
 
-        body.Add(Band("JokersTitle", top: 1215, height: 60))
+        body.Add(Band("JokersTitle", height: 60)).GapBefore(AboveJokers)
             .Add(Labels.Localized("Label", "inventory_jokers", "Jokers", Vector2.Zero, new(Width, 60), 44, Palette.LightGold, bold: true).Node);
-        var jokersView = body.Add(Band("Jokers", top: 1285, height: 220));
-        var jokers = jokersView.Add(new Node("Content") { Anchor = new(0f, 0.5f), Pivot = new(0f, 0.5f), Size = new(Width, 200) });
+        var jokersView = body.Add(Band("Jokers", height: 220)).GapBefore(UnderJokersTitle);
+        var jokers = jokersView.Add(new Node("Content") { Anchor = Anchors.Left, Pivot = Anchors.Left, Size = new(Width, 200) });
         jokers.AddComponent(new GridLayout { CellSize = new(200, 200), Spacing = new(24, 0), Padding = new(8, 0, 0, 0), ChildAlignment = Alignment.MiddleLeft });
         jokersView.AddComponent(new ScrollView { Axis = ScrollAxis.Horizontal, Content = jokers });
 
@@ -78,9 +81,9 @@ public static class InventoryLayout
         return frame.Popup;
     }
 
-    // A full-width strip of the body, placed from the body's top.
-    static Node Band(string name, float top, float height) =>
-        new(name) { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, top), Size = new(Width, height) };
+    // A full-width strip of the body; it scales about its top edge.
+    static Node Band(string name, float height) =>
+        new(name) { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = new(Width, height) };
 
     static Button Pill(Node parent, string name, string key, string fallback)
     {

@@ -14,6 +14,8 @@ public static class MagicPopLayout
 {
     public const string Name = "MagicPop";
     static readonly Vector2 CellSize = new(420, 780);
+    /// <summary>The chest, and the light of the open chest over it.</summary>
+    static readonly Vector2 ChestPlace = new(0, -40);
     static readonly Panel.Look CardLook = Panel.Look.Dialog with { Corner = 48, RimWidth = 6 };
 
     public static Node Build()
@@ -49,10 +51,10 @@ public static class MagicPopLayout
         caption.MaxSize = 56;
         caption.MinSize = 32;
         cell.Add(caption.Node);
-        var chestPicture = Pictures.Box("Chest", chest, new(0, -40), new(340, 340));
+        var chestPicture = Pictures.Box("Chest", chest, ChestPlace, new(340, 340));
         cell.Add(chestPicture.Node);
 
-        var effect = cell.Add(new Node("OpenedEffect") { LocalPosition = new(0, -40), Size = new(420, 420) });
+        var effect = cell.Add(new Node("OpenedEffect") { LocalPosition = ChestPlace, Size = new(420, 420) });
         // Light bursting out over the open chest.
         var rays = Pictures.Box("Rays", "UI/rays", Vector2.Zero, new(460, 460));
         rays.Alpha = 0.4f;
@@ -72,7 +74,7 @@ public static class MagicPopLayout
         price.Add(amount.Node);
         price.Add(ScreenParts.Picture("Currency", currency, new(105, 0), new(80, 80)));
 
-        var info = cell.Add(new Node("Info") { Anchor = new(1f, 0f), LocalPosition = new(-44, 44), Size = new(64, 64) });
+        var info = cell.Add(new Node("Info") { Anchor = Anchors.TopRight, LocalPosition = new(-44, 44), Size = new(64, 64) });
         info.AddComponent(new Image { Color = Palette.LightGold, CornerRadius = 32, OutlineWidth = 4, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
         info.Add(new Node("Letter") { Stretch = Stretch.Both }).AddComponent(new Text { Value = "i", FontSize = 44, Bold = true, Color = Palette.DialogBottom });
         return new BoxCell(cell, card, chestPicture, effect, openButton, amount);

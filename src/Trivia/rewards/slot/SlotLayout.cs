@@ -15,6 +15,7 @@ public static class SlotLayout
 {
     public const float SpinSeconds = 2.4f;
     static readonly Vector2 CellSize = new(300, 380);
+    static readonly Vector2 SymbolPlace = new(95, 0), SymbolSize = new(80, 80);
     const float Spacing = 24f;
     const float Pitch = 380 + Spacing;
     const float ReelScale = 0.82f;
@@ -43,7 +44,7 @@ public static class SlotLayout
 
         var reels = window.Add(new Node("Reels") { Size = window.Size / ReelScale, Scale = new(ReelScale) });
         var animator = reels.AddComponent(ReelMotion.Strip(Pitch));
-        var grid = reels.Add(new Node("Grid") { Pivot = new(0.5f, 0f), LocalPosition = new(0, GridTop), Size = new(CellSize.X, GridHeight) });
+        var grid = reels.Add(new Node("Grid") { Pivot = Anchors.Top, LocalPosition = new(0, GridTop), Size = new(CellSize.X, GridHeight) });
         grid.AddComponent(new GridLayout { CellSize = CellSize, Spacing = new(0, Spacing), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 1, ChildAlignment = Alignment.UpperCenter });
 
         // Dark bands above and below the win line.
@@ -114,8 +115,9 @@ public static class SlotLayout
         var price = play.Root.Add(new Node("Price") { LocalPosition = new(140, -8), Size = new(280, 110) });
         var amount = Labels.OneLine(Labels.Box("Amount", "", new(-45, 0), new(200, 100), 56, Palette.AmberInk, bold: true));
         price.Add(amount.Node);
-        var diamond = price.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(95, 0), new(80, 80)));
-        var coin = price.Add(ScreenParts.Picture("Coin", "UI/coin", new(95, 0), new(80, 80)));
+        // One symbol shows, in the same place: the box's currency.
+        var diamond = price.Add(ScreenParts.Picture("Diamond", "UI/diamond", SymbolPlace, SymbolSize));
+        var coin = price.Add(ScreenParts.Picture("Coin", "UI/coin", SymbolPlace, SymbolSize));
         return (play.Button, new Price(price, amount, diamond, coin));
     }
 }

@@ -21,8 +21,6 @@ public static class FortuneWheelLayout
     public const float Diameter = 820f;
     const float RimWidth = 44f;
     const int LanternCount = 16;
-    static readonly Color GoldSlice = Color.FromHex("#7B3FE4");
-    static readonly Color DiamondSlice = Color.FromHex("#2B4FC9");
 
     public static Node Build()
     {
@@ -34,7 +32,7 @@ public static class FortuneWheelLayout
         body.Add(RewardEffects.Flare("Flare", new(260, 260), 340, 220));
         var wheel = body.Add(new Node("WheelParent") { LocalPosition = new(0, -150), Size = new(Diameter + 2 * RimWidth) });
         wheel.Add(ScreenParts.Picture("Glow", "UI/glow", Vector2.Zero, new(Diameter * 1.35f)));
-        wheel.Add(Disc("Rim", Diameter + 2 * RimWidth, Palette.LightGold, Palette.Gold, outline: 6));
+        wheel.Add(Disc("Rim", Diameter + 2 * RimWidth, Palette.LightGold, Palette.Gold, outline: 6).Node);
 
         var root = wheel.Add(new Node("RotationRoot") { Size = new(Diameter) });
         var slices = ConfigLoader.Get<Data.FortuneWheel>(App.Current).items;
@@ -95,13 +93,13 @@ public static class FortuneWheelLayout
         wedge.AddComponent(new Image
         {
             Sprite = Resources.Current.LoadSprite("UI/wheel_disc"),
-            Color = slice.id.Contains(WheelItem.Diamond) ? DiamondSlice : GoldSlice,
+            Color = slice.id.Contains(WheelItem.Diamond) ? Palette.WheelDiamond : Palette.WheelGold,
             Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 1f / count, RaycastTarget = false,
         });
 
         var holder = root.Add(new Node("Slice" + index) { Size = new(Diameter), Rotation = (index + 0.5f) * width });
-        var highlight = holder.Add(ScreenParts.Picture("Highlight", "UI/glow", new(0, -Diameter * 0.32f), new(300, 300)));
-        var appear = highlight.AddComponent(HighlightMotion());
+        var highlight = Pictures.Box("Highlight", "UI/glow", new(0, -Diameter * 0.32f), new(300, 300));
+        var appear = holder.Add(highlight.Node).AddComponent(HighlightMotion(highlight));
         var picture = Pictures.Box(slice.sprite, "MagicPop/" + slice.sprite, new(0, -Diameter * 0.36f), new(140, 112));
         holder.Add(picture.Node);
         var amount = Labels.Box("Amount", "", new(0, -Diameter * 0.235f), new(170, 56), 40, Color.White, bold: true);
@@ -121,34 +119,36 @@ public static class FortuneWheelLayout
     }
 
     // A flash of light over the slice as it appears.
-    static Animator HighlightMotion() => new Animator()
-        .AddState(new AnimatorState("Dark") { Motion = (node, _) => SetAlpha(node, 0f) })
-        .AddState(new AnimatorState(FortuneWheel.HighlightAppear) { Length = 0.45f, Loop = false, Next = "Dark", Motion = (node, t) => SetAlpha(node, MathF.Sin(MathF.PI * t / 0.45f)) });
+    static Animator HighlightMotion(Image glow) => new Animator()
+        .AddState(new AnimatorState("Dark") { Motion = (_, _) => glow.Alpha = 0f })
+        .AddState(new AnimatorState(FortuneWheel.HighlightAppear) { Length = 0.45f, Loop = false, Next = "Dark", Motion = (_, t) => glow.Alpha = MathF.Sin(MathF.PI * t / 0.45f) });
 
     // Bulbs around the rim: a slow chase while waiting, all flashing together on a win.
     static Animator Lanterns()
     {
         var ring = new Node("Lanterns") { Size = new(Diameter + 2 * RimWidth) };
         var radius = Diameter / 2 + RimWidth / 2;
-        var bulbs = new List<Node>();
+        var bulbs = new List<Image>();
         for (var i = 0; i < LanternCount; i++)
         {
             var angle = i * MathF.Tau / LanternCount;
-            bulbs.Add(ring.Add(Disc("Lantern" + i, 26, Color.FromHex("#FFF6D0"), Palette.LightGold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius))));
+            var bulb = Disc("Lantern" + i, 26, Palette.Lantern, Palette.LightGold, outline: 3, position: new(MathF.Sin(angle) * radius, -MathF.Cos(angle) * radius));
+            ring.Add(bulb.Node);
+            bulbs.Add(bulb);
         }
         return ring.AddComponent(new Animator()
             .AddState(new AnimatorState(FortuneWheel.Idle) { Length = 1.2f, Motion = (_, t) => Light(bulbs, i => (i + (int)(t / 0.3f)) % 2 == 0 ? 1f : 0.35f) })
             .AddState(new AnimatorState(FortuneWheel.Win) { Length = 0.3f, Motion = (_, t) => Light(bulbs, _ => t < 0.15f ? 1f : 0.2f) }));
     }
 
-    static void Light(IReadOnlyList<Node> bulbs, Func<int, float> brightness)
+    static void Light(IReadOnlyList<Image> bulbs, Func<int, float> brightness)
     {
-        for (var i = 0; i < bulbs.Count; i++) SetAlpha(bulbs[i], brightness(i));
+        for (var i = 0; i < bulbs.Count; i++) bulbs[i].Alpha = brightness(i);
     }
 
     static Node Hub()
     {
-        var hub = Disc("Hub", 170, Palette.LightGold, Palette.Gold, outline: 8);
+        var hub = Disc("Hub", 170, Palette.LightGold, Palette.Gold, outline: 8).Node;
         hub.Add(ScreenParts.Picture("Star", "Sprites/Star", Vector2.Zero, new(110, 110)));
         return hub;
     }
@@ -160,19 +160,11 @@ public static class FortuneWheelLayout
         var pointer = new Node("Pointer") { LocalPosition = new(0, -Diameter / 2 - 65), Size = new(120, 150), Pivot = new(0.5f, 0.2f) };
         pointer.Add(new Node("Tip") { LocalPosition = new(0, 18), Size = new(78, 78), Rotation = 45 })
                .AddComponent(new Image { Color = Palette.LightGold, GradientColor = Palette.Gold, CornerRadius = 10, OutlineWidth = 6, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
-        pointer.Add(Disc("Cap", 84, Palette.LightGold, Palette.Gold, outline: 6, position: new(0, -28)));
+        pointer.Add(Disc("Cap", 84, Palette.LightGold, Palette.Gold, outline: 6, position: new(0, -28)).Node);
         return pointer;
     }
 
-    static Node Disc(string name, float size, Color color, Color shade, float outline, Vector2 position = default)
-    {
-        var disc = new Node(name) { LocalPosition = position, Size = new(size) };
-        disc.AddComponent(new Image { Color = color, GradientColor = shade, CornerRadius = size / 2, OutlineWidth = outline, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
-        return disc;
-    }
-
-    static void SetAlpha(Node node, float alpha)
-    {
-        if (node.GetComponent<Image>() is { } image) image.Alpha = alpha;
-    }
+    static Image Disc(string name, float size, Color color, Color shade, float outline, Vector2 position = default) =>
+        new Node(name) { LocalPosition = position, Size = new(size) }
+            .AddComponent(new Image { Color = color, GradientColor = shade, CornerRadius = size / 2, OutlineWidth = outline, OutlineColor = Palette.DialogBottom, RaycastTarget = false });
 }

@@ -12,6 +12,9 @@ namespace Trivia.Rewards;
 /// </summary>
 public static class WinRewardLayout
 {
+    /// <summary>The prize and the light behind it, above the buttons.</summary>
+    static readonly Vector2 PrizePlace = new(0, -190);
+
     public static Node Build()
     {
         // Built with the popup layer, before the language has loaded: the texts follow it.
@@ -21,7 +24,7 @@ public static class WinRewardLayout
         popup.Children.Where(c => c != frame.Panel).ToList().ForEach(c => c.SetParent(frame.Panel, 0));
         frame.Panel.SetAsFirstSibling();
 
-        var effect = frame.Body.Add(new Node("Effect") { LocalPosition = new(0, -190), Size = new(760, 760) });
+        var effect = frame.Body.Add(new Node("Effect") { LocalPosition = PrizePlace, Size = new(760, 760) });
         effect.Add(new Node("Rays") { Stretch = Stretch.Both })
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/rays"), Color = Palette.LightGold.WithAlpha(0.6f), RaycastTarget = false })
               .Node.AddComponent(new Spin { degreesPerSecond = 24f });
@@ -34,17 +37,17 @@ public static class WinRewardLayout
 
         var item = PrizeView();
         frame.Body.Add(item.Node);
-        item.Node.LocalPosition = new(0, -190);
+        item.Node.LocalPosition = PrizePlace;
 
         var claim = CapsuleButton.Build(new("ClaimButton", CapsuleButton.Success) { Size = new(520, 150), Key = "win_reward_claim", Style = new CapsuleButton.CaptionStyle.Inset(MaxSize: 62) });
         frame.Body.Add(claim.Root);
-        claim.Root.Anchor = new(0.5f, 1);
+        claim.Root.Anchor = Anchors.Bottom;
         claim.Root.LocalPosition = new(0, -115);
         claim.Button.Shortcut = Trivia.Platform.Input.Key.Enter;
 
         var doubling = DoubleButton("win_reward_double");
         frame.Body.Add(doubling.Root);
-        doubling.Root.Anchor = new(0.5f, 1);
+        doubling.Root.Anchor = Anchors.Bottom;
         doubling.Root.LocalPosition = new(0, -300);
 
         var component = popup.AddComponent(new Popup_WinReward
@@ -71,9 +74,9 @@ public static class WinRewardLayout
         // The prize pictures are drawn small; the holder shows them at twice their size.
         var holder = view.Add(new Node("Picture") { LocalPosition = new(0, -40), Scale = new(2, 2) });
         var sprite = holder.Add(new Node("ItemSprite") { Size = new(150, 150) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        var name = view.Add(new Node("ItemName") { Anchor = new(0.5f, 1), LocalPosition = new(0, -110), Size = new(480, 80) })
+        var name = view.Add(new Node("ItemName") { Anchor = Anchors.Bottom, LocalPosition = new(0, -110), Size = new(480, 80) })
                        .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 56, Bold = true, Color = Palette.LightGold, ShadowOffset = new(0, 4) });
-        var chance = view.Add(new Node("WinProbability") { Anchor = new(0.5f, 1), LocalPosition = new(0, -50), Size = new(480, 50) })
+        var chance = view.Add(new Node("WinProbability") { Anchor = Anchors.Bottom, LocalPosition = new(0, -50), Size = new(480, 50) })
                          .AddComponent(new Text { FontSize = 32, Color = Palette.BodyText.WithAlpha(0.8f) });
         return view.AddComponent(new PopsItem { ItemName = name, ItemSprite = sprite, WinProbability = chance, Frame = frame });
     }
@@ -90,7 +93,7 @@ public static class WinRewardLayout
         node.Add(new Node("Caption") { Stretch = Stretch.Both, Margin = new(120, 0, 40, 8) })
             .AddComponent(new Text { BestFit = true, MinSize = 24, MaxSize = 60, Bold = true, ShadowOffset = new(0, 3) })
             .Node.AddComponent(new LocalizedText { key = captionKey });
-        node.Add(new Node("Times2") { Anchor = new(0, 0.5f), LocalPosition = new(90, -4), Size = new(110, 90) })
+        node.Add(new Node("Times2") { Anchor = Anchors.Left, LocalPosition = new(90, -4), Size = new(110, 90) })
             .AddComponent(new Text { Value = "x2", FontSize = 64, Bold = true, Color = Palette.DialogBottom });
         return new Doubling(node, button, face);
     }

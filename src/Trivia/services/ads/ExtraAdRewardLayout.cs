@@ -17,10 +17,10 @@ public static class ExtraAdRewardLayout
         var popup = frame.Popup;
         // A clear full-screen picture lets the tap land anywhere.
         popup.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
-        popup.AddComponent(new Button());
+        var tapAnywhere = popup.AddComponent(new Button());
 
         var resources = Resources.Current;
-        var picture = frame.Body.Add(new Node("Picture") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(300, 300) });
+        var picture = frame.Body.Add(new Node("Picture") { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = new(300, 300) });
         picture.Add(new Node("Rays") { Stretch = Stretch.Both })
                .AddComponent(new Image { Sprite = resources.LoadSprite("UI/rays"), Color = Palette.LightGold.WithAlpha(0.8f), RaycastTarget = false });
         picture.Add(new Node("Sparkle") { Size = new(190, 190) })
@@ -29,7 +29,7 @@ public static class ExtraAdRewardLayout
         var message = frame.Body.Add(new Node("InfoText") { Stretch = Stretch.Both, Margin = new(0, 320, 0, 0) })
                                 .AddComponent(new Text { BestFit = true, MinSize = 30, MaxSize = 60, Bold = true, Color = Palette.BodyText });
 
-        popup.AddComponent(new Popup_ExtraAdReward { infoText = message });
+        popup.AddComponent(new Popup_ExtraAdReward { infoText = message, tapAnywhere = tapAnywhere });
         return popup;
     }
 }

@@ -7,9 +7,11 @@ namespace Trivia.Ads;
 public sealed class Popup_ExtraAdReward : Behaviour
 {
     public required Text infoText { get; init; }
+    /// <summary>The whole popup.</summary>
+    public required Button tapAnywhere { get; init; }
 
     protected override void Start() =>
-        GetComponent<Button>()?.OnClick.AddListener(() => PopupManager.Instance?.ClosePopup(Node.Name));
+        tapAnywhere.OnClick.AddListener(() => PopupManager.Instance?.ClosePopup(Node.Name));
 
     public void SetInfo(string text) => infoText.Value = text;
 }

@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Profile;
 using Trivia.Tests.Shell.Boot;
 
@@ -26,7 +28,7 @@ sealed class AppGameHost : IDisposable
             if (!realCloud) app.Services.Register<IProfileCloud>(new RecordingCloud());
             configure?.Invoke(app);
         });
-        Assert.True(_boot.BootToMainScene(), "The main screen did not load");
+        _boot.BootToMainScene();
     }
 
     public HeadlessHost Host => _boot.Host;
@@ -54,14 +56,14 @@ sealed class AppGameHost : IDisposable
     /// <summary>Advances until the screen is active, and one frame more for it to start.</summary>
     public void WaitForScreen(string screen, float gameSeconds = 5)
     {
-        Assert.True(_boot.AdvanceUntil(() => ActiveScreen == screen, gameSeconds), $"{screen} did not load");
+        _boot.Host.FrameUntil(() => ActiveScreen == screen, gameSeconds);
         Host.Frame();
     }
 
     /// <summary>Advances until the game screen has been loaded again after <paramref name="finished"/>.</summary>
     public void WaitForNextGame(UIManager finished)
     {
-        Assert.True(_boot.AdvanceUntil(() => UIManager.Current is { } next && next != finished, gameSeconds: 5), "No new game started");
+        _boot.Host.FrameUntil(() => UIManager.Current is { } next && next != finished, 5f);
         Host.Frame();
     }
 
@@ -75,8 +77,8 @@ sealed class AppGameHost : IDisposable
         Host.Advance(12f);
     }
 
-    /// <summary>Ticks frames until the condition holds, letting real time pass for outside answers.</summary>
-    public bool Until(Func<bool> condition, float gameSeconds = 60) => _boot.AdvanceUntil(condition, gameSeconds);
+    /// <summary>Ticks frames until the condition holds, letting real time pass for the answers of a real server.</summary>
+    public void UntilTheServerAnswers(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) => _boot.UntilRealAnswer(condition, what);
 
     public bool IsOpen(string popup) => PopupManager.Instance!.GetPopup(popup) is { ActiveSelf: true };
 

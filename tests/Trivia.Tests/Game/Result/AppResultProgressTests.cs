@@ -10,7 +10,7 @@ public sealed class AppResultProgressTests : IDisposable
     readonly BootHost _boot = new();
     readonly AppResultProgress _progress = new();
 
-    public AppResultProgressTests() => Assert.True(_boot.BootToMainScene());
+    public AppResultProgressTests() => _boot.BootToMainScene();
 
     public void Dispose() => _boot.Dispose();
 

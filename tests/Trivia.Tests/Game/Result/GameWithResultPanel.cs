@@ -1,4 +1,5 @@
 using Trivia.Game;
+using Trivia.Tests.Fakes;
 
 namespace Trivia.Tests.Game;
 

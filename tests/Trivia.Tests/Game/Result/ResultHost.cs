@@ -2,6 +2,7 @@ using Trivia.Game;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Rewards;
+using Trivia.Tests.Fakes;
 
 namespace Trivia.Tests.Game;
 

@@ -8,8 +8,9 @@ using Trivia.Profile;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Shell.Boot;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Profile;
+using Trivia.Tests.Shell.Boot;
 
 namespace Trivia.Tests.Menu.Maps;
 
@@ -38,7 +39,7 @@ sealed class MapsHost : IDisposable
             });
             app.Services.Register<IProfileCloud>(new RecordingCloud());
         });
-        Assert.True(_boot.BootToMainScene(), "The main screen did not load");
+        _boot.BootToMainScene();
         SetHearts(5);
     }
 

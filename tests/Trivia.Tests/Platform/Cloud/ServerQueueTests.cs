@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Hosting;
@@ -53,17 +54,8 @@ public sealed class ServerQueueTests : IDisposable
         _store = new HttpDocumentStore(_queue, _identity);
     }
 
-    /// <summary>Ticks frames until the condition holds; the answers come from background tasks.</summary>
-    void Until(Func<bool> condition)
-    {
-        var giveUp = DateTime.UtcNow.AddSeconds(10);
-        while (!condition() && DateTime.UtcNow < giveUp)
-        {
-            _host.Frame();
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), "The client did not get there");
-    }
+    /// <summary>Ticks frames until the condition holds; the scripted server answers at the frame after it is asked.</summary>
+    void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) => _host.FrameUntil(condition, 10f, what);
 
     void SignInAsGuest()
     {

@@ -14,10 +14,10 @@ public class HostileProbeTests
     [InlineData(null, "http://[::1", "No internet connection: Not an http(s) address: http://[::1")]
     public void The_boot_leaves_the_loading_screen_and_logs_why_the_probe_failed(string? page, string? address, string logged)
     {
-        using var boot = new BootHost(probePage: page ?? BootHost.AnsweringPage,
+        using var boot = new BootHost(realProbePage: page ?? BootHost.AnsweringPage,
             configure: app => { if (address is not null) app.Services.Register(new ConnectivitySettings { probeUrl = address, reachabilityOverride = true }); });
 
-        Assert.True(boot.BootToMainScene(), "The boot sat on the loading screen");
+        boot.BootToMainScene();
         Assert.False(boot.Manager.loadingScreen0.ActiveSelf);
         Assert.Contains(boot.Errors, line => line.StartsWith(logged, StringComparison.Ordinal) && line.Length > "No internet connection: ".Length);
     }

@@ -38,7 +38,7 @@ public sealed class FullDataFolderTests : IDisposable
         Assert.Contains(english["main_play"], boot.Host.TextsOnScreen());
         // The panel a game shows when its questions cannot be loaded carries its message and its button's label.
         boot.Manager.LoadScene("GameScene");
-        boot.AdvanceUntil(() => boot.ActiveScreen == "GameScene", 5);
+        boot.Host.FrameUntil(() => boot.ActiveScreen == "GameScene", 5f);
         boot.Host.Frame();
         var panel = boot.Host.Find("GameScene/NoQuestions")!;
         Assert.Equal(english["game_no_questions"], panel.Find("Message")!.GetComponent<Text>()!.Value);

@@ -5,6 +5,7 @@ using Trivia.Platform.Storage;
 using Trivia.Profile;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Shell.Boot;
 using Trivia.Tests.Shell.Popups;
 
@@ -29,7 +30,7 @@ sealed class HeartPopupsHost : IDisposable
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             if (withAdverts) app.Services.Register<IRewardedAdverts>(Adverts);
         });
-        Assert.True(Boot.BootToMainScene(), "The boot did not reach the main screen");
+        Boot.BootToMainScene();
         Profile.LoadHearts();
     }
 
@@ -59,12 +60,4 @@ sealed class HeartPopupsHost : IDisposable
     public void Pass(TimeSpan time) => Clock.Advance(time);
 
     public void Dispose() => Boot.Dispose();
-}
-
-/// <summary>An advertising manager that only records the offers it is given.</summary>
-sealed class RecordingAdverts : IRewardedAdverts
-{
-    public List<(string Type, int Amount, int Id)> Offers { get; } = [];
-
-    public void LoadRewardedAd(string rewardType, int rewardAmount, int rewardId) => Offers.Add((rewardType, rewardAmount, rewardId));
 }

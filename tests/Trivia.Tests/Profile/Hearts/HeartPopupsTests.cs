@@ -61,7 +61,7 @@ public sealed class HeartPopupsTests : IDisposable
         _app.Click(PopupNames.NeedHeart, Body + "BuyHeartButton");
 
         Assert.False(_app.Popup(PopupNames.NeedHeart).ActiveSelf);
-        Assert.Equal([("heart", 1, -1)], _app.Adverts.Offers);
+        Assert.Equal([("heart", 1, -1)], _app.Adverts.Requests);
         Assert.True(_app.Manager.loadingScreen2.ActiveSelf);
     }
 

@@ -71,7 +71,7 @@ public sealed class LimitlessHeartPopupTests : IDisposable
 
         _app.Click(Name, "Panel/Body/WatchAdsButton");
 
-        Assert.Equal([("limitless_heart", 1, -1)], _app.Adverts.Offers);
+        Assert.Equal([("limitless_heart", 1, -1)], _app.Adverts.Requests);
         Assert.True(_app.Manager.loadingScreen2.ActiveSelf);
         Assert.True(_app.Popup(Name).ActiveSelf);
     }

@@ -1,5 +1,6 @@
 using Trivia.Platform.Storage;
 using Trivia.Profile;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Platform;
 using Trivia.Tests.Platform.Storage;
 

@@ -244,7 +244,7 @@ public sealed class ChallengesPopupTests : IDisposable
 
         _app.Host.Click(RewardsHost.PopupScreen + Name + "/" + Body + "List/Content/challenge_8");
 
-        Assert.Equal([("challenge_8", 1, -1)], _app.Adverts.Offers);
+        Assert.Equal([("challenge_8", 1, -1)], _app.Adverts.Requests);
         Assert.True(_app.Manager.loadingScreen2.ActiveSelf);
     }
 
@@ -287,7 +287,7 @@ public sealed class ChallengesPopupTests : IDisposable
         Content.GetChild(3).GetComponent<Button>()!.Click();
         Content.GetChild(0).GetComponent<Button>()!.Click();
 
-        Assert.Empty(_app.Adverts.Offers);
+        Assert.Empty(_app.Adverts.Requests);
         Assert.False(_app.Manager.loadingScreen2.ActiveSelf);
         Assert.Contains("challenge_8 zaten tamamlandı.", _app.Logs);
         Assert.True(popup.Node.ActiveSelf);

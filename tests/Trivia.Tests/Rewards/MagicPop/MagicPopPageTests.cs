@@ -74,7 +74,7 @@ public sealed class MagicPopPageTests
         Assert.True(page.gridParent.GetComponent<GridLayout>()!.Enabled);
         Assert.Contains("PointerHit", prizes.SoundsPlayed);
         Assert.True(prizes.IsOpen(PopupNames.Slot));
-        Assert.Equal(1, prizes.Popup(PopupNames.Slot).GetComponent<Popup_Slot>()!._index);
+        Assert.Equal("Gold Box", prizes.Popup(PopupNames.Slot).GetComponent<Popup_Slot>()!.textTitle.Value);
         Assert.Equal(10000, prizes.Profile.GetGold());
     }
 

@@ -7,10 +7,11 @@ using Trivia.Platform.Storage;
 using Trivia.Profile;
 using Trivia.Rewards;
 using Trivia.Rewards.MagicPop;
+using Trivia.Shell;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Profile;
-using Trivia.Shell;
 using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Rewards;
@@ -29,17 +30,14 @@ sealed class PrizesHost : IDisposable
     {
         Host = new HeadlessHost(app =>
         {
-            // Nothing listens there: the probe fails at once and the main screen follows.
-            app.Services.Register(new ConnectivitySettings { probeUrl = "http://127.0.0.1:9/", reachabilityOverride = true });
+            FakeNetwork.Register(app);
             if (boxes is not null) app.Services.Register(boxes);
             app.Services.Register<TimeProvider>(Clock);
             app.Services.Register<IProfileCloud>(new RecordingCloud());
             app.Services.Register<IVibration>(Vibration);
             GameBoot.Boot(app);
         }, dataFolder: dataFolder);
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (Host.App.Scenes.ActiveSceneName != Screens.MainScene && DateTime.UtcNow < giveUp) Host.Frame();
-        Assert.Equal(Screens.MainScene, Host.App.Scenes.ActiveSceneName);
+        Host.FrameUntil(() => Host.App.Scenes.ActiveSceneName == Screens.MainScene, 20f);
         Host.Frame();
         // The main screen's entry hides the loading panel, which takes every click until then.
         Host.Advance(StartMenuManager.EntrySeconds);
@@ -68,11 +66,4 @@ sealed class PrizesHost : IDisposable
     public void Click(string popup, string path) => Host.ClickInPopup(popup, path);
 
     public void Dispose() => Host.Dispose();
-}
-
-sealed class CountingVibration : IVibration
-{
-    public int Count { get; private set; }
-
-    public void Vibrate() => Count++;
 }

@@ -14,7 +14,7 @@ public class BootFlowTests
         using var boot = new BootHost();
 
         Assert.Equal(Screens.FirstScene, boot.ActiveScreen);
-        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
+        boot.BootToMainScene();
 
         var manager = boot.Manager;
         Assert.False(manager.loadingScreen0.ActiveSelf);
@@ -58,9 +58,9 @@ public class BootFlowTests
     [Fact]
     public void A_failing_probe_is_only_logged_while_the_device_reports_a_network()
     {
-        using var boot = new BootHost(networkUp: true, probePage: BootHost.MissingPage);
+        using var boot = new BootHost(networkUp: true, realProbePage: BootHost.MissingPage);
 
-        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
+        boot.BootToMainScene();
 
         // The main screen probes once more on entry; that answer is only logged too.
         Assert.NotEmpty(boot.Errors);
@@ -75,11 +75,11 @@ public class BootFlowTests
         var manager = boot.Manager;
 
         var seen = new HashSet<string>();
-        Assert.True(boot.AdvanceUntil(() =>
+        boot.Host.FrameUntil(() =>
         {
             seen.UnionWith(boot.Host.TextsOnScreen());
             return manager.networkErrorScreen.ActiveSelf;
-        }), "The network error panel never showed");
+        }, BootHost.BootGameSeconds);
         boot.Host.Advance(3f);
         seen.UnionWith(boot.Host.TextsOnScreen());
 
@@ -96,12 +96,12 @@ public class BootFlowTests
     {
         using var boot = new BootHost(networkUp: false, withProfile: true);
         var manager = boot.Manager;
-        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf));
+        boot.Host.FrameUntil(() => manager.networkErrorScreen.ActiveSelf, BootHost.BootGameSeconds);
 
         boot.Host.Click("GameManager/NetworkErrorScreen/Panel/RetryButton");
         Assert.True(manager.loadingScreen.ActiveSelf);
         Assert.False(manager.networkErrorScreen.ActiveSelf);
-        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf), "The panel did not come back");
+        boot.Host.FrameUntil(() => manager.networkErrorScreen.ActiveSelf, BootHost.BootGameSeconds);
 
         Assert.False(manager.loadingScreen.ActiveSelf);
         Assert.False(boot.Profile!.Node.IsDestroyed);
@@ -113,14 +113,14 @@ public class BootFlowTests
     {
         using var boot = new BootHost(networkUp: false, withProfile: true);
         var manager = boot.Manager;
-        Assert.True(boot.AdvanceUntil(() => manager.networkErrorScreen.ActiveSelf));
+        boot.Host.FrameUntil(() => manager.networkErrorScreen.ActiveSelf, BootHost.BootGameSeconds);
         var loads = new List<string>();
         boot.Host.App.Scenes.SceneLoaded += loads.Add;
 
         boot.Connectivity.reachabilityOverride = true;
         boot.Host.Click("GameManager/NetworkErrorScreen/Panel/RetryButton");
 
-        Assert.True(boot.BootToMainScene(), "The main screen never loaded after the retry");
+        boot.BootToMainScene();
         Assert.Equal([Screens.FirstScene, Screens.MainScene], loads);
         Assert.True(boot.Profile!.Node.IsDestroyed);
         // The first screen's new copy of the manager removed itself; the first one runs on.

@@ -1,32 +1,39 @@
+using System.Runtime.CompilerServices;
 using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Shell;
 using Trivia.Shell.Boot;
+using Trivia.Tests.Fakes;
 using Trivia.Tests.Platform.Net;
 
 namespace Trivia.Tests.Shell.Boot;
 
 /// <summary>
-/// The game's own boot in a headless host, its probe asking a local server and the device's
-/// network report set by the test. An optional stand-in profile store registers first.
+/// The game's own boot in a headless host, the device's network report set by the test. The probe
+/// page answers at the next frame; tests of the probe itself name a page of a local server that the
+/// real probe asks. An optional stand-in profile store registers first.
 /// </summary>
 sealed class BootHost : IDisposable
 {
     public const string AnsweringPage = "/ranking";
     public const string MissingPage = "/missing";
 
-    readonly LocalHttpServer _server = new();
+    /// <summary>The local server of a real probe; null while the probe is the fake one.</summary>
+    readonly LocalHttpServer? _server;
 
+    /// <param name="realProbePage">A page of a local server for the real probe to ask; null for the fake probe, which answers.</param>
     /// <param name="configure">Registers records or services before the boot (a registered record replaces the package's).</param>
     /// <param name="dataFolder">A data folder kept between runs (a later start); null for a fresh one.</param>
-    public BootHost(bool networkUp = true, string probePage = AnsweringPage, bool withProfile = false, Action<App>? configure = null,
+    public BootHost(bool networkUp = true, string? realProbePage = null, bool withProfile = false, Action<App>? configure = null,
         string? dataFolder = null)
     {
-        Connectivity = new ConnectivitySettings { probeUrl = _server.Url(probePage), reachabilityOverride = networkUp };
+        if (realProbePage is not null) _server = new LocalHttpServer();
         Host = new HeadlessHost(app =>
         {
-            app.Services.Register(Connectivity);
+            Connectivity = _server is null
+                ? FakeNetwork.Register(app, networkUp, AnsweringProbe.Answered)
+                : app.Services.Register(new ConnectivitySettings { probeUrl = _server.Url(realProbePage!), reachabilityOverride = networkUp });
             configure?.Invoke(app);
             if (withProfile) app.Services.Register<IProfileStore>(Profile = new RecordingProfileStore(app));
             GameBoot.Boot(app);
@@ -37,49 +44,49 @@ sealed class BootHost : IDisposable
     public static BootHost OnMainScreen(string dataFolder, Action<App>? configure = null)
     {
         var boot = new BootHost(configure: configure, dataFolder: dataFolder);
-        Assert.True(boot.BootToMainScene(), "The main screen never loaded");
+        boot.BootToMainScene();
         boot.Host.Advance(1);
         return boot;
     }
 
     public HeadlessHost Host { get; }
-    public ConnectivitySettings Connectivity { get; }
+    public ConnectivitySettings Connectivity { get; private set; } = null!;
     public RecordingProfileStore? Profile { get; private set; }
     public GameManager Manager => Host.App.Services.Get<GameManager>();
     public string? ActiveScreen => Host.App.Scenes.ActiveSceneName;
     public IEnumerable<string> Errors => Host.App.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
-    /// <summary>Game time enough for the probe's answer, which a loaded machine may take a while to give in real time.</summary>
-    const float ProbeGameSeconds = 60;
-
-    /// <summary>Ticks frames until the condition holds; the probe's answer comes in real time, so real time may pass too.</summary>
-    public bool AdvanceUntil(Func<bool> condition, float gameSeconds = ProbeGameSeconds)
-    {
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        var frames = (int)(gameSeconds / Host.FrameTime);
-        for (var i = 0; i < frames && DateTime.UtcNow < giveUp; i++)
-        {
-            if (condition()) return true;
-            Host.Frame();
-            // Past the loading's own waits, give the probe's answer real time to arrive: a loaded
-            // machine may take seconds to run the local server's reply.
-            if (i > 60) Thread.Sleep(2);
-        }
-        return condition();
-    }
+    /// <summary>The loading's own waits and the probe's answer take a few game seconds; this bounds a boot that hangs.</summary>
+    public const float BootGameSeconds = 60;
 
     /// <summary>Advances until the main screen is active and through its entry, which takes the loading panels away.</summary>
-    public bool BootToMainScene()
+    public void BootToMainScene()
     {
-        if (!AdvanceUntil(() => ActiveScreen == Screens.MainScene)) return false;
+        if (_server is null) Host.FrameUntil(() => ActiveScreen == Screens.MainScene, BootGameSeconds);
+        else UntilRealAnswer(() => ActiveScreen == Screens.MainScene);
         Host.Frame();
         Host.Advance(StartMenuManager.EntrySeconds);
-        return true;
+    }
+
+    /// <summary>
+    /// Ticks frames until the condition holds, for the tests of a real server (the probe's local one,
+    /// the game server end to end): its answers come in real time, and a loaded machine may take
+    /// seconds to run them, so real time passes between the frames too.
+    /// </summary>
+    public void UntilRealAnswer(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null)
+    {
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        for (var i = 0; !condition() && DateTime.UtcNow < giveUp; i++)
+        {
+            Host.Frame();
+            if (i > 60) Thread.Sleep(2);
+        }
+        Assert.True(condition(), "Not within 30 s of real time: " + what);
     }
 
     public void Dispose()
     {
         Host.Dispose();
-        _server.Dispose();
+        _server?.Dispose();
     }
 }

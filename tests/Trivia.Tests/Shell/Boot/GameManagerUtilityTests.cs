@@ -3,6 +3,7 @@ using System.Text.Json;
 using Trivia.Data;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
+using Trivia.Tests.Fakes;
 
 namespace Trivia.Tests.Shell.Boot;
 
@@ -109,7 +110,7 @@ public class GameManagerUtilityTests
     public void Without_a_profile_store_the_wrappers_warn_and_change_nothing()
     {
         using var boot = new BootHost();
-        Assert.True(boot.BootToMainScene());
+        boot.BootToMainScene();
         GameManager.Profile!.Node.Destroy();
 
         boot.Manager.UpdateGold(100);
@@ -223,12 +224,6 @@ public class GameManagerUtilityTests
         boot.Manager.Vibrate();
 
         Assert.Equal(vibrations, motor.Count);
-    }
-
-    sealed class CountingVibration : IVibration
-    {
-        public int Count { get; private set; }
-        public void Vibrate() => Count++;
     }
 
     [Fact]

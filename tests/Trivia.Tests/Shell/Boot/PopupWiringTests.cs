@@ -11,9 +11,9 @@ public class PopupWiringTests
     public void Every_named_popup_is_on_the_layer()
     {
         using var boot = new BootHost();
-        Assert.True(boot.BootToMainScene());
+        boot.BootToMainScene();
         boot.Manager.LoadScene(Screens.GameScene);
-        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.GameScene, gameSeconds: 2));
+        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.GameScene, 2f);
         boot.Host.Frame();
 
         var names = typeof(PopupNames).GetFields(BindingFlags.Public | BindingFlags.Static)

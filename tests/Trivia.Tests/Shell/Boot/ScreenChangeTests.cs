@@ -9,12 +9,12 @@ public class ScreenChangeTests
     public void LoadScene_changes_the_screen_behind_the_busy_overlay()
     {
         using var boot = new BootHost();
-        Assert.True(boot.BootToMainScene());
+        boot.BootToMainScene();
         var overlay = boot.Manager.loadingScreen;
 
         boot.Manager.LoadScene(Screens.Progress);
         Assert.True(overlay.ActiveSelf);
-        Assert.True(boot.AdvanceUntil(() => !overlay.ActiveSelf, gameSeconds: 1));
+        boot.Host.FrameUntil(() => !overlay.ActiveSelf, 1f);
 
         Assert.Equal(Screens.Progress, boot.ActiveScreen);
         Assert.Contains("Back", boot.Host.TextsOnScreen());
@@ -24,21 +24,21 @@ public class ScreenChangeTests
     public void The_back_button_returns_to_the_main_screen()
     {
         using var boot = new BootHost();
-        Assert.True(boot.BootToMainScene());
+        boot.BootToMainScene();
         boot.Manager.LoadScene(Screens.Progress);
-        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.Progress, gameSeconds: 1));
+        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.Progress, 1f);
         boot.Host.Frame();
 
         boot.Host.Click("Progress/TopBar/BackButton");
 
-        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.MainScene, gameSeconds: 1));
+        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.MainScene, 1f);
     }
 
     [Fact]
     public void An_unknown_screen_hides_the_overlay_and_changes_nothing()
     {
         using var boot = new BootHost();
-        Assert.True(boot.BootToMainScene());
+        boot.BootToMainScene();
 
         boot.Manager.LoadScene("NoSuchScene");
 
@@ -52,9 +52,9 @@ public class ScreenChangeTests
     {
         using var boot = new BootHost();
         var manager = boot.Manager;
-        Assert.True(boot.BootToMainScene());
+        boot.BootToMainScene();
         boot.Manager.LoadScene(Screens.Progress);
-        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.Progress, gameSeconds: 1));
+        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.Progress, 1f);
 
         Assert.Same(manager, GameManagerOf(boot));
         Assert.All(new[] { manager.loadingScreen0, manager.loadingScreen, manager.loadingScreen2, manager.networkErrorScreen },

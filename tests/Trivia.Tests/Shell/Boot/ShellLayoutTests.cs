@@ -38,9 +38,9 @@ public class ShellLayoutTests
     public void The_busy_overlay_takes_the_clicks_meant_for_the_screen_below()
     {
         using var boot = new BootHost();
-        Assert.True(boot.BootToMainScene());
+        boot.BootToMainScene();
         boot.Manager.LoadScene(Screens.Progress);
-        Assert.True(boot.AdvanceUntil(() => boot.ActiveScreen == Screens.Progress, gameSeconds: 1));
+        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.Progress, 1f);
         boot.Host.Frame();
         boot.Manager.loadingScreen2.SetActive(true);
 

@@ -15,9 +15,10 @@ static class PopupSteps
     /// <summary>Opens the popup and lets it grow in.</summary>
     public static T OpenPopup<T>(this HeadlessHost host, string name) where T : Component
     {
-        PopupManager.Instance!.OpenPopup(name);
+        var popups = host.App.Services.Get<PopupManager>();
+        popups.OpenPopup(name);
         host.Advance(PopupManager.OpenSeconds);
-        return Popup(name).GetComponent<T>()!;
+        return popups.GetPopup(name)!.GetComponent<T>()!;
     }
 
     /// <summary>Clicks a node of the popup by its path below the popup.</summary>

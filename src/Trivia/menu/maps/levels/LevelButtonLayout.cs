@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.UI;
@@ -16,7 +17,7 @@ public static class LevelButtonLayout
     public static Node Build(int level, Vector2 position)
     {
         var resources = Resources.Current;
-        var node = new Node("Level_" + level) { Anchor = new(0.5f, 0f), LocalPosition = position, Size = new(Size, Size) };
+        var node = new Node("Level_" + level) { Anchor = Anchors.Top, LocalPosition = position, Size = new(Size, Size) };
         var picture = node.AddComponent(new Image { Sprite = resources.LoadSprite("Level/locked") });
         var button = node.AddComponent(new Button());
 
@@ -45,7 +46,7 @@ public static class LevelButtonLayout
 
     static Text Number(Node button, string name, Color color, Vector2 offset)
     {
-        var text = MapParts.TextOf(button.Add(ScreenParts.Text(name, "", offset + new Vector2(0, -4), new(Size, 110), 76, color, bold: true)));
+        var text = button.Add(Labels.Box(name, "", offset + new Vector2(0, -4), new(Size, 110), 76, color, bold: true));
         text.ShadowOffset = Vector2.Zero;
         return text;
     }
@@ -54,6 +55,6 @@ public static class LevelButtonLayout
     {
         var star = button.Add(ScreenParts.Picture(name, "UI/star_empty", position, new(size, size)));
         star.Rotation = rotation;
-        return MapParts.ImageOf(star);
+        return MenuParts.ImageOf(star);
     }
 }

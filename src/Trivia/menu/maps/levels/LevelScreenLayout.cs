@@ -53,7 +53,7 @@ public static class LevelScreenLayout
 
     static (Node Bar, Button Back) TopBar()
     {
-        var bar = new Node("TopBar") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = new(1080, 220) };
+        var bar = new Node("TopBar") { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = new(1080, 220) };
         bar.AddComponent(new Image { Color = Palette.Card, GradientColor = Palette.Card.WithAlpha(0f), RaycastTarget = false });
         var back = CapsuleButton.Build(new("BackButton", CapsuleButton.Secondary) { Size = new(360, 130), Position = new(-310, -10), Key = "common_back", Caption = "Back" });
         bar.Add(back.Root);

@@ -1,6 +1,5 @@
-using System.Numerics;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
+using Trivia.UI;
 
 namespace Trivia.Menu.Maps.Levels;
 
@@ -33,7 +32,7 @@ public static class MapPathLayout
         var side = 1;
         for (var y = SceneryEvery / 2; y < height; y += SceneryEvery, side = -side)
         {
-            var picture = scenery.Add(new Node("Picture") { Anchor = new(0.5f, 0f), LocalPosition = new(side * 250, y), Size = new(900, 630) });
+            var picture = scenery.Add(new Node("Picture") { Anchor = Anchors.Top, LocalPosition = new(side * 250, y), Size = new(900, 630) });
             picture.AddComponent(new Image { Sprite = sprite, Color = Color.White.WithAlpha(0.32f), RaycastTarget = false, PreserveAspect = true });
             picture.Rotation = side * 4;
         }
@@ -48,7 +47,7 @@ public static class MapPathLayout
             for (var i = 1; i <= DotsBetweenLevels; i++)
             {
                 var at = LevelPath.At(level + i / (DotsBetweenLevels + 1f), levels);
-                dots.Add(new Node("Dot") { Anchor = new(0.5f, 0f), LocalPosition = at, Size = new(34, 34) })
+                dots.Add(new Node("Dot") { Anchor = Anchors.Top, LocalPosition = at, Size = new(34, 34) })
                     .AddComponent(new Image { Sprite = dot, RaycastTarget = false });
             }
         return dots;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
-using Trivia.Shell.Popups;
 using Trivia.UI;
 
 namespace Trivia.Menu.Maps.List;
@@ -19,7 +19,7 @@ public static class ProgressItemLayout
     {
         var row = new Node("MapRow") { Size = new(Progress.RowWidth, Progress.RowHeight) };
         var button = row.AddComponent(new Button());
-        var rim = row.Add(new Node("Rim") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), LocalPosition = new(0, -14), Size = CardSize + new Vector2(28) });
+        var rim = row.Add(new Node("Rim") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, -14), Size = CardSize + new Vector2(28) });
         var rimImage = rim.AddComponent(new Image { Color = Color.White, CornerRadius = 64 });
 
         var unlocked = row.Add(new Node("Unlocked") { Stretch = Stretch.Both });
@@ -37,16 +37,16 @@ public static class ProgressItemLayout
         var lockedBand = locked.Add(Band());
         var lockedArea = lockedBand.Add(Line("Area", new(-100, -52), 36, Palette.BodyText, bold: false));
         var lockedTitle = lockedBand.Add(Line("Category", new(-100, 12), 60, Palette.BodyText, bold: true));
-        lockedBand.Add(ScreenParts.Label("Unlock", "open_zone_unlock", "Unlock", new(260, 0), new(200, 70), 44, Palette.LightGold, bold: true));
+        lockedBand.Add(Labels.Localized("Unlock", "open_zone_unlock", "Unlock", new(260, 0), new(200, 70), 44, Palette.LightGold, bold: true));
 
         var item = row.AddComponent(new ProgressItem
         {
-            mIcon = [MapParts.ImageOf(picture), MapParts.ImageOf(lockedPicture)],
+            mIcon = [MenuParts.ImageOf(picture), MenuParts.ImageOf(lockedPicture)],
             mProgressSlider = progress.Bar,
             mProgressText = progress.Value,
             items = [unlocked, locked],
-            areaText = [MapParts.TextOf(area), MapParts.TextOf(lockedArea)],
-            categoryText = [MapParts.TextOf(title), MapParts.TextOf(lockedTitle)],
+            areaText = [area, lockedArea],
+            categoryText = [title, lockedTitle],
             choosenItems = [rimImage],
         });
         button.OnClick.AddListener(item.OnButtonPressed);
@@ -55,7 +55,7 @@ public static class ProgressItemLayout
 
     static Node Picture(Color tint)
     {
-        var node = new Node("Picture") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 0f), Size = CardSize };
+        var node = new Node("Picture") { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = CardSize };
         node.AddComponent(new Image { Color = tint });
         return node;
     }
@@ -63,20 +63,19 @@ public static class ProgressItemLayout
     // The dark band across the card's lower part that carries its texts.
     static Node Band()
     {
-        var band = new Node("Band") { Anchor = new(0.5f, 0f), Pivot = new(0.5f, 1f), LocalPosition = new(0, CardSize.Y - 22), Size = new(CardSize.X - 44, 170) };
+        var band = new Node("Band") { Anchor = Anchors.Top, Pivot = Anchors.Bottom, LocalPosition = new(0, CardSize.Y - 22), Size = new(CardSize.X - 44, 170) };
         band.AddComponent(new Image { Color = Palette.Card, CornerRadius = 36, RaycastTarget = false });
         return band;
     }
 
-    static Node Line(string name, Vector2 position, float fontSize, Color color, bool bold)
+    static Text Line(string name, Vector2 position, float fontSize, Color color, bool bold)
     {
-        var node = ScreenParts.Text(name, "", position, new(400, fontSize * 1.3f), fontSize, color, bold);
-        var text = MapParts.TextOf(node);
+        var text = Labels.Box(name, "", position, new(400, fontSize * 1.3f), fontSize, color, bold);
         text.Alignment = Alignment.MiddleLeft;
         text.BestFit = true;
         text.MinSize = (int)(fontSize * 0.6f);
         text.MaxSize = (int)fontSize;
         text.Wrap = false;
-        return node;
+        return text;
     }
 }

@@ -1,5 +1,4 @@
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
 
@@ -14,8 +13,8 @@ public static class ProgressLayout
     public static Node Build()
     {
         var page = new Node(Name) { Stretch = Stretch.Both };
-        var heading = page.Add(ScreenParts.Label("Heading", "map_list_title", "Maps", new(0, HeadingHeight / 2), new(780, 110), 76, Palette.LightGold, bold: true));
-        heading.Anchor = new(0.5f, 0f);
+        var heading = page.Add(Labels.Localized("Heading", "map_list_title", "Maps", new(0, HeadingHeight / 2), new(780, 110), 76, Palette.LightGold, bold: true));
+        heading.Node.Anchor = Anchors.Top;
 
         var scroll = page.Add(new Node("Scroll") { Stretch = Stretch.Both, Margin = new(0, HeadingHeight, 0, 0) });
         var content = scroll.Add(new Node("Content") { Stretch = Stretch.Horizontal });

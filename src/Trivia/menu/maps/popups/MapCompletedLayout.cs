@@ -18,10 +18,12 @@ public static class MapCompletedLayout
         var body = frame.Body;
 
         body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -200), new(520, 520)));
-        for (var i = 0; i < 3; i++)
-            body.Add(ScreenParts.Picture("Star" + i, "Sprites/Star", new((i - 1) * 190, i == 1 ? -250 : -190), new(i == 1 ? 210 : 170, i == 1 ? 210 : 170)));
-        var text = body.Add(ScreenParts.Label("Text", "map_completed_text", "Every level of this map has stars. Well done!", new(0, 90), new(740, 160), 44, Palette.BodyText));
-        MapParts.TextOf(text).Wrap = true;
+        // The middle star stands higher and larger than its neighbours.
+        body.Add(Star("Star0", new(-190, -190), 170));
+        body.Add(Star("Star1", new(0, -250), 210));
+        body.Add(Star("Star2", new(190, -190), 170));
+        var text = body.Add(Labels.Localized("Text", "map_completed_text", "Every level of this map has stars. Well done!", new(0, 90), new(740, 160), 44, Palette.BodyText));
+        text.Wrap = true;
 
         var great = CapsuleButton.Build(new("GreatButton", CapsuleButton.Success) { Position = new(0, 300), Key = "map_completed_button", Caption = "Great!" });
         body.Add(great.Root);
@@ -31,4 +33,6 @@ public static class MapCompletedLayout
         frame.Close.OnClick.AddListener(completed.ClosePanel);
         return popup;
     }
+
+    static Node Star(string name, Vector2 position, float size) => ScreenParts.Picture(name, "Sprites/Star", position, new(size, size));
 }

@@ -17,9 +17,9 @@ public static class NeedStarsLayout
 
         body.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -200), new(380, 380)));
         body.Add(ScreenParts.Picture("Star", "Sprites/Star", new(0, -200), new(220, 220)));
-        var text = body.Add(ScreenParts.Label("Text", "need_stars_text", "Earn more stars on the previous map to unlock this one with gold, or use diamonds.",
+        var text = body.Add(Labels.Localized("Text", "need_stars_text", "Earn more stars on the previous map to unlock this one with gold, or use diamonds.",
             new(0, 50), new(740, 200), 42, Palette.BodyText));
-        MapParts.TextOf(text).Wrap = true;
+        text.Wrap = true;
 
         var play = CapsuleButton.Build(new("PlayButton", CapsuleButton.Primary)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
@@ -21,7 +22,7 @@ public static class OpenZoneLayout
         var icon = body.Add(ScreenParts.Picture("MapIcon", "Maps/mysterious", new(0, -390), new(640, 448)));
         icon.Add(ScreenParts.Picture("Lock", "UI/lock", Vector2.Zero, new(150, 150)));
 
-        body.Add(ScreenParts.Label("StarsHint", "open_zone_stars_hint", "Stars on the previous map", new(0, -105), new(800, 60), 40, Palette.BodyText));
+        body.Add(Labels.Localized("StarsHint", "open_zone_stars_hint", "Stars on the previous map", new(0, -105), new(800, 60), 40, Palette.BodyText));
         var stars = MapParts.Bar("StarSlider", new(40, -20), new(680, 64), 40);
         body.Add(stars.Node);
         stars.Node.Add(ScreenParts.Picture("Star", "Sprites/Star", new(-370, -4), new(110, 110)));
@@ -29,8 +30,8 @@ public static class OpenZoneLayout
         var grid = body.Add(new Node("Prices") { LocalPosition = new(0, 190), Size = new(828, 260) });
         var gold = MapParts.PriceButton("GoldButton", CapsuleButton.Primary, "UI/coin", new(-220, -30), Palette.AmberInk);
         grid.Add(gold.Button.Node);
-        var starPrice = grid.Add(ScreenParts.Text("StarPrice", "", new(-220, 85), new(400, 56), 36, Palette.LightGold));
-        grid.Add(ScreenParts.Label("Or", "common_or", "or", new(0, -36), new(80, 60), 36, Palette.BodyText));
+        var starPrice = grid.Add(Labels.Box("StarPrice", "", new(-220, 85), new(400, 56), 36, Palette.LightGold));
+        grid.Add(Labels.Localized("Or", "common_or", "or", new(0, -36), new(80, 60), 36, Palette.BodyText));
         var diamond = MapParts.PriceButton("DiamondButton", CapsuleButton.Secondary, "UI/diamond", new(220, -30), Color.White);
         grid.Add(diamond.Button.Node);
 
@@ -40,14 +41,14 @@ public static class OpenZoneLayout
         var openZone = frame.Popup.AddComponent(new Popup_OpenZone
         {
             closeButtons = [frame.Close, cancel.Button],
-            mapIcon = MapParts.ImageOf(icon),
+            mapIcon = MenuParts.ImageOf(icon),
             starSlider = stars.Bar,
             starSliderText = stars.Value,
             gridParent = grid,
             titleText = frame.Title!,
             priceTextGold = gold.Price,
             priceTextDiamond = diamond.Price,
-            priceTextStar = MapParts.TextOf(starPrice),
+            priceTextStar = starPrice,
         });
         gold.Button.OnClick.AddListener(openZone.OnTryBuyGold);
         diamond.Button.OnClick.AddListener(openZone.OnTryBuyDiamond);

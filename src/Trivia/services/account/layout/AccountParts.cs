@@ -11,8 +11,6 @@ public static class AccountParts
 {
     public const float RowWidth = 840;
     public static readonly Color RowColor = Palette.Dim.WithAlpha(0.4f);
-    public static readonly Color FacebookBlue = Color.FromHex("#1877F2");
-    public static readonly Color AppleBlack = Color.FromHex("#111111");
     static readonly Vector2 CaptionMargin = new(80, 40);
 
     /// <summary>The night frame with its title filled from <paramref name="titleKey"/>.</summary>

@@ -15,40 +15,43 @@ namespace Trivia.Account;
 public static class SettingsLayout
 {
     const float PanelWidth = 960;
-    const float RowStep = 140;
-    const float AccountTop = 740;
-    const float FooterHeight = 250;
-    const float QuitGap = 15;
-    const float QuitRowHeight = QuitGap + 120;
     const float FrameMargins = 150 + 56;
+    const float RowHeight = 120, AccountTitleHeight = 70, FooterHeight = 250;
+    // The gaps down the body: between rows, above the account, above the footer and above Quit.
+    const float RowGap = 20, AccountGap = 60, FooterGap = 40, QuitGap = 15;
+    const int ControlRows = 5;
     static readonly Vector2 FooterButtonSize = new(410, 120);
 
     public static Node Build()
     {
         var withApple = AccountServices.Apple(App.Current).IsSupported;
-        var footerTop = AccountTop + 90 + (withApple ? 3 : 2) * RowStep + 20;
-        var frame = AccountParts.Frame(Popup_Setting.Name, new(PanelWidth, footerTop + FooterHeight + QuitRowHeight + FrameMargins), "settings_title", "Settings");
+        var accounts = withApple ? 3 : 2;
+        var height = ControlRows * RowHeight + (ControlRows - 1) * RowGap + AccountGap + AccountTitleHeight + accounts * (RowGap + RowHeight)
+            + FooterGap + FooterHeight + QuitGap + RowHeight;
+        var frame = AccountParts.Frame(Popup_Setting.Name, new(PanelWidth, height + FrameMargins), "settings_title", "Settings");
         var body = frame.Body;
+        body.Column(Gaps.None);
 
-        var sound = VolumeRow(body, "SoundFx", "settings_sound", "Sound effects", 0);
-        var music = VolumeRow(body, "Music", "settings_music", "Music", RowStep);
-        var vibration = SwitchRow(body, "Vibration", "settings_vibration", "Vibration", 2 * RowStep);
-        var push = SwitchRow(body, "PushAlarm", "settings_notifications", "Notifications", 3 * RowStep);
-        var language = LanguageRow(body, 4 * RowStep);
+        var sound = VolumeRow(body, "SoundFx", "settings_sound", "Sound effects", gap: Gaps.None);
+        var music = VolumeRow(body, "Music", "settings_music", "Music", RowGap);
+        var vibration = SwitchRow(body, "Vibration", "settings_vibration", "Vibration", RowGap);
+        var push = SwitchRow(body, "PushAlarm", "settings_notifications", "Notifications", RowGap);
+        var language = LanguageRow(body, RowGap);
 
-        AccountParts.AtTop(body, Labels.Localized("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, 70), 44, Palette.LightGold, bold: true).Node, AccountTop);
-        var guest = AccountPair(body, "Guest", AccountTop + 90, Palette.Glass.WithAlpha(1f), "settings_guest", "Play as guest", withSignOut: false);
-        var facebook = AccountPair(body, "Facebook", AccountTop + 230, AccountParts.FacebookBlue, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
-        var apple = withApple ? AccountPair(body, "Apple", AccountTop + 370, AccountParts.AppleBlack, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true) : null;
+        body.Add(Labels.Localized("AccountTitle", "settings_account", "Account", Vector2.Zero, new(840, AccountTitleHeight), 44, Palette.LightGold, bold: true).Node)
+            .GapBefore(AccountGap);
+        var guest = AccountPair(body, "Guest", Palette.DialogBottom, "settings_guest", "Play as guest", withSignOut: false);
+        var facebook = AccountPair(body, "Facebook", Palette.Facebook, "settings_sign_in_facebook", "Sign in with Facebook", withSignOut: true);
+        var apple = withApple ? AccountPair(body, "Apple", Palette.Apple, "settings_sign_in_apple", "Sign in with Apple", withSignOut: true) : null;
 
         // Two by two: support and deletion, then rating and report.
-        var footer = AccountParts.AtTop(body, new Node("Footer") { Size = new(840, FooterHeight) }, footerTop);
+        var footer = body.Add(new Node("Footer") { Size = new(840, FooterHeight) }).GapBefore(FooterGap);
         footer.AddComponent(new GridLayout { CellSize = FooterButtonSize, Spacing = new(20, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2, ChildAlignment = Alignment.MiddleCenter });
         var support = FooterButton(footer, "SupportButton", "settings_support", "Support");
         var deletion = FooterButton(footer, "DataDeletionButton", "settings_delete_account", "Delete account");
         var rate = FooterButton(footer, "RateButton", "settings_rate", "Rate the game");
         var report = FooterButton(footer, "ReportButton", "settings_report", "Report a problem");
-        var quit = QuitButton(body, footerTop + FooterHeight + QuitGap);
+        var quit = QuitButton(body);
 
         var popup = frame.Popup.AddComponent(new Popup_Setting
         {
@@ -86,10 +89,10 @@ public static class SettingsLayout
     sealed record Control(Slider Slider, Image Icon, Image Handle, Image? Track, Button? IconButton, Button? Switch);
 
     // Icon (tap to mute), label, and a gold bar with a knob to drag.
-    static Control VolumeRow(Node body, string name, string key, string fallback, float top)
+    static Control VolumeRow(Node body, string name, string key, string fallback, float gap)
     {
-        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row").Node, top);
-        var icon = Icon(row, name + "Icon", tappable: true);
+        var row = body.Add(AccountParts.Row(name + "Row", RowHeight).Node).GapBefore(gap);
+        var (icon, mute) = Icon(row, name + "Icon", tappable: true);
         AccountParts.RowLabel(row, key, fallback, x: -150, width: 280);
         var bar = row.Add(new Node(name + "Slider") { LocalPosition = new(205, 0), Size = new(360, 44) });
         bar.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_track") });
@@ -97,14 +100,14 @@ public static class SettingsLayout
         fill.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/progress_fill"), RaycastTarget = false });
         var handle = Handle(bar, 74);
         var slider = bar.AddComponent(new Slider { Fill = fill, Handle = handle.Node });
-        return new Control(slider, icon, handle, null, icon.Node.GetComponent<Button>(), null);
+        return new Control(slider, icon, handle, null, mute, null);
     }
 
     // Icon, label, and an on/off slot that flips when tapped.
-    static Control SwitchRow(Node body, string name, string key, string fallback, float top)
+    static Control SwitchRow(Node body, string name, string key, string fallback, float gap)
     {
-        var row = AccountParts.AtTop(body, AccountParts.Row(name + "Row").Node, top);
-        var icon = Icon(row, name + "Icon", tappable: false);
+        var row = body.Add(AccountParts.Row(name + "Row", RowHeight).Node).GapBefore(gap);
+        var (icon, _) = Icon(row, name + "Icon", tappable: false);
         AccountParts.RowLabel(row, key, fallback, x: -100, width: 380);
         var slot = row.Add(new Node(name + "Switch") { LocalPosition = new(305, 0), Size = new(200, 94) });
         var track = slot.AddComponent(new Image());
@@ -113,11 +116,11 @@ public static class SettingsLayout
         return new Control(slider, icon, handle, track, null, slot.AddComponent(new Button()));
     }
 
-    static Image Icon(Node row, string name, bool tappable)
+    static (Image Icon, Button? Tap) Icon(Node row, string name, bool tappable)
     {
         var icon = row.Add(new Node(name) { LocalPosition = new(-355, 0), Size = new(96, 96) });
-        if (tappable) icon.AddComponent(new Button());
-        return icon.AddComponent(new Image { PreserveAspect = true });
+        var tap = tappable ? icon.AddComponent(new Button()) : null;
+        return (icon.AddComponent(new Image { PreserveAspect = true }), tap);
     }
 
     // The knob rides an inset area, so that at both ends it stays inside the track.
@@ -129,12 +132,12 @@ public static class SettingsLayout
 
     sealed record LanguageParts(Button Button, Image Flag, Text Name);
 
-    static LanguageParts LanguageRow(Node body, float top)
+    static LanguageParts LanguageRow(Node body, float gap)
     {
-        var band = AccountParts.Row("LanguageRow");
+        var band = AccountParts.Row("LanguageRow", RowHeight);
         // The whole row is the button.
         band.RaycastTarget = true;
-        var row = AccountParts.AtTop(body, band.Node, top);
+        var row = body.Add(band.Node).GapBefore(gap);
         var flag = row.Add(new Node("LangFlag") { LocalPosition = new(-355, 0), Size = new(96, 72) }).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         AccountParts.RowLabel(row, "settings_language", "Language", x: -150, width: 280);
         var name = Labels.Box("LangText", "", new(190, 0), new(330, 80), 44, Palette.LightGold, bold: true);
@@ -148,16 +151,17 @@ public static class SettingsLayout
     sealed record AccountButtons(IReadOnlyList<Node> Pair, Button SignIn, Button? SignOut, SignedInAccount? Account);
 
     // Entry 0 offers the sign-in; entry 1 says the player is in it, with a sign-out where there is one.
-    static AccountButtons AccountPair(Node body, string name, float top, Color colour, string key, string fallback, bool withSignOut)
+    // One of the two shows at a time, so they take the same row of the column.
+    static AccountButtons AccountPair(Node body, string name, Color colour, string key, string fallback, bool withSignOut)
     {
-        var signIn = AccountParts.ColourButton(name + "SignIn", key, fallback, new(AccountParts.RowWidth, 120), colour);
-        AccountParts.AtTop(body, signIn.Node, top);
+        var signIn = AccountParts.ColourButton(name + "SignIn", key, fallback, new(AccountParts.RowWidth, RowHeight), colour);
+        body.Add(signIn.Node).GapBefore(RowGap);
 
-        var band = AccountParts.Row(name + "SignedIn");
+        var band = AccountParts.Row(name + "SignedIn", RowHeight);
         band.Color = colour.WithAlpha(0.55f);
         band.OutlineWidth = 4;
         band.OutlineColor = Palette.Gold;
-        var state = AccountParts.AtTop(body, band.Node, top);
+        var state = body.Add(band.Node).GapBefore(RowGap);
         state.Add(ScreenParts.Picture("Tick", "UI/selected", new(-355, 0), new(80, 80)));
         Button? signOut = null;
         SignedInAccount? account = null;
@@ -186,10 +190,10 @@ public static class SettingsLayout
     }
 
     // Under the footer, on a row of its own.
-    static Button QuitButton(Node body, float top)
+    static Button QuitButton(Node body)
     {
-        var button = AccountParts.CapsuleButton("QuitButton", CapsuleButton.Secondary, QuitQuestionLayout.QuitKey, "Quit", new(410, 120), Palette.BodyText);
-        AccountParts.AtTop(body, button.Node, top);
+        var button = AccountParts.CapsuleButton("QuitButton", CapsuleButton.Secondary, QuitQuestionLayout.QuitKey, "Quit", FooterButtonSize, Palette.BodyText);
+        body.Add(button.Node).GapBefore(QuitGap);
         return button;
     }
 

@@ -1,7 +1,7 @@
 using Trivia.Platform;
 using Trivia.Shell.Boot;
 
-namespace Trivia.Tests.Shell.Boot;
+namespace Trivia.Tests.Fakes;
 
 /// <summary>A profile store in memory that records what the shell asks of it.</summary>
 sealed class RecordingProfileStore : IProfileStore

@@ -1,6 +1,6 @@
 using Trivia.Profile;
 
-namespace Trivia.Tests.Profile;
+namespace Trivia.Tests.Fakes;
 
 /// <summary>A cloud that records what the profile asks of it, in order; signing out forgets the user.</summary>
 public sealed class RecordingCloud : IProfileCloud

@@ -1,0 +1,11 @@
+using Trivia.Account;
+
+namespace Trivia.Tests.Fakes;
+
+/// <summary>A browser that remembers the addresses it was asked to open.</summary>
+sealed class RecordingBrowser : IBrowser
+{
+    public List<Uri> Opened { get; } = [];
+
+    public void Open(Uri address) => Opened.Add(address);
+}
