@@ -34,6 +34,4 @@ public static class MapParts
         price.MaxSize = 54;
         return (button, price);
     }
-
-    public static Text TextOf(Node node) => node.GetComponent<Text>()!;
 }
