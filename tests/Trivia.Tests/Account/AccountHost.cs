@@ -48,12 +48,13 @@ sealed class AccountHost : IDisposable
     public Node Busy => _boot.Manager.loadingScreen;
     public IEnumerable<string> Errors => _boot.Errors;
     public IEnumerable<string> Lines => App.LogLines.Select(line => line.Message);
-    public T Popup<T>(string name) where T : class => PopupManager.Instance!.GetPopup(name)!.GetComponent<T>()!;
+    public PopupManager PopupManager => App.Services.Get<PopupManager>();
+    public T Popup<T>(string name) where T : class => PopupManager.GetPopup(name)!.GetComponent<T>()!;
     public Popup_Setting Setting => Popup<Popup_Setting>(Popup_Setting.Name);
 
     public void Open(string popup)
     {
-        PopupManager.Instance!.OpenPopup(popup);
+        PopupManager.OpenPopup(popup);
         Host.Advance(PopupManager.OpenSeconds + 0.1f);
     }
 

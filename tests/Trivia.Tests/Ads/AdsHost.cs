@@ -32,11 +32,11 @@ sealed class AdsHost : IDisposable
 
     public HeartPopupsHost Hearts { get; }
     public HeadlessHost Host => Hearts.Host;
-    public AdManager Manager => AdManager.Instance!;
+    public AdManager Manager => Host.App.Services.Get<AdManager>();
     public SimulatedAdvertising Service => (SimulatedAdvertising)Host.App.Services.Get<IAdvertisingService>();
     public PlayerDatabase Profile => Hearts.Profile;
     public Node Overlay => Hearts.Manager.loadingScreen2;
-    public AudioManager Audio => AudioManager.Instance!;
+    public AudioManager Audio => Host.App.Services.Get<AudioManager>();
     public Node MainScreen => Hearts.MainScreen;
 
     public (int Gold, int Diamonds, int Hearts) Wallet => (Profile.GetGold(), Profile.GetDiamonds(), Profile.GetHearts());

@@ -36,9 +36,9 @@ public sealed class MenuHost : IDisposable
 
     public HeadlessHost Host { get; }
     public App App => Host.App;
-    public GameManager Manager => GameManager.Instance!;
+    public GameManager Manager => App.Services.Get<GameManager>();
     public PlayerDatabase Profile => PlayerDatabase.Instance;
-    public PopupManager Popups => PopupManager.Instance!;
+    public PopupManager Popups => App.Services.Get<PopupManager>();
     public string? ActiveScreen => App.Scenes.ActiveSceneName;
     public PrefsStore Prefs => PrefsStore.For(App);
     public IEnumerable<string> Logs => App.LogLines.Select(l => l.Message);

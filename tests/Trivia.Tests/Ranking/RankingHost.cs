@@ -39,8 +39,9 @@ sealed class RankingHost : IDisposable
     public HeadlessHost Host => _boot.Host;
     public App App => Host.App;
     public PlayerDatabase Profile => PlayerDatabase.Instance;
-    public RankingManager Manager => RankingManager.Instance!;
-    public Trivia.Ranking.Ranking Popup => PopupManager.Instance!.GetPopup(RankingLayout.Name)!.GetComponent<Trivia.Ranking.Ranking>()!;
+    public RankingManager Manager => App.Services.Get<RankingManager>();
+    public PopupManager Popups => App.Services.Get<PopupManager>();
+    public Trivia.Ranking.Ranking Popup => Popups.GetPopup(RankingLayout.Name)!.GetComponent<Trivia.Ranking.Ranking>()!;
     public IEnumerable<string> Errors => _boot.Errors;
 
     public static string FeedOf(IEnumerable<PlayerRanking> rows) => JsonSerializer.Serialize(rows);
@@ -52,13 +53,13 @@ sealed class RankingHost : IDisposable
 
     public void Open()
     {
-        PopupManager.Instance!.OpenPopup(RankingLayout.Name);
+        Popups.OpenPopup(RankingLayout.Name);
         Host.Advance(PopupManager.OpenSeconds);
     }
 
     public void Close()
     {
-        PopupManager.Instance!.ClosePopup(RankingLayout.Name);
+        Popups.ClosePopup(RankingLayout.Name);
         Host.Advance(0.5f);
     }
 

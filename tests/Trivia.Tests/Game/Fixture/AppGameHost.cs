@@ -80,7 +80,7 @@ sealed class AppGameHost : IDisposable
     /// <summary>Ticks frames until the condition holds, letting real time pass for the answers of a real server.</summary>
     public void UntilTheServerAnswers(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) => _boot.UntilRealAnswer(condition, what);
 
-    public bool IsOpen(string popup) => PopupManager.Instance!.GetPopup(popup) is { ActiveSelf: true };
+    public bool IsOpen(string popup) => App.Services.Get<PopupManager>().GetPopup(popup) is { ActiveSelf: true };
 
     public void Dispose() => _boot.Dispose();
 }

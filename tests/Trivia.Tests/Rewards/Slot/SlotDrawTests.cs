@@ -37,7 +37,12 @@ public sealed class SlotDrawTests
         return (prizes, slot);
     }
 
-    static string[] ReelSprites(Popup_Slot slot) => [.. slot._winningSlots.Select(view => view.SpriteNames)];
+    /// <summary>The prizes on the reel, as its grid lays them out.</summary>
+    static List<PopsItem> Reel(Popup_Slot slot) => [.. slot.gridParent.Children.Select(view => view.GetComponent<PopsItem>()!)];
+
+    static string[] ReelSprites(Popup_Slot slot) => [.. Reel(slot).Select(view => view.SpriteNames)];
+
+    static bool WinLineShown(Popup_Slot slot) => slot.Node.Descendants().Single(node => node.Name == "WinningFrame").ActiveSelf;
 
     static Node PriceArea(Popup_Slot slot) => slot.playButton.Node.GetChild(1);
 
@@ -54,7 +59,7 @@ public sealed class SlotDrawTests
         Assert.False(PriceArea(slot).GetChild(2).ActiveSelf);
         Assert.Equal(slot.slotHighs[0], slot.gridParent.Size.Y);
         Assert.Equal(slot.slotHeights[0], slot.gridParent.LocalPosition.Y);
-        Assert.False(slot._winningFrame.ActiveSelf);
+        Assert.False(WinLineShown(slot));
     }
 
     [Fact]
@@ -67,7 +72,7 @@ public sealed class SlotDrawTests
         Assert.Equal("100", PriceArea(slot).GetChild(0).GetComponent<Text>()!.Value);
         Assert.False(PriceArea(slot).GetChild(1).ActiveSelf);
         Assert.True(PriceArea(slot).GetChild(2).ActiveSelf);
-        Assert.Equal(3, slot._winningSlots.Count);
+        Assert.Equal(3, Reel(slot).Count);
     }
 
     [Theory]
@@ -106,9 +111,9 @@ public sealed class SlotDrawTests
         Assert.Equal(12, prizes.SoundsPlayed.Count(s => s == Popup_Slot.TickSound));
         Assert.Contains(Popup_Slot.RewardSound, prizes.SoundsPlayed);
         Assert.Equal(["diamond_1", "gold_1", "gold_2", "gold_3"], ReelSprites(slot));
-        var winner = slot._winningSlots[2];
+        var winner = Reel(slot)[2];
         Assert.True(winner.IsSelected());
-        Assert.True(slot._winningFrame.ActiveSelf);
+        Assert.True(WinLineShown(slot));
         Assert.Equal(200, prizes.Profile.GetGold());
         Assert.DoesNotContain("CashOut", prizes.SoundsPlayed);
         Assert.Equal(winner.ToItem(), prizes.ShownPrize);
@@ -124,11 +129,11 @@ public sealed class SlotDrawTests
         using var _ = prizes;
         slot.StartSpin();
         prizes.Host.Advance(WholeDraw);
-        Assert.False(slot._winningEffect.ActiveSelf);
+        Assert.False(slot.winningEffect.ActiveSelf);
 
         prizes.Reveal.ClaimReward();
 
-        Assert.True(slot._winningEffect.ActiveSelf);
+        Assert.True(slot.winningEffect.ActiveSelf);
     }
 
     [Fact]
@@ -136,7 +141,7 @@ public sealed class SlotDrawTests
     {
         var (prizes, slot) = Open(PrizeBox.Diamond, diamonds: 1);
         using var _ = prizes;
-        var view = slot._winningSlots[0].Node;
+        var view = Reel(slot)[0].Node;
 
         slot.StartSpin();
         prizes.Host.Advance(1f);
@@ -162,7 +167,7 @@ public sealed class SlotDrawTests
             slot.StartSpin();
             prizes.Host.Advance(WholeDraw);
         }
-        slot._winningEffect.SetActive(true);
+        slot.winningEffect.SetActive(true);
         slot.StartSpin();
         prizes.Host.Advance(0.5f);
 
@@ -170,7 +175,7 @@ public sealed class SlotDrawTests
         Assert.Equal(2 * 200, prizes.Profile.GetGold());
         Assert.True(prizes.IsOpen(PopupNames.NeedDiamond));
         Assert.False(slot._spinning);
-        Assert.False(slot._winningEffect.ActiveSelf);
+        Assert.False(slot.winningEffect.ActiveSelf);
     }
 
     [Fact]
@@ -281,6 +286,6 @@ public sealed class SlotDrawTests
 
         Assert.Equal(999, slot.gridParent.Size.Y);
         Assert.Contains(prizes.Host.App.LogLines, line => line.Level == LogLevel.Error && line.Message == Popup_Slot.GridMissing);
-        Assert.Equal(3, slot._winningSlots.Count);
+        Assert.Equal(3, Reel(slot).Count);
     }
 }

@@ -20,8 +20,8 @@ sealed class PopupHost : IDisposable
 
     public HeadlessHost Host { get; }
     /// <summary>How many times the click has played.</summary>
-    public int Clicks => Host.Audio.Voices.Count(v => v.ClipPath == AudioManager.Instance!.sfxDict[PopupManager.ClickSound].Path);
-    public PopupManager Manager => PopupManager.Instance!;
+    public int Clicks => Host.Audio.Voices.Count(v => v.ClipPath == Host.App.Services.Get<AudioManager>().sfxDict[PopupManager.ClickSound].Path);
+    public PopupManager Manager => Host.App.Services.Get<PopupManager>();
     public Node Popup(string name) => Manager.GetPopup(name)!;
 
     /// <summary>Opens the popup and lets its open animation finish.</summary>
