@@ -17,6 +17,8 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
     /// <summary>The answer buttons, in answer order.</summary>
     public required IReadOnlyList<AnswerView> answerButtons { get; init; }
     public required Slider timeSlider { get; init; }
+    /// <summary>The timer's fill, whose picture tells how much time is left.</summary>
+    public required Image timerFill { get; init; }
     public required Node questionPanel { get; init; }
     public required Text questionText { get; init; }
     public required Node jokersPanel { get; init; }
@@ -92,7 +94,7 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
         timeSlider.Value = round.timeLeft;
         var max = timeSlider.MaxValue;
         var frame = timeSlider.Value > 0.6f * max ? 0 : timeSlider.Value > 0.3f * max ? 1 : 2;
-        if (frame < timerSprites.Count && timeSlider.Fill?.GetComponent<Image>() is { } fill) fill.Sprite = timerSprites[frame];
+        if (frame < timerSprites.Count) timerFill.Sprite = timerSprites[frame];
     }
 
     public override void OnApplicationPause(bool paused)

@@ -18,6 +18,8 @@ public sealed partial class UIManager : BaseUIManager
     public required Node[] progressObjects { get; init; }
     /// <summary>The player's own seat in standard and progress games.</summary>
     public required SeatView playerSeat { get; init; }
+    /// <summary>Stays in view behind the no-questions panel.</summary>
+    public required Node background { get; init; }
     /// <summary>Shown instead of the game when there is no question database.</summary>
     public required Node noQuestionsPanel { get; init; }
     public required QuestionReportControl reportControl { get; init; }
@@ -98,7 +100,7 @@ public sealed partial class UIManager : BaseUIManager
     void ShowNoQuestions()
     {
         round.isAnswerable = false;
-        foreach (var child in Node.Children) child.SetActive(child == noQuestionsPanel || child.Name == "Background");
+        foreach (var child in Node.Children) child.SetActive(child == noQuestionsPanel || child == background);
         noQuestionsPanel.SetActive(true);
     }
 

@@ -33,8 +33,8 @@ public static class GameSceneLayout
         EnsurePopups(services);
 
         var screen = new Node(UIManager.SceneName) { Stretch = Stretch.Both };
-        screen.Add(new Node("Background") { Stretch = Stretch.Both })
-              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/background") });
+        var background = screen.Add(new Node("Background") { Stretch = Stretch.Both });
+        background.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/background") });
 
         // ---- top bar ----
         var topBar = screen.Add(new Node("TopBar") { Anchor = Anchors.Top, Pivot = Anchors.Top, LocalPosition = new(0, 40), Size = new(1020, 130) });
@@ -78,7 +78,7 @@ public static class GameSceneLayout
         var timer = screen.Add(new Node("Timer") { LocalPosition = new(0, -170), Size = new(900, 64) });
         timer.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/timer_track") });
         var fill = timer.Add(new Node("Fill") { Stretch = Stretch.Both, Margin = new(8, 8, 8, 8) });
-        fill.AddComponent(new Image());
+        var fillImage = fill.AddComponent(new Image());
         var slider = timer.AddComponent(new Slider { Fill = fill, Interactable = false });
 
         var buttons = screen.Add(new Node("ButtonsPanel") { LocalPosition = new(0, 192), Size = new(AnswerButtonLayout.Size.X, AnswerCount * AnswerButtonLayout.Size.Y + (AnswerCount - 1) * AnswerSpacing) });
@@ -119,6 +119,7 @@ public static class GameSceneLayout
             totalPrizeText = totalPrize,
             answerButtons = answers,
             timeSlider = slider,
+            timerFill = fillImage,
             questionPanel = questionPanel,
             questionText = question,
             jokersPanel = jokers,
@@ -136,6 +137,7 @@ public static class GameSceneLayout
             battleRoyaleObjects = [arena.battleRoyalePanel, prizePool],
             battleRoyaleContentTransform = arena.battleRoyaleContent,
             playerSeatTemplate = BattleRoyaleSeatLayout.Build,
+            background = background,
             noQuestionsPanel = noQuestions,
             stepText = step,
             leaveQuestion = leaveQuestion,

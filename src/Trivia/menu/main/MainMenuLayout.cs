@@ -72,20 +72,20 @@ public static class MainMenuLayout
         card.Anchor = Anchors.Top;
         card.Pivot = Anchors.Top;
 
-        var badge = card.Add(ScreenParts.Picture("AvatarBadge", "UI/avatar_badge", new(-375, 0), new(210, 210)));
-        ImageOf(badge).Color = Palette.DialogTop;
-        var holder = badge.Add(new Node("Holder") { Scale = new(0.42f) });
-        var avatar = holder.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(325, 455)));
+        var badge = card.Add(Pictures.Box("AvatarBadge", "UI/avatar_badge", new(-375, 0), new(210, 210)));
+        badge.Color = Palette.DialogTop;
+        var holder = badge.Node.Add(new Node("Holder") { Scale = new(0.42f) });
+        var avatar = holder.Add(Pictures.Box("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(325, 455)));
 
         var name = Left(card.Add(Labels.Box("PlayerName", "", new(10, -58), new(480, 76), 58, Palette.BodyText, bold: true)));
         var level = NumberBadge("LevelBadge", new(-200, 48), 84);
         card.Add(level.Root);
         level.Root.Add(Labels.Localized("Caption", "main_level", "Level", new(0, 56), new(140, 36), 26, Palette.LightGold, bold: true));
-        var pet = card.Add(ScreenParts.Picture("Pet", "MagicPop/pet_01", new(-100, 44), new(86, 120)));
+        var pet = card.Add(Pictures.Box("Pet", "MagicPop/pet_01", new(-100, 44), new(86, 120)));
         var petName = Left(card.Add(Labels.Box("PetName", "", new(110, 48), new(250, 56), 40, Palette.SoftText)));
-        card.Add(ScreenParts.Picture("IconGlow", "UI/glow", new(375, 0), new(260, 260)));
-        var icon = card.Add(ScreenParts.Picture("Icon", "MagicPop/icon_01", new(375, 0), new(170, 170)));
-        return (card, new PlayerCardView(ImageOf(avatar), ImageOf(pet), ImageOf(icon), name, petName, level.Number));
+        card.Add(Pictures.Box("IconGlow", "UI/glow", new(375, 0), new(260, 260)));
+        var icon = card.Add(Pictures.Box("Icon", "MagicPop/icon_01", new(375, 0), new(170, 170)));
+        return (card, new PlayerCardView(avatar, pet, icon, name, petName, level.Number));
     }
 
     static Text Left(Text text)
@@ -144,7 +144,7 @@ public static class MainMenuLayout
         var node = new Node(popupName) { LocalPosition = position, Size = SideIconSize };
         node.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
         var button = node.AddComponent(new Button());
-        node.Add(ScreenParts.Picture("Picture", sprite, new(0, -12), new(150, 150)));
+        node.Add(Pictures.Box("Picture", sprite, new(0, -12), new(150, 150)));
         Labels.OneLine(node.Add(Labels.Localized("Caption", key, fallback, new(0, 78), new(220, 44), 30, Palette.BodyText, bold: true)));
         return button;
     }
@@ -176,13 +176,13 @@ public static class MainMenuLayout
         var root = new Node(page.Name + "Button") { Size = new(StartMenuManager.BarCellWidth, BarHeight) };
         root.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
         var button = root.AddComponent(new Button());
-        var glow = root.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -10), new(230, 230)));
+        var glow = root.Add(Pictures.Box("Glow", "UI/glow", new(0, -10), new(230, 230)));
         var content = root.Add(new Node("Content") { Stretch = Stretch.Both });
-        var picture = content.Add(ScreenParts.Picture("Picture", page.Picture, new(0, -26), new(110, 110)));
+        var picture = content.Add(Pictures.Box("Picture", page.Picture, new(0, -26), new(110, 110)));
         var name = Labels.OneLine(content.Add(Labels.Localized("Name", page.NameKey, page.Fallback, new(0, 52), new(250, 44), 32, Palette.SoftText, bold: true)));
         var mark = content.Add(new Node("Underline") { Anchor = Anchors.Bottom, LocalPosition = new(0, -14), Size = new(72, 8) });
         mark.AddComponent(new Image { Color = Palette.LightGold, CornerRadius = 4 });
-        return new BottomBar.Item(root, button, glow, picture, name, mark);
+        return new BottomBar.Item(root, button, glow.Node, picture.Node, name, mark);
     }
 
     /// <summary>"Your first win!": the whole panel is the button that takes the gift.</summary>
@@ -192,9 +192,9 @@ public static class MainMenuLayout
         var take = panel.AddComponent(new Button());
         var card = panel.Add(Panel.Build(new("Card", new(860, 900))).Root);
         card.Add(Labels.Localized("Title", "main_first_win_title", "Your first win!", new(0, -350), new(760, 110), 76, Palette.LightGold, bold: true));
-        card.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -40), new(560, 560))).AddComponent(new Shell.Boot.Spinner { degreesPerSecond = 20 });
-        card.Add(ScreenParts.Picture("Chest", "Sprites/Slot/ChestClose/0_diamond", new(0, -40), new(360, 360)));
-        card.Add(ScreenParts.Picture("Diamond", "UI/diamond", new(150, 80), new(140, 140)));
+        card.Add(Pictures.Box("Rays", "UI/rays", new(0, -40), new(560, 560))).Node.AddComponent(new Shell.Boot.Spinner { degreesPerSecond = 20 });
+        card.Add(Pictures.Box("Chest", "Sprites/Slot/ChestClose/0_diamond", new(0, -40), new(360, 360)));
+        card.Add(Pictures.Box("Diamond", "UI/diamond", new(150, 80), new(140, 140)));
         card.Add(Labels.Localized("Message", "main_first_win_text", "Here are diamonds for your first magic box. Tap to open it!", new(0, 300), new(740, 200), 46, Palette.BodyText));
         panel.SetActive(false);
         return (panel, take);

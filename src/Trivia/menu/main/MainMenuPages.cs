@@ -49,15 +49,15 @@ public static class MainMenuPages
     static Node PlayPage(MainSceneUIManager ui)
     {
         var page = Body();
-        page.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -300), new(900, 900)));
+        page.Add(Pictures.Box("Glow", "UI/glow", new(0, -300), new(900, 900)));
         page.Add(ScreenParts.Title(new(0, -330), fontSize: 118));
         var modes = page.Add(new Node("Modes") { LocalPosition = new(0, 40), Size = new(700, 200) });
         modes.Row(ModeGap);
         for (var mode = 0; mode < 4; mode++)
         {
             var gameType = mode;
-            modes.Add(ScreenParts.Picture("Mode" + mode, "UI/mode_" + mode, Vector2.Zero, new(160, 160)))
-                 .AddComponent(new Button()).OnClick.AddListener(() => ui.StartGame(gameType));
+            modes.Add(Pictures.Box("Mode" + mode, "UI/mode_" + mode, Vector2.Zero, new(160, 160)))
+                 .Node.AddComponent(new Button()).OnClick.AddListener(() => ui.StartGame(gameType));
         }
         var start = CapsuleButton.Build(Capsule("PlayButton", CapsuleButton.Primary, 640) with
         {
@@ -80,11 +80,11 @@ public static class MainMenuPages
     {
         var card = Card(name, position, new(760, 360), 56);
         card.AddComponent(new Button()).OnClick.AddListener(open);
-        card.Add(ScreenParts.Picture("Glow", "UI/glow", new(-220, 0), new(340, 340)));
-        card.Add(ScreenParts.Picture("Picture", picture, new(-220, 0), new(230, 230)));
+        card.Add(Pictures.Box("Glow", "UI/glow", new(-220, 0), new(340, 340)));
+        card.Add(Pictures.Box("Picture", picture, new(-220, 0), new(230, 230)));
         // Between the picture and the sparkle, on one line.
         Labels.OneLine(card.Add(Labels.Localized("Title", key, fallback, new(90, -10), new(360, 100), 62, Palette.BodyText, bold: true)));
-        card.Add(ScreenParts.Picture("Arrow", "UI/sparkle", new(310, 0), new(60, 60)));
+        card.Add(Pictures.Box("Arrow", "UI/sparkle", new(310, 0), new(60, 60)));
         return card;
     }
 }

@@ -37,6 +37,4 @@ public static class MenuParts
         var number = node.Add(new Node("Number") { Stretch = Stretch.Both }).AddComponent(new Text { FontSize = size * 0.5f, Bold = true, Color = Palette.AmberInk });
         return new NumberBadgeParts(node, disc, number);
     }
-
-    public static Image ImageOf(Node node) => node.GetComponent<Image>()!;
 }

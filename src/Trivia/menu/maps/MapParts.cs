@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.UI;
 
 namespace Trivia.Menu.Maps;
@@ -28,13 +27,11 @@ public static class MapParts
         var node = new Node(name) { LocalPosition = position, Size = new(360, 150) };
         node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(capsule) });
         var button = node.AddComponent(new Button());
-        node.Add(ScreenParts.Picture("Symbol", symbol, new(-100, -6), new(92, 92)));
+        node.Add(Pictures.Box("Symbol", symbol, new(-100, -6), new(92, 92)));
         var price = node.Add(Labels.Box("Price", "", new(40, -8), new(200, 90), 54, priceColor, bold: true));
         price.BestFit = true;
         price.MinSize = 28;
         price.MaxSize = 54;
         return (button, price);
     }
-
-    public static Text TextOf(Node node) => node.GetComponent<Text>()!;
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Trivia.Menu.Main;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
-using static Trivia.Menu.Main.MenuParts;
 using static Trivia.Menu.Matchmaking.MatchmakingParts;
 
 namespace Trivia.Menu.Matchmaking;
@@ -44,7 +42,7 @@ public static class BattleRoyaleMatchingLayout
     {
         var seat = new Node("Seat") { Size = SeatSize };
         var seated = seat.Add(new Node("Seated") { Stretch = Stretch.Both });
-        seated.AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 32, OutlineWidth = 4, OutlineColor = Palette.CardRim });
+        seated.AddComponent((Panel.Look.Dialog with { Corner = 32, RimWidth = 4, Rim = Palette.CardRim }).Face());
         var (badge, avatar) = AvatarBadge(new(0, -52), 150, BattleRoyaleHost.AvatarWidth);
         seated.Add(badge);
         var nick = seated.Add(Labels.Box("Nick", "", new(0, 48), new(188, 50), 28, Palette.BodyText, bold: true));
@@ -54,7 +52,7 @@ public static class BattleRoyaleMatchingLayout
         nick.Wrap = false;
         var stake = seated.Add(new Node("Stake") { LocalPosition = new(0, 104), Size = new(180, 56) });
         stake.AddComponent(new Image { Color = Palette.Capsule, CornerRadius = 28 });
-        var roomGold = ImageOf(stake.Add(ScreenParts.Picture("Room", "Rooms/room_0", new(-62, 0), new(54, 54))));
+        var roomGold = stake.Add(Pictures.Box("Room", "Rooms/room_0", new(-62, 0), new(54, 54)));
         var gold = stake.Add(Labels.Box("Gold", "", new(22, 0), new(120, 44), 30, Palette.LightGold, bold: true));
 
         var empty = seat.Add(new Node("Empty") { Stretch = Stretch.Both });

@@ -18,8 +18,8 @@ public static class MatchmakingParts
 
     public static Node Waiting(string name, Vector2 position, float size)
     {
-        var node = ScreenParts.Picture(name, "UI/glow", position, new(size * 1.6f, size * 1.6f));
-        node.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", Vector2.Zero, new(size, size))).AddComponent(new Spinner { degreesPerSecond = 240 });
+        var node = Pictures.Box(name, "UI/glow", position, new(size * 1.6f, size * 1.6f)).Node;
+        node.Add(Pictures.Box("Sparkle", "UI/sparkle", Vector2.Zero, new(size, size))).Node.AddComponent(new Spinner { degreesPerSecond = 240 });
         return node;
     }
 
@@ -27,10 +27,10 @@ public static class MatchmakingParts
     public static (Node Badge, Image Avatar) AvatarBadge(Vector2 position, float size, float avatarWidth)
     {
         var badge = new Node("AvatarBadge") { LocalPosition = position, Size = new(size, size) };
-        badge.AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = size / 2, OutlineWidth = 6, OutlineColor = Palette.Gold });
+        badge.AddComponent((Panel.Look.Dialog with { Corner = size / 2, RimWidth = 6 }).Face());
         var holder = badge.Add(new Node("Holder") { LocalPosition = new(0, size * 0.06f), Scale = new(size * 0.62f / avatarWidth) });
-        var avatar = holder.Add(ScreenParts.Picture("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(avatarWidth, avatarWidth * 1.4f)));
-        return (badge, Main.MenuParts.ImageOf(avatar));
+        var avatar = holder.Add(Pictures.Box("Avatar", "MagicPop/avatar_01", Vector2.Zero, new(avatarWidth, avatarWidth * 1.4f)));
+        return (badge, avatar);
     }
 
     /// <summary>An empty seat: a dim badge with a question mark.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Trivia.Menu.Main;
 using Trivia.Platform;
 using Trivia.Shell.Boot;
@@ -24,7 +23,7 @@ public static class VersusMatchingLayout
         var body = frame.Body;
         var host = Seat(body, "HostSeat", -SeatX);
         var opponent = Seat(body, "OpponentSeat", SeatX);
-        body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -90), new(360, 360))).AddComponent(new Spinner { degreesPerSecond = 25 });
+        body.Add(Pictures.Box("Rays", "UI/rays", new(0, -90), new(360, 360))).Node.AddComponent(new Spinner { degreesPerSecond = 25 });
         body.Add(Labels.Localized("Vs", "matchmaking_vs", "VS", new(0, -100), new(220, 150), 120, Palette.LightGold, bold: true));
         var hostWaiting = body.Add(Waiting("HostWaiting", new(-SeatX, WaitingY), 150));
         var opponentWaiting = body.Add(Waiting("OpponentWaiting", new(SeatX, WaitingY), 150));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trivia.Menu.Main;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
 using static Trivia.Menu.Main.MenuParts;
@@ -83,9 +82,9 @@ public static class ModSelectionLayout
         var button = entry.AddComponent(new Button());
 
         entry.Add(new Node("Inner") { Stretch = Stretch.Both, Margin = new(10, 10, 10, 10) })
-             .AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 50 });
+             .AddComponent((Panel.Look.Dialog with { Corner = 50, RimWidth = 0 }).Face());
         var ring = entry.Add(new Node("Ring") { LocalPosition = new(-170, -40), Size = new(250, 250) }).AddComponent(new Image { CornerRadius = 125 });
-        entry.Add(ScreenParts.Picture("Icon", "UI/mode_" + mode, new(-170, -40), new(220, 220)));
+        entry.Add(Pictures.Box("Icon", "UI/mode_" + mode, new(-170, -40), new(220, 220)));
         var capsuleNode = entry.Add(new Node("TitleCapsule") { Anchor = Anchors.Bottom, LocalPosition = new(0, -62), Size = new(540, 100) });
         var capsule = capsuleNode.AddComponent(new Image { CornerRadius = 50 });
         var title = capsuleNode.Add(new Node("Title") { Stretch = Stretch.Both })

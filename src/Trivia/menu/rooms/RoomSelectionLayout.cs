@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trivia.Menu.Main;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
 using static Trivia.Menu.Main.MenuParts;
@@ -52,12 +51,12 @@ public static class RoomSelectionLayout
         row.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
         var button = row.AddComponent(new Button());
         var capsule = row.Add(new Node("Capsule") { Stretch = Stretch.Both }).AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/answer") });
-        var glow = row.Add(ScreenParts.Picture("Glow", "UI/glow", new(-330, 0), new(200, 200)));
-        var icon = row.Add(ScreenParts.Picture("Icon", "Rooms/room_0", new(-330, 0), new(128, 128)));
+        var glow = row.Add(Pictures.Box("Glow", "UI/glow", new(-330, 0), new(200, 200)));
+        var icon = row.Add(Pictures.Box("Icon", "Rooms/room_0", new(-330, 0), new(128, 128)));
         var name = Labels.OneLine(row.Add(Labels.Box("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true)));
         name.Alignment = Alignment.MiddleLeft;
         var fee = CounterPill.Build(new("Fee", "UI/coin", 280) { Position = new(250, 0) });
         row.Add(fee.Root);
-        return row.AddComponent(new Room { button = button, capsule = capsule, glow = ImageOf(glow), goldText = fee.Amount, iconImage = ImageOf(icon), roomNameText = name });
+        return row.AddComponent(new Room { button = button, capsule = capsule, glow = glow, goldText = fee.Amount, iconImage = icon, roomNameText = name });
     }
 }

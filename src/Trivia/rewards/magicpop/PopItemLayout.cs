@@ -1,3 +1,4 @@
+using System.Numerics;
 using Trivia.Platform;
 using Trivia.Rewards.Slot;
 using Trivia.Shell.Boot;
@@ -12,6 +13,8 @@ namespace Trivia.Rewards.MagicPop;
 public static class PopItemLayout
 {
     public const string TemplatePath = "PopPrefab/PopItem";
+    /// <summary>The prize on its glow, above the texts.</summary>
+    static readonly Vector2 PicturePlace = new(0, -50);
 
     public static void Register(Resources resources) => resources.RegisterTemplate(TemplatePath, Build);
 
@@ -22,8 +25,8 @@ public static class PopItemLayout
             .AddComponent(new Image { CornerRadius = 44, RaycastTarget = false });
         view.Add(new Node("Card") { Stretch = Stretch.Both, Margin = new(10, 10, 10, 10) })
             .AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 36, RaycastTarget = false });
-        view.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -50), new(280, 280)));
-        var picture = Pictures.Box("Picture", "MagicPop/gold_1", new(0, -50), new(150, 150));
+        view.Add(ScreenParts.Picture("Glow", "UI/glow", PicturePlace, new(280, 280)));
+        var picture = Pictures.Box("Picture", "MagicPop/gold_1", PicturePlace, new(150, 150));
         var spriteText = Labels.Box("SpriteText", "", new(0, 60), new(260, 40), 28, Palette.BodyText);
         var name = Labels.Box("Name", "", new(0, 100), new(270, 56), 36, Color.White, bold: true);
         name.BestFit = true;

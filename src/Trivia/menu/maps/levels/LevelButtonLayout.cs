@@ -1,7 +1,5 @@
 using System.Numerics;
-using Trivia.Menu.Main;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.UI;
 
 namespace Trivia.Menu.Maps.Levels;
@@ -53,8 +51,8 @@ public static class LevelButtonLayout
 
     static Image Star(Node button, string name, Vector2 position, float size, float rotation)
     {
-        var star = button.Add(ScreenParts.Picture(name, "UI/star_empty", position, new(size, size)));
-        star.Rotation = rotation;
-        return MenuParts.ImageOf(star);
+        var star = button.Add(Pictures.Box(name, "UI/star_empty", position, new(size, size)));
+        star.Node.Rotation = rotation;
+        return star;
     }
 }

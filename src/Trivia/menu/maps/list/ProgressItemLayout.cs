@@ -1,7 +1,5 @@
 using System.Numerics;
-using Trivia.Menu.Main;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.UI;
 
 namespace Trivia.Menu.Maps.List;
@@ -29,11 +27,11 @@ public static class ProgressItemLayout
         var title = band.Add(Line("Category", new(-170, 12), 60, Color.White, bold: true));
         var progress = MapParts.Bar("Progress", new(230, 20), new(250, 56), 34);
         band.Add(progress.Node);
-        band.Add(ScreenParts.Picture("Star", "Sprites/Star", new(230, -50), new(70, 70)));
+        band.Add(Pictures.Box("Star", "Sprites/Star", new(230, -50), new(70, 70)));
 
         var locked = row.Add(new Node("Locked") { Stretch = Stretch.Both });
         var lockedPicture = locked.Add(Picture(Palette.LockedPicture));
-        lockedPicture.Add(ScreenParts.Picture("Lock", "UI/lock", new(0, -40), new(170, 170)));
+        lockedPicture.Node.Add(Pictures.Box("Lock", "UI/lock", new(0, -40), new(170, 170)));
         var lockedBand = locked.Add(Band());
         var lockedArea = lockedBand.Add(Line("Area", new(-100, -52), 36, Palette.BodyText, bold: false));
         var lockedTitle = lockedBand.Add(Line("Category", new(-100, 12), 60, Palette.BodyText, bold: true));
@@ -41,7 +39,7 @@ public static class ProgressItemLayout
 
         var item = row.AddComponent(new ProgressItem
         {
-            mIcon = [MenuParts.ImageOf(picture), MenuParts.ImageOf(lockedPicture)],
+            mIcon = [picture, lockedPicture],
             mProgressSlider = progress.Bar,
             mProgressText = progress.Value,
             items = [unlocked, locked],
@@ -53,12 +51,8 @@ public static class ProgressItemLayout
         return item;
     }
 
-    static Node Picture(Color tint)
-    {
-        var node = new Node("Picture") { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = CardSize };
-        node.AddComponent(new Image { Color = tint });
-        return node;
-    }
+    static Image Picture(Color tint) =>
+        new Node("Picture") { Anchor = Anchors.Top, Pivot = Anchors.Top, Size = CardSize }.AddComponent(new Image { Color = tint });
 
     // The dark band across the card's lower part that carries its texts.
     static Node Band()

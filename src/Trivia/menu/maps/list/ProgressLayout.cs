@@ -1,5 +1,4 @@
 using Trivia.Platform;
-using Trivia.Shell.Popups;
 using Trivia.UI;
 
 namespace Trivia.Menu.Maps.List;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
 
@@ -17,7 +16,7 @@ public static class MapCompletedLayout
         popup.Add(frame.Popup);
         var body = frame.Body;
 
-        body.Add(ScreenParts.Picture("Rays", "UI/rays", new(0, -200), new(520, 520)));
+        body.Add(Pictures.Box("Rays", "UI/rays", new(0, -200), new(520, 520)));
         // The middle star stands higher and larger than its neighbours.
         body.Add(Star("Star0", new(-190, -190), 170));
         body.Add(Star("Star1", new(0, -250), 210));
@@ -34,5 +33,5 @@ public static class MapCompletedLayout
         return popup;
     }
 
-    static Node Star(string name, Vector2 position, float size) => ScreenParts.Picture(name, "Sprites/Star", position, new(size, size));
+    static Image Star(string name, Vector2 position, float size) => Pictures.Box(name, "Sprites/Star", position, new(size, size));
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
 
@@ -15,8 +14,8 @@ public static class NeedStarsLayout
         var frame = PopupFrame.Build(PopupNames.NeedStars, new Vector2(880, 900), "Not enough stars", "need_stars_title", onClose: PopupFrame.WiredByPopup);
         var body = frame.Body;
 
-        body.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -200), new(380, 380)));
-        body.Add(ScreenParts.Picture("Star", "Sprites/Star", new(0, -200), new(220, 220)));
+        body.Add(Pictures.Box("Glow", "UI/glow", new(0, -200), new(380, 380)));
+        body.Add(Pictures.Box("Star", "Sprites/Star", new(0, -200), new(220, 220)));
         var text = body.Add(Labels.Localized("Text", "need_stars_text", "Earn more stars on the previous map to unlock this one with gold, or use diamonds.",
             new(0, 50), new(740, 200), 42, Palette.BodyText));
         text.Wrap = true;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Trivia.Menu.Main;
 using Trivia.Platform;
-using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.UI;
 
@@ -19,13 +17,13 @@ public static class OpenZoneLayout
         var frame = PopupFrame.Build(PopupNames.OpenZone, new Vector2(940, 1380), title: "", onClose: PopupFrame.WiredByPopup);
         var body = frame.Body;
 
-        var icon = body.Add(ScreenParts.Picture("MapIcon", "Maps/mysterious", new(0, -390), new(640, 448)));
-        icon.Add(ScreenParts.Picture("Lock", "UI/lock", Vector2.Zero, new(150, 150)));
+        var icon = body.Add(Pictures.Box("MapIcon", "Maps/mysterious", new(0, -390), new(640, 448)));
+        icon.Node.Add(Pictures.Box("Lock", "UI/lock", Vector2.Zero, new(150, 150)));
 
         body.Add(Labels.Localized("StarsHint", "open_zone_stars_hint", "Stars on the previous map", new(0, -105), new(800, 60), 40, Palette.BodyText));
         var stars = MapParts.Bar("StarSlider", new(40, -20), new(680, 64), 40);
         body.Add(stars.Node);
-        stars.Node.Add(ScreenParts.Picture("Star", "Sprites/Star", new(-370, -4), new(110, 110)));
+        stars.Node.Add(Pictures.Box("Star", "Sprites/Star", new(-370, -4), new(110, 110)));
 
         var grid = body.Add(new Node("Prices") { LocalPosition = new(0, 190), Size = new(828, 260) });
         var gold = MapParts.PriceButton("GoldButton", CapsuleButton.Primary, "UI/coin", new(-220, -30), Palette.AmberInk);
@@ -41,7 +39,7 @@ public static class OpenZoneLayout
         var openZone = frame.Popup.AddComponent(new Popup_OpenZone
         {
             closeButtons = [frame.Close, cancel.Button],
-            mapIcon = MenuParts.ImageOf(icon),
+            mapIcon = icon,
             starSlider = stars.Bar,
             starSliderText = stars.Value,
             gridParent = grid,
