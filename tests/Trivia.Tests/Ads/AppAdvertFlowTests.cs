@@ -5,6 +5,7 @@ using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Game;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Ads;
 
@@ -98,8 +99,8 @@ public sealed class AppAdvertFlowTests
         app.StartStandardGame();
         app.WaitForAnswers();
         var gold = app.Profile.GetGold();
-        PopupManager.Instance!.OpenPopup(Popup_AdsForContinue.PopupName);
-        PopupManager.Instance.GetPopup(Popup_AdsForContinue.PopupName)!.GetComponent<Popup_AdsForContinue>()!.DoStart("insurance_money", 500);
+        app.Host.Popups().OpenPopup(Popup_AdsForContinue.PopupName);
+        app.Host.Popups().GetPopup(Popup_AdsForContinue.PopupName)!.GetComponent<Popup_AdsForContinue>()!.DoStart("insurance_money", 500);
         app.Host.Advance(PopupManager.OpenSeconds);
 
         app.Host.Click(AppGameHost.Popup(Popup_AdsForContinue.PopupName) + "/Panel/WatchButton");

@@ -3,6 +3,7 @@ using Trivia.Profile;
 using Trivia.Ranking;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Shell.Popups;
 using static Trivia.Tests.Ranking.RankingHost;
 
 namespace Trivia.Tests.Ranking;
@@ -117,7 +118,7 @@ public sealed class RankingPopupTests
     public void The_main_menu_name_of_the_popup_finds_the_same_popup()
     {
         using var app = new RankingHost();
-        Assert.Same(PopupManager.Instance!.GetPopup(PopupNames.RankingPopup), PopupManager.Instance.GetPopup(PopupNames.Ranking));
+        Assert.Same(app.Popups.GetPopup(PopupNames.RankingPopup), app.Popups.GetPopup(PopupNames.Ranking));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Trivia.Profile;
 using Trivia.Rewards;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Shell.Boot;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Rewards;
 
@@ -15,7 +16,7 @@ public class WinRewardAdvertTests
         using var boot = new BootHost();
         boot.BootToMainScene();
         var diamonds = PlayerDatabase.Instance.GetDiamonds();
-        var popups = PopupManager.Instance!;
+        var popups = boot.Host.Popups();
         popups.OpenPopup(Popup_WinReward.PopupName);
         var popup = popups.GetPopup(Popup_WinReward.PopupName)!.GetComponent<Popup_WinReward>()!;
         popup.DoStartDetails(0, 6, null, 8, "diamond_3", "diamond", isSelected: false, canDoubleReward: true);

@@ -7,6 +7,7 @@ using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
 using Trivia.Tests.Game;
 using Trivia.Tests.Shell.Boot;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Rewards;
 
@@ -27,8 +28,8 @@ public sealed class WinRewardPopupTests : IDisposable
 
     Popup_WinReward Open(string name = "diamond", int amount = 5, int id = 0, bool canDouble = true)
     {
-        PopupManager.Instance!.OpenPopup(Popup_WinReward.PopupName);
-        var popup = PopupManager.Instance.GetPopup(Popup_WinReward.PopupName)!.GetComponent<Popup_WinReward>()!;
+        _boot.Host.Popups().OpenPopup(Popup_WinReward.PopupName);
+        var popup = _boot.Host.Popups().GetPopup(Popup_WinReward.PopupName)!.GetComponent<Popup_WinReward>()!;
         popup.DoStartDetails(id, amount, null, 8, name + "_3", name, isSelected: false, canDouble);
         return popup;
     }

@@ -2,6 +2,7 @@ using Trivia.Game;
 using Trivia.Menu.Matchmaking;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Game;
 
@@ -45,7 +46,7 @@ public class AppArenaFlowTests
         app.Host.Advance(3f);
 
         Assert.True(app.IsOpen(PopupNames.RoomSelection));
-        var rooms = PopupManager.Instance!.GetPopup(PopupNames.RoomSelection)!.Find("Panel/Body")!.Descendants().Count(n => n.Name.StartsWith("Room_", StringComparison.Ordinal));
+        var rooms = app.Host.Popups().GetPopup(PopupNames.RoomSelection)!.Find("Panel/Body")!.Descendants().Count(n => n.Name.StartsWith("Room_", StringComparison.Ordinal));
         Assert.Equal(app.Manager.gameConfig.rooms.Count, rooms);
         Assert.Equal(Screens.GameScene, app.ActiveScreen);
         Assert.Equal(hearts, app.Profile.GetHearts());
@@ -58,7 +59,7 @@ public class AppArenaFlowTests
         app.Profile.SetGold(5000);
         app.Profile.SetGameType(3);
         app.Manager.roomIndex = 0;
-        var popups = PopupManager.Instance!;
+        var popups = app.Host.Popups();
         popups.OpenPopup(PopupNames.BattleRoyaleMatching);
         popups.GetPopup(PopupNames.BattleRoyaleMatching)!.GetComponent<Popup_BattleRoyaleMatching>()!.DoStart(playerSeat);
         app.WaitForScreen(Screens.GameScene, gameSeconds: 15);

@@ -6,6 +6,7 @@ using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Rewards;
 
@@ -234,7 +235,7 @@ public sealed class SlotDrawTests
         Assert.True(slot._spinning);
 
         prizes.Host.Advance(WholeDraw);
-        PopupManager.Instance!.ClosePopup(PopupNames.WinReward);
+        prizes.Host.Popups().ClosePopup(PopupNames.WinReward);
         prizes.Host.Advance(PopupManager.CloseSeconds + 0.1f);
         TryToClose();
         Assert.False(prizes.IsOpen(PopupNames.Slot));

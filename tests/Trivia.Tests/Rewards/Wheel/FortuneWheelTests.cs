@@ -2,6 +2,7 @@ using Trivia.Platform;
 using Trivia.Profile;
 using Trivia.Rewards.Wheel;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Rewards;
 
@@ -83,10 +84,10 @@ public sealed class FortuneWheelTests
     {
         var (prizes, wheel) = Open();
         using var _ = prizes;
-        PopupManager.Instance!.ClosePopup(PopupNames.SpinWheel);
+        prizes.Host.Popups().ClosePopup(PopupNames.SpinWheel);
         prizes.Host.Advance(0.5f);
 
-        PopupManager.Instance!.OpenPopup(PopupNames.SpinWheel);
+        prizes.Host.Popups().OpenPopup(PopupNames.SpinWheel);
         prizes.Host.Frame();
         Assert.All(wheel.items, item => Assert.Equal(0f, item.image.Node.Scale.X));
         prizes.Host.Advance(0.15f);
@@ -145,7 +146,7 @@ public sealed class FortuneWheelTests
 
         wheel.Spin();
         prizes.Host.Advance(WholeSpin);
-        PopupManager.Instance!.ClosePopup(PopupNames.WinReward);
+        prizes.Host.Popups().ClosePopup(PopupNames.WinReward);
         var rotation = wheel.rotationRoot.Rotation;
         prizes.Clock.Advance(new TimeSpan(1, 20, 5));
         prizes.Host.Frame();

@@ -3,6 +3,7 @@ using Trivia.Platform;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Shell.Boot;
 
@@ -125,7 +126,7 @@ public class ShellLayoutTests
         using var boot = new BootHost();
         var manager = boot.Manager;
         manager.ScreenSize = new Vector2(screenWidth, 1920);
-        var popups = PopupManager.Instance!;
+        var popups = boot.Host.Popups();
         var popup = popups.popupScreen!.Add(new Node("Popup_Test") { Stretch = Stretch.Both });
         var close = popup.Add(new Node("Close") { Size = new(120, 120) });
         close.AddComponent(new Image());

@@ -36,9 +36,9 @@ public sealed class PopupClickThroughTests
     {
         using var prizes = new PrizesHost();
         var host = prizes.Host;
-        if (PopupManager.Instance!.GetPopup(name) is null) GoToTheGameScreen(prizes);
+        if (prizes.Host.Popups().GetPopup(name) is null) GoToTheGameScreen(prizes);
         else OpenTheSlotMachineOrWheelUnder(prizes, name);
-        PopupManager.Instance!.OpenPopup(name);
+        prizes.Host.Popups().OpenPopup(name);
         var popup = prizes.Popup(name);
         var below = CountClicksOutside(host, popup);
 
