@@ -34,21 +34,4 @@ public static class ScreenParts
         node.AddComponent(new Image { Color = Palette.ScreenDim });
         return node;
     }
-
-    // ---- old shapes of the kit's pieces, kept while the other folders' layouts move to it ----
-
-    /// <summary>Old shape of <see cref="Labels.Localized"/>, returning the node.</summary>
-    public static Node Label(string name, string key, string fallback, Vector2 position, Vector2 size, float fontSize, Color color, bool bold = false) =>
-        Labels.Localized(name, key, fallback, position, size, fontSize, color, bold).Node;
-
-    /// <summary>Old shape of <see cref="Labels.Box"/>, returning the node.</summary>
-    public static Node Text(string name, string value, Vector2 position, Vector2 size, float fontSize, Color color, bool bold = false) =>
-        Labels.Box(name, value, position, size, fontSize, color, bold).Node;
-
-    /// <summary>Old name of <see cref="Labels.OneLine"/>.</summary>
-    public static Text OneLine(Text text) => Labels.OneLine(text);
-
-    /// <summary>Old shape of <see cref="CapsuleButton"/> at the art's own size.</summary>
-    public static Button PictureButton(string name, string sprite, string key, string fallback, Vector2 position, Color labelColor) =>
-        CapsuleButton.Build(new(name, sprite) { Position = position, Caption = fallback, Key = key, CaptionColor = labelColor }).Button;
 }
