@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Trivia.Platform;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Scene;
+using Trivia.Platform.Sequences;
+using Trivia.Platform.Tweens;
+using Trivia.Platform.UI;
 
 namespace Trivia.Bench;
 

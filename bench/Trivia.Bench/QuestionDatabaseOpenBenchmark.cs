@@ -33,7 +33,7 @@ public class QuestionDatabaseOpenBenchmark
 
     [Benchmark]
     public void Open() =>
-        QuestionDbConnection.Open(new PackageFolder(_package), new DataFolder(_data), QuestionManager.DatabaseFileName, new Trivia.Platform.Random(1)).Dispose();
+        QuestionDbConnection.Open(new PackageFolder(_package), new DataFolder(_data), QuestionManager.DatabaseFileName, new Trivia.Platform.Runtime.Random(1)).Dispose();
 
     [GlobalCleanup]
     public void Cleanup()

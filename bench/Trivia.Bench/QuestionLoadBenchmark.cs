@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
 using Trivia.Questions;
 

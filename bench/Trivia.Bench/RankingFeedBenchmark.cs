@@ -5,7 +5,7 @@ using BenchmarkDotNet.Attributes;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Net;
 using Trivia.Ranking;
-using Trivia.Shell;
+using Trivia.Shell.Boot;
 
 namespace Trivia.Bench;
 

@@ -1,4 +1,3 @@
-using Microsoft.AspNetCore.Builder;
 using Trivia.ServerLoad;
 
 // The game server under load on loopback. Options: --players 1000 --in-flight 64 --rounds 30 --seconds 120 --rows 1000000;

@@ -2,10 +2,10 @@ using Raylib_cs;
 using Trivia.Desktop.Input;
 using Trivia.Desktop.Lifecycle;
 using Trivia.Desktop.Rendering;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Input;
 using Trivia.Platform.Rendering;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Typography;
 
 namespace Trivia.Desktop;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 
 namespace Trivia.Desktop;
 

@@ -1,9 +1,9 @@
 using Raylib_cs;
 using Trivia.Desktop.Audio;
 using Trivia.Desktop.Lifecycle;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
-using Trivia.Shell;
+using Trivia.Shell.Boot;
 
 namespace Trivia.Desktop;
 

@@ -1,4 +1,4 @@
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
 
 namespace Trivia.Desktop;

@@ -4,8 +4,8 @@
 // save prints the saved counter. Every value of one save depends on the counter, and the size
 // changes from save to save, so a torn write would show as a mismatch or a parse failure.
 using System.Globalization;
-using Trivia.Platform;
 using Trivia.Platform.Cloud;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
 using Trivia.PrefsWriter;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using Trivia.Platform;
 using Trivia.Platform.Audio;
+using Trivia.Platform.Runtime;
 
 namespace Trivia.Desktop.Audio;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 
 namespace Trivia.Desktop.Lifecycle;
 

@@ -1,4 +1,4 @@
-using Trivia.Platform;
+using Trivia.Platform.Rendering;
 
 namespace Trivia.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 
 namespace Trivia.Desktop.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Trivia.Platform;
 using Trivia.Platform.Rendering;
 
 namespace Trivia.Desktop.Rendering;
@@ -76,7 +75,7 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.PopMatrix();
     }
 
-    static void Rectangle(in DrawCommand c, Vector2 half, float scale, Platform.Color to)
+    static void Rectangle(in DrawCommand c, Vector2 half, float scale, Trivia.Platform.Rendering.Color to)
     {
         var radius = c.CornerRadius * scale;
         if (c.OutlineWidth > 0)

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Typography;
 using Image = Raylib_cs.Image;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Trivia.Platform;
+using Trivia.Platform.Rendering;
 
 namespace Trivia.Desktop.Rendering;
 

@@ -8,7 +8,7 @@ namespace Trivia.Desktop.Rendering;
 /// </summary>
 public static class Premultiplied
 {
-    public static RColor From(Trivia.Platform.Color c)
+    public static RColor From(Trivia.Platform.Rendering.Color c)
     {
         var a = Math.Clamp(c.A, 0f, 1f);
         return new RColor(Byte(c.R * a), Byte(c.G * a), Byte(c.B * a), Byte(a));

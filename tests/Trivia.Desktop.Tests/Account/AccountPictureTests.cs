@@ -1,4 +1,3 @@
-using Trivia.Account;
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
@@ -6,7 +5,9 @@ using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Hosting;
 using Trivia.Profile.Server;
 using Trivia.Ranking;
-using Trivia.Shell.Boot;
+using Trivia.Services.Account;
+using Trivia.Services.Account.SignIn;
+using Trivia.Shell.Boot.Screens;
 
 namespace Trivia.Desktop.Tests.Account;
 

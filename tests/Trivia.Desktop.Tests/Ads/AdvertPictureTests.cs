@@ -1,9 +1,9 @@
-using Trivia.Ads;
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Hosting;
+using Trivia.Services.Ads;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
@@ -45,7 +45,7 @@ public sealed class AdvertPictureTests(OffscreenRenderer offscreen)
     public void The_banner_is_a_strip_across_the_bottom_of_the_game_screen()
     {
         using var host = MainScreenHost.Start();
-        host.App.Scenes.LoadScene(Screens.GameScene);
+        host.App.Scenes.LoadScene(ScreenNames.GameScene);
         var adverts = host.App.Services.Get<AdManager>();
         adverts.LoadBannerAd();
         adverts.ShowBannerAd();

@@ -1,9 +1,9 @@
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
+using Trivia.Platform.Scene;
+using Trivia.Profile.Store;
 using Trivia.Questions;
 using Trivia.Shell.Boot;
 
@@ -26,8 +26,8 @@ public sealed class BattleRoyalePictureTests(OffscreenRenderer offscreen) : IDis
     [WindowFact]
     public void After_the_reveal_the_wrong_bots_fall_away_and_the_badges_show_who_picked_what()
     {
-        var bank = _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
-        _host.Click($"{Screens.GameScene}/ButtonsPanel/Answer{bank.correctAnswerIndex}");
+        var bank = _host.Find(ScreenNames.GameScene)!.GetComponent<QuestionManager>()!;
+        _host.Click($"{ScreenNames.GameScene}/ButtonsPanel/Answer{bank.correctAnswerIndex}");
         // The bots think for up to thirteen seconds; then each pick is shown and the wrong ones fall.
         _host.FrameUntil(() => Seats().Any(IsDefeated), 20f);
         _host.Advance(1.2f);
@@ -35,11 +35,11 @@ public sealed class BattleRoyalePictureTests(OffscreenRenderer offscreen) : IDis
         PictureSteps.Save(offscreen, _host, "game-battle-royale-reveal");
 
         Assert.Contains(Seats(), IsDefeated);
-        Assert.Contains(_host.Find(Screens.GameScene)!.Descendants(), n => n.Name.StartsWith("Badge", StringComparison.Ordinal) && n.ActiveSelf);
+        Assert.Contains(_host.Find(ScreenNames.GameScene)!.Descendants(), n => n.Name.StartsWith("Badge", StringComparison.Ordinal) && n.ActiveSelf);
         Assert.False(IsDefeated(Seats()[PlayerSeat]));
     }
 
-    IReadOnlyList<Node> Seats() => _host.Find($"{Screens.GameScene}/BattleRoyaleSeats/Content")!.Children;
+    IReadOnlyList<Node> Seats() => _host.Find($"{ScreenNames.GameScene}/BattleRoyaleSeats/Content")!.Children;
 
     static bool IsDefeated(Node seat) => seat.GetChild(2).ActiveSelf;
 

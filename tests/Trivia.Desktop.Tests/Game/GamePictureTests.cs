@@ -1,10 +1,11 @@
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Ladder;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
+using Trivia.Platform.UI;
+using Trivia.Profile.Store;
 using Trivia.Questions;
 using Trivia.Shell.Boot;
 
@@ -38,7 +39,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     [WindowFact]
     public void Fifty_fifty_leaves_the_correct_answer_and_one_other()
     {
-        _host.Click($"{Screens.GameScene}/JokersPanel/JokerPrefab");
+        _host.Click($"{ScreenNames.GameScene}/JokersPanel/JokerPrefab");
         _host.Advance(1.2f);
 
         var texts = PictureSteps.Save(offscreen, _host, "game-fifty-fifty");
@@ -56,7 +57,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         var manager = _host.App.Services.Get<GameManager>();
         var avatars = manager.playerData.avatarItems;
         PlayerDatabase.Instance.SetAvatar(Enumerable.Range(0, avatars.Count).First(i => avatars[i].jokerCount == 4));
-        manager.LoadScene(Screens.GameScene);
+        manager.LoadScene(ScreenNames.GameScene);
         _host.Advance(3f);
         var game = UIManager.Current!;
 
@@ -89,11 +90,11 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         PictureSteps.Save(offscreen, _host, "game-report", "What is wrong with this question?", "Wrong answer", "Offensive");
     }
 
-    QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
+    QuestionManager Bank => _host.Find(ScreenNames.GameScene)!.GetComponent<QuestionManager>()!;
 
     string[] Answers() => [.. Enumerable.Range(0, 4).Select(i => _host.Find(Answer(i) + "/" + BaseUIManager.LabelName)!.GetComponent<Text>()!.Value)];
 
-    static string Answer(int i) => $"{Screens.GameScene}/ButtonsPanel/Answer{i}";
+    static string Answer(int i) => $"{ScreenNames.GameScene}/ButtonsPanel/Answer{i}";
 
     public void Dispose() => _host.Dispose();
 }

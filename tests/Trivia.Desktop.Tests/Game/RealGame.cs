@@ -1,7 +1,7 @@
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Menu.Matchmaking;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
+using Trivia.Profile.Store;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
@@ -17,7 +17,7 @@ static class RealGame
     {
         var host = MainScreenHost.Start();
         PlayerDatabase.Instance.SetGameType(gameType);
-        host.App.Services.Get<GameManager>().LoadScene(Screens.GameScene);
+        host.App.Services.Get<GameManager>().LoadScene(ScreenNames.GameScene);
         host.Advance(3f);
         return host;
     }
@@ -37,7 +37,7 @@ static class RealGame
         if (gameType == 2) popups.GetPopup(search)!.GetComponent<Popup_VersusMatching>()!.DoStart();
         else popups.GetPopup(search)!.GetComponent<Popup_BattleRoyaleMatching>()!.DoStart(playerSeat);
         // The longest search, the player hosting a versus game, ends within eight seconds.
-        host.FrameUntil(() => host.App.Scenes.ActiveSceneName == Screens.GameScene, 15f);
+        host.FrameUntil(() => host.App.Scenes.ActiveSceneName == ScreenNames.GameScene, 15f);
         host.Advance(3f);
         return host;
     }

@@ -1,11 +1,12 @@
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Result;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
 using Trivia.Questions;
-using Trivia.Rewards;
+using Trivia.Rewards.WinReward;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
@@ -78,9 +79,9 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
         _host.FrameUntil(() => Result.Current is { PopupTest.Node.ActiveSelf: true }, 12f);
     }
 
-    QuestionManager Bank => _host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!;
+    QuestionManager Bank => _host.Find(ScreenNames.GameScene)!.GetComponent<QuestionManager>()!;
     Popup_WinReward WinReward => _host.Popup<Popup_WinReward>(Popup_WinReward.PopupName);
-    static string Answer(int i) => $"{Screens.GameScene}/ButtonsPanel/Answer{i}";
+    static string Answer(int i) => $"{ScreenNames.GameScene}/ButtonsPanel/Answer{i}";
     static string PathOf(Node node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.Name : node.Name;
 
     public void Dispose() => _host.Dispose();

@@ -2,7 +2,7 @@ using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
+using Trivia.Profile.Store;
 
 namespace Trivia.Desktop.Tests.Game;
 

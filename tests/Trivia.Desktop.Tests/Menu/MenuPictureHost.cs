@@ -1,9 +1,6 @@
 using Trivia.Desktop.Tests.Rendering;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
-using Trivia.Shell;
-using Trivia.Shell.Boot;
+using Trivia.Profile.Store;
 
 namespace Trivia.Desktop.Tests.Menu;
 

@@ -78,7 +78,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
         for (var level = 0; level < 4; level++) menu.Profile.SetLevelStars(0, level, level % 3 + 1);
         menu.Profile.SetLatestLevel(4);
         menu.Profile.FloatAvatarToTheNextLevel(1);
-        menu.Host.App.Scenes.LoadScene(Screens.Progress);
+        menu.Host.App.Scenes.LoadScene(ScreenNames.Progress);
         menu.Host.Advance(1.2f);
         PictureSteps.Save(offscreen, menu.Host, "menu-level-screen", "Back", "Geography", "4");
     }

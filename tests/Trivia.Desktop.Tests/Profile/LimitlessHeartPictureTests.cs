@@ -1,7 +1,8 @@
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Profile;
+using Trivia.Profile.Hearts;
+using Trivia.Profile.Hearts.Popups;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Desktop.Tests.Profile;
@@ -14,7 +15,7 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
     public void The_limitless_popup_is_drawn_over_the_main_screen_with_its_texts()
     {
         using var host = MainScreenHost.Start();
-        Assert.NotNull(host.Find($"{Screens.MainScene}/{TopPanelLayout.Name}"));
+        Assert.NotNull(host.Find($"{ScreenNames.MainScene}/{TopPanelLayout.Name}"));
 
         host.OpenPopup(LimitlessHeartLayout.Name, 1f);
 

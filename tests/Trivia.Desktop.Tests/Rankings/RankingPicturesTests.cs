@@ -50,10 +50,10 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
     public void The_top_bar_draws_limitless_hearts_as_infinity()
     {
         using var host = MainScreenHost.Start();
-        Trivia.Profile.PlayerDatabase.Instance.SetLimitlessHearts(true, 10);
+        Trivia.Profile.Store.PlayerDatabase.Instance.SetLimitlessHearts(true, 10);
         host.Advance(1.5f);
 
-        PictureSteps.Save(offscreen, host, "top-bar-limitless", Trivia.Profile.TopPanel.Infinity);
+        PictureSteps.Save(offscreen, host, "top-bar-limitless", Trivia.Profile.Hearts.TopPanel.Infinity);
     }
 
     sealed class Feed : HttpMessageHandler

@@ -1,9 +1,8 @@
 using Microsoft.Extensions.Time.Testing;
 using Trivia.Menu.Main;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Net;
-using Trivia.Shell;
+using Trivia.Platform.Runtime;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Desktop.Tests.Rendering;
@@ -26,7 +25,7 @@ static class MainScreenHost
             configure?.Invoke(app);
             GameBoot.Boot(app);
         }, seed);
-        host.FrameUntil(() => host.App.Scenes.ActiveSceneName == Screens.MainScene, 20f);
+        host.FrameUntil(() => host.App.Scenes.ActiveSceneName == ScreenNames.MainScene, 20f);
         host.Frame();
         // Past the main screen's entry, which hides the loading panel.
         host.Advance(StartMenuManager.EntrySeconds);

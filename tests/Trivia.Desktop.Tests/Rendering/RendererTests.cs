@@ -1,10 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Platform;
 using Trivia.Platform.Rendering;
 using Trivia.Platform.Typography;
-using Color = Trivia.Platform.Color;
+using Color = Trivia.Platform.Rendering.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Trivia.Desktop.Tests.Rendering;

@@ -1,5 +1,5 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Rendering;

@@ -1,9 +1,10 @@
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI.Scroll;
+using Trivia.Profile.Store;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
 using Trivia.Rewards.Wheel;

@@ -1,11 +1,11 @@
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
-using Trivia.Rewards;
+using Trivia.Platform.UI.Scroll;
+using Trivia.Profile.Store;
 using Trivia.Rewards.Challenges;
+using Trivia.Rewards.Inventory;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Rewards;

@@ -1,5 +1,5 @@
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Profile.Store;
 
 namespace Trivia.Desktop.Tests.Window;
 

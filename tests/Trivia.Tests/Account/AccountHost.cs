@@ -1,11 +1,13 @@
 using System.Runtime.CompilerServices;
-using Trivia.Account;
-using Trivia.Platform;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Input;
-using Trivia.Profile;
-using Trivia.Shell.Boot;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Profile.Store;
+using Trivia.Services.Account;
+using Trivia.Services.Account.SignIn;
+using Trivia.Shell.Boot.Screens;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
 using Trivia.Tests.Shell.Boot;

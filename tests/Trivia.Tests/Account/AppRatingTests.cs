@@ -1,7 +1,7 @@
-using Trivia.Account;
-using Trivia.Game;
+using Trivia.Game.Result;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
+using Trivia.Services.Account;
 
 namespace Trivia.Tests.Account;
 
@@ -11,7 +11,7 @@ public sealed class AppRatingTests
     [Fact]
     public void The_review_is_asked_once_and_a_second_request_changes_nothing()
     {
-        using var host = new HeadlessHost(app => app.Scenes.Register("Empty", () => new Trivia.Platform.Node("Empty")));
+        using var host = new HeadlessHost(app => app.Scenes.Register("Empty", () => new Trivia.Platform.Scene.Node("Empty")));
         var prefs = PrefsStore.For(host.App);
         var rating = AppRating.For(host.App);
         Assert.True(rating.ShouldShowReviewPrompt());

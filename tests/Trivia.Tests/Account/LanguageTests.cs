@@ -1,6 +1,7 @@
-using Trivia.Account;
 using Trivia.Data;
+using Trivia.Data.Loading;
 using Trivia.Platform.Storage;
+using Trivia.Services.Account;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Tests.Account;
@@ -27,7 +28,7 @@ public sealed class LanguageTests
         Assert.Equal("Nederlands", app.Setting.langText.Value);
         Assert.Equal(app.Setting.langFlags[4], app.Setting.langFlag.Sprite);
         Assert.False(app.Host.Find(AccountHost.Popups + Popup_SettingLanguage.Name)!.ActiveSelf);
-        Assert.Equal(Screens.MainScene, app.App.Scenes.ActiveSceneName);
+        Assert.Equal(ScreenNames.MainScene, app.App.Scenes.ActiveSceneName);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using Trivia.Account;
 using Trivia.Ranking;
+using Trivia.Services.Account;
 
 namespace Trivia.Tests.Account;
 

@@ -1,7 +1,6 @@
-using Trivia.Account;
-using Trivia.Data;
-using Trivia.Platform;
 using Trivia.Platform.Input;
+using Trivia.Platform.UI;
+using Trivia.Services.Account;
 
 namespace Trivia.Tests.Account;
 

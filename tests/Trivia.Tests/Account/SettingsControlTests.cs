@@ -1,7 +1,8 @@
-using Trivia.Account;
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Data.Loading;
 using Trivia.Platform.Storage;
+using Trivia.Platform.UI;
+using Trivia.Services.Account;
 using Trivia.Shell.Audio;
 
 namespace Trivia.Tests.Account;

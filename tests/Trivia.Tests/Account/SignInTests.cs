@@ -1,8 +1,8 @@
-using Trivia.Account;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Input;
-using Trivia.Shell.Popups;
-using Trivia.Tests.Game;
+using Trivia.Services.Account;
+using Trivia.Services.Account.SignIn;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Account;
 

@@ -1,12 +1,12 @@
-using Trivia.Ads;
-using Trivia.Data;
-using Trivia.Game;
+using Trivia.Data.Loading;
+using Trivia.Game.Outside;
 using Trivia.Menu.Main;
-using Trivia.Platform;
 using Trivia.Platform.Ads;
+using Trivia.Platform.Assets;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
-using Trivia.Shell;
+using Trivia.Platform.Scene;
+using Trivia.Profile.Hearts;
+using Trivia.Services.Ads;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Tests.Ads;
@@ -124,8 +124,8 @@ public sealed class AdManagerSetupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Screens.MainScene, false)]
-    [InlineData(Screens.Progress, true)]
+    [InlineData(ScreenNames.MainScene, false)]
+    [InlineData(ScreenNames.Progress, true)]
     public void Only_the_game_screen_shows_the_banner(string screen, bool kept)
     {
         _ads.Manager.LoadBannerAd();

@@ -1,9 +1,10 @@
-using Trivia.Ads;
-using Trivia.Game;
-using Trivia.Platform;
 using Trivia.Platform.Ads;
-using Trivia.Profile;
-using Trivia.Rewards;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Profile.Hearts.Popups;
+using Trivia.Rewards.WinReward;
+using Trivia.Services.Ads;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Ads;

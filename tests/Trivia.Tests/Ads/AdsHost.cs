@@ -1,8 +1,9 @@
-using Trivia.Ads;
-using Trivia.Platform;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Profile.Store;
+using Trivia.Services.Ads;
 using Trivia.Shell.Audio;
 using Trivia.Tests.Profile.Hearts;
 

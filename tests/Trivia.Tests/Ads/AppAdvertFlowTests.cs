@@ -1,10 +1,11 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Result;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Input;
+using Trivia.Platform.UI;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Game;
+using Trivia.Tests.Game.Fixture;
 using Trivia.Tests.Shell.Popups;
 
 namespace Trivia.Tests.Ads;
@@ -75,12 +76,12 @@ public sealed class AppAdvertFlowTests
             app.ClickAndSettle(app.CorrectIndex);
         }
         app.WaitForAnswers();
-        app.Host.Click(Screens.GameScene + "/TopBar/WithdrawButton");
+        app.Host.Click(ScreenNames.GameScene + "/TopBar/WithdrawButton");
         app.Host.Advance(9f);
         var (gold, rankingGold) = (app.Profile.GetGold(), app.Profile.GetRankingGold());
         Assert.Equal("$500", Result.Current!.endRewardText.Value);
 
-        app.Host.Click(Screens.GameScene + "/Result/Panel/DoubleRewardButton");
+        app.Host.Click(ScreenNames.GameScene + "/Result/Panel/DoubleRewardButton");
         Assert.True(app.Manager.loadingScreen2.ActiveSelf);
         app.Host.Advance(Service(app).Settings.loadSeconds + Service(app).Settings.advertSeconds + 0.5f);
         app.Host.Advance(Result.CountSeconds + 0.2f);
@@ -88,7 +89,7 @@ public sealed class AppAdvertFlowTests
         Assert.Equal((gold + 500, rankingGold + 500), (app.Profile.GetGold(), app.Profile.GetRankingGold()));
         Assert.Equal("$1,000", Result.Current!.endRewardText.Value);
         Assert.False(app.Manager.loadingScreen2.ActiveSelf);
-        Assert.False(app.Host.Find(Screens.GameScene + "/Result/Panel/DoubleRewardButton")!.GetComponent<Button>()!.Interactable);
+        Assert.False(app.Host.Find(ScreenNames.GameScene + "/Result/Panel/DoubleRewardButton")!.GetComponent<Button>()!.Interactable);
         Assert.Empty(app.Errors);
     }
 

@@ -1,8 +1,8 @@
-using Trivia.Ads;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
 using Trivia.Platform.Ads;
-using Trivia.Tests.Game;
+using Trivia.Platform.Scene;
+using Trivia.Services.Ads;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Ads;
 

@@ -1,9 +1,8 @@
-using Trivia.Game;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
+using Trivia.Platform.UI;
 using Trivia.Shell.Boot;
-using Trivia.Tests.Game;
+using Trivia.Tests.Game.Fixture;
 using Trivia.Tests.Platform.Storage;
 
 namespace Trivia.Tests.Data;
@@ -34,13 +33,13 @@ public sealed class BrokenRecordAppTests : IDisposable
             else Write(Path.Combine(a.Options.DataFolder, file), damaged);
         });
 
-        var avatar = app.Host.Find($"{Screens.MainScene}/PlayerCard/AvatarBadge/Holder/Avatar")!.GetComponent<Image>()!;
+        var avatar = app.Host.Find($"{ScreenNames.MainScene}/PlayerCard/AvatarBadge/Holder/Avatar")!.GetComponent<Image>()!;
         Assert.False(avatar.Sprite is null || avatar.Sprite.IsMissing, "The player's avatar has no picture");
         app.StartStandardGame();
         app.WaitForAnswers();
 
         Assert.All(app.Game.answerButtons, button => Assert.NotEqual("", button.Label.Value));
-        Assert.Equal(4, app.Host.Find($"{Screens.GameScene}/JokersPanel")!.Children.Count(joker => joker.ActiveSelf));
+        Assert.Equal(4, app.Host.Find($"{ScreenNames.GameScene}/JokersPanel")!.Children.Count(joker => joker.ActiveSelf));
         var complaint = Assert.Single(app.Errors, line => line.Contains(file));
         Assert.Contains($"in the {where}", complaint);
         Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));

@@ -1,5 +1,5 @@
-using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Data.Loading;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
 using Trivia.Tests.Platform.Assets;
 

@@ -1,8 +1,12 @@
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Data.Loading;
+using Trivia.Platform.Assets;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
-using Trivia.Tests.Platform;
+using Trivia.Tests.Platform.Hosting;
 using Trivia.Tests.Platform.Storage;
 
 namespace Trivia.Tests.Data;
@@ -191,7 +195,7 @@ public sealed class ConfigLoaderTests : ConfigFixture
         dataFolder.Write("config/SimulatedAdSettings.json", """{ "advertSeconds": 2 }""");
         using var host = new HeadlessHost(app => app.Scenes.Register(TestHost.ScreenName, () => new Node(TestHost.ScreenName)), dataFolder: dataFolder.Path);
 
-        Trivia.Ads.AdManagerLayout.Build(host.App);
+        Trivia.Services.Ads.AdManagerLayout.Build(host.App);
 
         Assert.Equal("http://127.0.0.1:9", Trivia.Profile.Server.CloudServerSettings.For(host.App).cloudServerUrl);
         Assert.Equal("http://probe.local/", Trivia.Shell.Boot.ConnectivitySettings.For(host.App).probeUrl);

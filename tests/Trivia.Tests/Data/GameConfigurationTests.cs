@@ -1,5 +1,5 @@
 using Trivia.Data;
-using Random = Trivia.Platform.Random;
+using Random = Trivia.Platform.Runtime.Random;
 
 namespace Trivia.Tests.Data;
 

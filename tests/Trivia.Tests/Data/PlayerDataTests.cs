@@ -1,5 +1,5 @@
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Platform.Rendering;
 
 namespace Trivia.Tests.Data;
 

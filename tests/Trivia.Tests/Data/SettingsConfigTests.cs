@@ -1,6 +1,6 @@
 using System.Globalization;
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
 
 namespace Trivia.Tests.Data;

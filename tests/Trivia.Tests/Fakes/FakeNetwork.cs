@@ -1,6 +1,6 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Net;
+using Trivia.Platform.Runtime;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Tests.Fakes;

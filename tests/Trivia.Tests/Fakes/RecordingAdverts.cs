@@ -1,6 +1,7 @@
-using Trivia.Game;
-using Trivia.Profile;
-using Trivia.Tests.Game;
+using Trivia.Game.Outside;
+using Trivia.Game.Result;
+using Trivia.Profile.Hearts;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Fakes;
 

@@ -1,4 +1,4 @@
-using Trivia.Account;
+using Trivia.Services.Account;
 
 namespace Trivia.Tests.Fakes;
 

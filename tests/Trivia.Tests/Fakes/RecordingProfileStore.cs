@@ -1,4 +1,5 @@
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Tests.Fakes;

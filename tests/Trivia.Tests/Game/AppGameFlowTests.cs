@@ -1,15 +1,15 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
 using Trivia.Platform.Input;
 using Trivia.Platform.Storage;
 using Trivia.Shell.Boot;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
 
 /// <summary>Whole games in the real app: from the main screen through the shipped questions to the result and back.</summary>
 public class AppGameFlowTests
 {
-    const string ResultPanel = $"{Screens.GameScene}/Result/Panel";
+    const string ResultPanel = $"{ScreenNames.GameScene}/Result/Panel";
     /// <summary>The result panel's reveal of its rewards and its count of the gold.</summary>
     const float ResultRevealAndCount = 6f + 2f;
 
@@ -27,7 +27,7 @@ public class AppGameFlowTests
             Assert.Contains($"{q + 1} / 12", app.Host.TextsOnScreen().First(t => t.Contains(" / 12")));
             if (q == 2)
             {
-                app.Host.Click($"{Screens.GameScene}/JokersPanel/JokerPrefab");
+                app.Host.Click($"{ScreenNames.GameScene}/JokersPanel/JokerPrefab");
                 Assert.Equal(2, app.Game.answerButtons.Count(b => !b.Button.Interactable));
             }
             app.ClickAndSettle(app.CorrectIndex);
@@ -54,7 +54,7 @@ public class AppGameFlowTests
         app.Host.Click(AppGameHost.Popup("Popup_WinReward/Panel/Body/ClaimButton"));
         app.Host.Advance(0.5f);
         app.Host.Click($"{ResultPanel}/LeaveButton");
-        app.WaitForScreen(Screens.MainScene);
+        app.WaitForScreen(ScreenNames.MainScene);
     }
 
     [Fact]
@@ -98,11 +98,11 @@ public class AppGameFlowTests
     {
         using var app = new AppGameHost();
         app.Profile.SetGameType(1);
-        app.Manager.LoadScene(Screens.Progress);
-        app.WaitForScreen(Screens.Progress);
+        app.Manager.LoadScene(ScreenNames.Progress);
+        app.WaitForScreen(ScreenNames.Progress);
 
-        app.Host.Click($"{Screens.Progress}/Scroll/Content/Levels/Map_0/Buttons/Level_0");
-        app.WaitForScreen(Screens.GameScene);
+        app.Host.Click($"{ScreenNames.Progress}/Scroll/Content/Levels/Map_0/Buttons/Level_0");
+        app.WaitForScreen(ScreenNames.GameScene);
         app.Host.Advance(0.5f);
         Assert.Contains("Level 1", app.Host.TextsOnScreen());
         for (var q = 0; q < 5; q++)
@@ -119,7 +119,7 @@ public class AppGameFlowTests
         Assert.Equal((2, 1), (app.Profile.GetLevelStars(0, 0), app.Profile.GetLatestLevel()));
         app.Host.Advance(ResultRevealAndCount);
         app.Host.Click($"{ResultPanel}/LeaveButton");
-        app.WaitForScreen(Screens.Progress);
+        app.WaitForScreen(ScreenNames.Progress);
         Assert.Empty(app.Errors);
     }
 
@@ -132,9 +132,9 @@ public class AppGameFlowTests
 
         app.Host.PressKey(Key.Escape);
         Assert.Contains("Leave this game? Your prize will be lost.", string.Join(" ", app.Host.TextsOnScreen()));
-        Assert.Equal(Screens.GameScene, app.ActiveScreen);
+        Assert.Equal(ScreenNames.GameScene, app.ActiveScreen);
         app.Host.PressKey(Key.Y);
-        app.WaitForScreen(Screens.MainScene);
+        app.WaitForScreen(ScreenNames.MainScene);
     }
 
     [Theory]
@@ -168,8 +168,8 @@ public class AppGameFlowTests
             Assert.Contains("The questions could not be loaded. Please reinstall the game or try again later.", screen);
             Assert.DoesNotContain(" / 12", screen);
             Assert.Contains(app.Errors, line => line.StartsWith("No game can be played: "));
-            app.Host.Click($"{Screens.GameScene}/NoQuestions/BackButton");
-            app.WaitForScreen(Screens.MainScene);
+            app.Host.Click($"{ScreenNames.GameScene}/NoQuestions/BackButton");
+            app.WaitForScreen(ScreenNames.MainScene);
         }
         finally
         {

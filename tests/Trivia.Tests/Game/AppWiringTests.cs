@@ -1,8 +1,11 @@
 using Trivia.Data;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Data.Loading;
+using Trivia.Game.Controller;
+using Trivia.Game.Outside;
+using Trivia.Platform.Scene;
 using Trivia.Shell.Boot;
 using Trivia.Tests.Fakes;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
 
@@ -20,7 +23,7 @@ public class AppWiringTests
                 rooms = package.rooms, jokerItems = package.jokerItems, questionTimeLimit = 20, minLevelWithdraw = 2,
             });
         });
-        var withdraw = $"{Screens.GameScene}/TopBar/WithdrawButton";
+        var withdraw = $"{ScreenNames.GameScene}/TopBar/WithdrawButton";
 
         app.StartStandardGame();
         app.WaitForAnswers();
@@ -60,7 +63,7 @@ public class AppWiringTests
         app.Host.Advance(1f);
         Assert.Equal([(0, GameOutcome.Loss, 0)], results);
         Assert.Equal("HideBannerAd", adverts.Calls[^1]);
-        Assert.NotNull(app.Host.Find($"{Screens.GameScene}/Result/{nameof(RecordingResult)}"));
+        Assert.NotNull(app.Host.Find($"{ScreenNames.GameScene}/Result/{nameof(RecordingResult)}"));
     }
 
     sealed class RecordingResult(List<(int, int, int)> shown) : IResultPanel

@@ -1,6 +1,9 @@
-using Trivia.Game;
-using Trivia.Platform;
 using Trivia.Platform.Ads;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Tests.Game.Arena;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
 

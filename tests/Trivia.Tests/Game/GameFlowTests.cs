@@ -1,5 +1,7 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Ladder;
+using Trivia.Platform.Runtime;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
 

@@ -1,3 +1,4 @@
+using Trivia.Tests.Game.Fixture;
 namespace Trivia.Tests.Game;
 
 public sealed class GameRulesTests

@@ -1,4 +1,7 @@
-using Trivia.Game;
+using Trivia.Game.Controller;
+using Trivia.Game.Ladder;
+using Trivia.Tests.Game.Arena;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
 
@@ -17,7 +20,7 @@ public class LadderAndLayoutTests
         Assert.Equal("ladder_step_done", Row(game, 0).stageImage.Sprite!.Name);
         Assert.Equal("ladder_step_current", Row(game, 1).stageImage.Sprite!.Name);
         Assert.All(Row(game, 0).stars, s => Assert.Equal(1f, s.Alpha));
-        Assert.Equal("$100", Row(game, 1).Node.Find("Prize/Amount/Text")!.GetComponent<Trivia.Platform.Text>()!.Value);
+        Assert.Equal("$100", Row(game, 1).Node.Find("Prize/Amount/Text")!.GetComponent<Trivia.Platform.UI.Text>()!.Value);
 
         game.Host.Advance(8f);
         game.Game.OnWithdraw();
@@ -62,8 +65,8 @@ public class LadderAndLayoutTests
         Assert.Equal(["Usable", "Locked", "Count", "Price"], joker.Children.Select(c => c.Name));
         Assert.Equal("Icon", joker.GetChild(0).GetChild(1).Name);
         Assert.Equal("Icon", joker.GetChild(1).GetChild(1).Name);
-        Assert.NotNull(joker.GetChild(2).GetChild(1).GetComponent<Trivia.Platform.Text>());
-        Assert.NotNull(joker.GetChild(3).GetChild(0).GetComponent<Trivia.Platform.Text>());
+        Assert.NotNull(joker.GetChild(2).GetChild(1).GetComponent<Trivia.Platform.UI.Text>());
+        Assert.NotNull(joker.GetChild(3).GetChild(0).GetComponent<Trivia.Platform.UI.Text>());
     }
 
     [Fact]
@@ -75,8 +78,8 @@ public class LadderAndLayoutTests
         var ladder = game.Popups.GetPopup(StagePanel.PopupName)!.Find("Panel/Ladder")!;
         Assert.Equal(Enumerable.Range(0, 13).Reverse().Select(k => k.ToString()), ladder.Children.Select(c => c.Name));
         Assert.Equal(["Number", "Prize", "Stars"], ladder.GetChild(0).Children.Select(c => c.Name));
-        Assert.Equal("$1,000,000", ladder.GetChild(0).Find("Prize/Amount/Text")!.GetComponent<Trivia.Platform.Text>()!.Value);
-        Assert.Equal(["", "12", "1"], new[] { 0, 1, 12 }.Select(i => ladder.GetChild(i).Find("Number")!.GetComponent<Trivia.Platform.Text>()!.Value));
+        Assert.Equal("$1,000,000", ladder.GetChild(0).Find("Prize/Amount/Text")!.GetComponent<Trivia.Platform.UI.Text>()!.Value);
+        Assert.Equal(["", "12", "1"], new[] { 0, 1, 12 }.Select(i => ladder.GetChild(i).Find("Number")!.GetComponent<Trivia.Platform.UI.Text>()!.Value));
     }
 
     [Fact]
@@ -95,5 +98,5 @@ public class LadderAndLayoutTests
     }
 
     static string Caption(GameHost game, string popup, string path) =>
-        game.Popups.GetPopup(popup)!.Find(path)!.GetComponent<Trivia.Platform.Text>()!.Value;
+        game.Popups.GetPopup(popup)!.Find(path)!.GetComponent<Trivia.Platform.UI.Text>()!.Value;
 }

@@ -1,4 +1,6 @@
-using Trivia.Game;
+using Trivia.Game.Controller;
+using Trivia.Game.Ladder;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
 

@@ -1,6 +1,6 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
 using Trivia.Platform.Input;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
 

@@ -1,11 +1,12 @@
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
-using Trivia.Game;
+using Trivia.Game.Controller;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Input;
 using Trivia.Platform.Storage;
 using Trivia.QuestionDb;
 using Trivia.Questions;
+using Trivia.Tests.Game.Fixture;
 using BankTables = Trivia.Questions.QuestionTables;
 
 namespace Trivia.Tests.Game;
@@ -90,7 +91,7 @@ public class QuestionReportTests
         app.StartStandardGame();
         app.WaitForAnswers();
         var picked = app.WrongIndex;
-        var pickedText = app.Host.Find($"{AppGameHost.Answer(picked)}/{BaseUIManager.LabelName}")!.GetComponent<Trivia.Platform.Text>()!.Value;
+        var pickedText = app.Host.Find($"{AppGameHost.Answer(picked)}/{BaseUIManager.LabelName}")!.GetComponent<Trivia.Platform.UI.Text>()!.Value;
 
         app.Host.Click(AppGameHost.Answer(picked));
         app.Host.Advance(0.3f);

@@ -1,5 +1,6 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
 

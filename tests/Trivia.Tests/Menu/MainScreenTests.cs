@@ -1,6 +1,8 @@
 using Trivia.Data;
 using Trivia.Menu.Main;
-using Trivia.Platform;
+using Trivia.Platform.UI;
+using Trivia.Platform.UI.Layout;
+using Trivia.Platform.UI.Scroll;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
@@ -30,10 +32,10 @@ public class MainScreenTests
         menu.Host.Frame();
         Assert.True(menu.Manager.loadingScreen0.ActiveSelf);
 
-        menu.Manager.LoadScene(Screens.GameScene);
+        menu.Manager.LoadScene(ScreenNames.GameScene);
         menu.Host.Advance(1f);
 
-        Assert.Equal(Screens.GameScene, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.GameScene, menu.ActiveScreen);
         Assert.False(menu.Manager.loadingScreen0.ActiveSelf);
         Assert.False(menu.Manager.loadingScreen.ActiveSelf);
     }
@@ -128,7 +130,7 @@ public class MainScreenTests
         menu.Click("MainScene/Pages/Content/PlayPage/SideIcons/Popup_SpinWheel");
 
         Assert.Contains("Popup with name Popup_SpinWheel not found!", menu.Logs);
-        Assert.Equal(Screens.MainScene, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.MainScene, menu.ActiveScreen);
     }
 
     [Theory]
@@ -139,7 +141,7 @@ public class MainScreenTests
         using var menu = new MenuHost().BootToMainScene();
         menu.Manager.ScreenSize = new(width, width * 16 / 9);
 
-        menu.App.Scenes.LoadScene(Screens.MainScene);
+        menu.App.Scenes.LoadScene(ScreenNames.MainScene);
         menu.Host.Frame(2);
 
         var bar = menu.Host.Find("MainScene/BottomBar")!;
@@ -231,7 +233,7 @@ public class MainScreenEntryTests
             menu.Profile.IncreaseChallengeProgress(item.challengeCode, item.maxCount);
 
         // Back on the main screen, as after a game.
-        menu.App.Scenes.LoadScene(Screens.MainScene);
+        menu.App.Scenes.LoadScene(ScreenNames.MainScene);
         menu.Host.Frame(2);
 
         var badge = menu.Host.Find(MenuPaths.ChallengesButton)!.GetChild(2);

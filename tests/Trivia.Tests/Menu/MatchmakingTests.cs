@@ -1,10 +1,11 @@
 using Trivia.Data;
-using Trivia.Game;
+using Trivia.Game.Controller;
 using Trivia.Menu.Matchmaking;
+using Trivia.Menu.Matchmaking.Seats;
 using Trivia.Menu.Rooms;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Game;
+using Trivia.Tests.Game.Arena;
 
 namespace Trivia.Tests.Menu;
 
@@ -51,7 +52,7 @@ public class MatchmakingTests
         Assert.Equal(search.arrayPlayers, menu.Manager.versusPlayers);
         Assert.Equal([false, true], menu.Manager.versusPlayers.Select(seat => seat.nick.Value == player));
         menu.Host.Advance(1f);
-        Assert.Equal(Screens.GameScene, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.GameScene, menu.ActiveScreen);
         Assert.False(menu.IsOpen(PopupNames.VersusMatching));
     }
 
@@ -93,7 +94,7 @@ public class MatchmakingTests
         menu.Host.Advance(10f);
 
         Assert.Equal((Gold, 5), (menu.Profile.GetGold(), menu.Profile.GetHearts()));
-        Assert.Equal(Screens.MainScene, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.MainScene, menu.ActiveScreen);
         Assert.True(menu.IsOpen(PopupNames.RoomSelection));
         Assert.Empty(menu.Manager.versusPlayers);
     }
@@ -186,7 +187,7 @@ public class MatchmakingTests
         Assert.Equal((Gold, 5), (menu.Profile.GetGold(), menu.Profile.GetHearts()));
         Assert.False(search.statusText.Value.StartsWith("Match"));
         Assert.True(menu.IsOpen(PopupNames.RoomSelection));
-        Assert.Equal(Screens.MainScene, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.MainScene, menu.ActiveScreen);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
-using Trivia.Game;
+using Trivia.Game.Controller;
 using Trivia.Menu.Rooms;
 using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
-using Trivia.Tests.Game;
+using Trivia.Tests.Game.Arena;
 
 namespace Trivia.Tests.Menu;
 
@@ -18,7 +18,7 @@ public class MenuFlowTests
         Assert.Contains(menu.Host.TextsOnScreen(), text => text.StartsWith("1 / 12"));
     }
 
-    static string Level(int map, int level) => $"{Screens.Progress}/Scroll/Content/Levels/Map_{map}/Buttons/Level_{level}";
+    static string Level(int map, int level) => $"{ScreenNames.Progress}/Scroll/Content/Levels/Map_{map}/Buttons/Level_{level}";
 
     /// <summary>Opens the mode selection and walks its carousel with the arrow keys to the mode.</summary>
     static void ChooseMode(MenuHost menu, int mode)
@@ -39,7 +39,7 @@ public class MenuFlowTests
         ChooseMode(menu, 0);
         menu.Host.Advance(ScreenChange);
 
-        Assert.Equal(Screens.GameScene, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.GameScene, menu.ActiveScreen);
         Assert.Equal((0, 4), (menu.Profile.GetGameType(), menu.Profile.GetHearts()));
         AssertFirstQuestion(menu);
     }
@@ -56,8 +56,8 @@ public class MenuFlowTests
         menu.Click(Level(0, 0));
         menu.Host.Advance(ScreenChange);
 
-        Assert.Equal((Screens.Progress, 5), onLevels);
-        Assert.Equal(Screens.GameScene, menu.ActiveScreen);
+        Assert.Equal((ScreenNames.Progress, 5), onLevels);
+        Assert.Equal(ScreenNames.GameScene, menu.ActiveScreen);
         Assert.Equal((1, 0, 0, 4), (menu.Profile.GetGameType(), menu.Profile.GetChoosenMap(), menu.Profile.GetLastSelectedLevel(), menu.Profile.GetHearts()));
         AssertFirstQuestion(menu);
     }
@@ -67,7 +67,7 @@ public class MenuFlowTests
     {
         using var menu = new MenuHost().BootToMainScene();
         menu.Profile.UnlockMap(1);
-        menu.App.Scenes.LoadScene(Screens.MainScene);
+        menu.App.Scenes.LoadScene(ScreenNames.MainScene);
         menu.Host.Advance(2f);
 
         menu.Click(MenuPaths.MapsPageButton);
@@ -76,7 +76,7 @@ public class MenuFlowTests
         menu.Click(Level(1, 0));
         menu.Host.Advance(ScreenChange);
 
-        Assert.Equal(Screens.GameScene, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.GameScene, menu.ActiveScreen);
         Assert.Equal((1, 1, 4), (menu.Profile.GetGameType(), menu.Profile.GetChoosenMap(), menu.Profile.GetHearts()));
     }
 
@@ -92,10 +92,10 @@ public class MenuFlowTests
         menu.Host.Advance(2f);
         menu.Click(MenuPaths.Room(room));
         menu.Click(MenuPaths.RoomStart);
-        for (var seconds = 0f; menu.ActiveScreen != Screens.GameScene && seconds < 30; seconds += 0.5f) menu.Host.Advance(0.5f);
+        for (var seconds = 0f; menu.ActiveScreen != ScreenNames.GameScene && seconds < 30; seconds += 0.5f) menu.Host.Advance(0.5f);
 
         var fee = menu.Manager.gameConfig.rooms[room].goldRequired;
-        Assert.Equal(Screens.GameScene, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.GameScene, menu.ActiveScreen);
         Assert.Equal((mode, room), (menu.Profile.GetGameType(), menu.Manager.roomIndex));
         Assert.Equal((100_000 - fee, 4), (menu.Profile.GetGold(), menu.Profile.GetHearts()));
         // The game screen has taken the hand-over and seated the table.

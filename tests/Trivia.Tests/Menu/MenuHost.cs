@@ -1,10 +1,11 @@
 using Trivia.Data;
+using Trivia.Data.Loading;
 using Trivia.Menu.Main;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
-using Trivia.Shell;
+using Trivia.Profile.Store;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
@@ -52,7 +53,7 @@ public sealed class MenuHost : IDisposable
     }
 
     /// <summary>Lets the loading run until the main screen is the active one, its entry still to come.</summary>
-    public void UntilTheMainScreen() => Host.FrameUntil(() => ActiveScreen == Screens.MainScene, BootGameSeconds);
+    public void UntilTheMainScreen() => Host.FrameUntil(() => ActiveScreen == ScreenNames.MainScene, BootGameSeconds);
 
     /// <summary>The loading's own waits and the probe's answer take a few game seconds; this bounds a boot that hangs.</summary>
     const float BootGameSeconds = 30;

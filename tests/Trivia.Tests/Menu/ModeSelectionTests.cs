@@ -18,8 +18,8 @@ public class ModeSelectionTests
     }
 
     [Theory]
-    [InlineData(1, 0, Screens.GameScene)]
-    [InlineData(0, 0, Screens.MainScene)]
+    [InlineData(1, 0, ScreenNames.GameScene)]
+    [InlineData(0, 0, ScreenNames.MainScene)]
     public void A_standard_game_takes_one_heart_or_asks_for_hearts(int hearts, int heartsAfter, string screen)
     {
         using var menu = OpenModes(0, hearts);
@@ -45,7 +45,7 @@ public class ModeSelectionTests
 
         Assert.True(menu.IsOpen(PopupNames.NeedHeart));
         Assert.False(menu.IsOpen(PopupNames.RoomSelection));
-        Assert.Equal(Screens.MainScene, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.MainScene, menu.ActiveScreen);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class ModeSelectionTests
         menu.Host.Advance(1f);
 
         Assert.Contains("Lütfen bir mod seçiniz.", menu.Logs);
-        Assert.Equal((Screens.MainScene, 5), (menu.ActiveScreen, menu.Profile.GetHearts()));
+        Assert.Equal((ScreenNames.MainScene, 5), (menu.ActiveScreen, menu.Profile.GetHearts()));
         Assert.False(menu.IsOpen(PopupNames.NeedHeart));
     }
 
@@ -70,7 +70,7 @@ public class ModeSelectionTests
         menu.Click(MenuPaths.ModeStart);
         menu.Host.Advance(1f);
 
-        Assert.Equal(Screens.Progress, menu.ActiveScreen);
+        Assert.Equal(ScreenNames.Progress, menu.ActiveScreen);
         Assert.Equal(3, menu.Profile.GetHearts());
     }
 

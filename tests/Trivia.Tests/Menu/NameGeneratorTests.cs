@@ -31,9 +31,9 @@ public class NameGeneratorTests
         using var menu = new MenuHost().BootToMainScene();
         var first = NameGeneratorInstance.Instance;
 
-        menu.App.Scenes.LoadScene(Screens.Progress);
+        menu.App.Scenes.LoadScene(ScreenNames.Progress);
         menu.Host.Frame();
-        menu.App.Scenes.LoadScene(Screens.MainScene);
+        menu.App.Scenes.LoadScene(ScreenNames.MainScene);
         menu.Host.Frame();
 
         Assert.NotNull(first);

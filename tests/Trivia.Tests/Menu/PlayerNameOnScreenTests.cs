@@ -1,9 +1,9 @@
-using Trivia.Game;
+using Trivia.Game.Opponents;
 using Trivia.Menu.Main;
 using Trivia.Menu.Matchmaking;
 using Trivia.Menu.Rooms;
-using Trivia.Platform;
-using Trivia.Rewards;
+using Trivia.Platform.UI;
+using Trivia.Rewards.Inventory;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Shell.Popups;
 
@@ -20,7 +20,7 @@ public sealed class PlayerNameOnScreenTests
     {
         ["player card"] = menu =>
         {
-            var card = menu.Host.Find(Trivia.Shell.Boot.Screens.MainScene)!.GetComponentInChildren<MainSceneUIManager>()!;
+            var card = menu.Host.Find(Trivia.Shell.Boot.ScreenNames.MainScene)!.GetComponentInChildren<MainSceneUIManager>()!;
             return [card.playerCard.Name, card.playerCard.PetName];
         },
         ["inventory"] = menu =>
@@ -43,9 +43,9 @@ public sealed class PlayerNameOnScreenTests
         {
             Search(menu, Popup_RoomSelection.VersusType);
             menu.Host.Advance(8f);
-            Assert.Equal(Trivia.Shell.Boot.Screens.GameScene, menu.ActiveScreen);
+            Assert.Equal(Trivia.Shell.Boot.ScreenNames.GameScene, menu.ActiveScreen);
             // The seat that took the name as the player's own.
-            var seat = menu.Host.Find(Trivia.Shell.Boot.Screens.GameScene)!.GetComponentsInChildren<Player>().Single(player => player.Enabled);
+            var seat = menu.Host.Find(Trivia.Shell.Boot.ScreenNames.GameScene)!.GetComponentsInChildren<Player>().Single(player => player.Enabled);
             return [seat.playerNameText, seat.petNameText!];
         },
     };

@@ -1,7 +1,7 @@
 using Trivia.Data;
 using Trivia.Menu.Main;
-using Trivia.Platform;
 using Trivia.Platform.Input;
+using Trivia.Platform.UI.Scroll;
 
 namespace Trivia.Tests.Menu;
 

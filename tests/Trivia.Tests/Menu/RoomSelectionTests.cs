@@ -1,7 +1,9 @@
 using Trivia.Data;
+using Trivia.Data.Loading;
 using Trivia.Menu.Modes;
 using Trivia.Menu.Rooms;
-using Trivia.Platform;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.UI;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Menu;

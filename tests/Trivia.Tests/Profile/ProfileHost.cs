@@ -1,10 +1,10 @@
 using Trivia.Data;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Profile.Store;
 using Trivia.Tests.Fakes;
-using Trivia.Tests.Platform;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Profile;
 
@@ -43,7 +43,7 @@ public sealed class ProfileHost : IDisposable
     /// <param name="gameManagerReady">Whether the game manager has started when the profile starts.</param>
     /// <param name="services">Registers or replaces services (a clock, the real cloud) before the profile is created.</param>
     public ProfileHost(string? dataFolder = null, RecordingCloud? cloud = null, PlayerData? playerRecord = null, bool gameManagerReady = true,
-        Action<Services>? services = null)
+        Action<Trivia.Platform.Runtime.Services>? services = null)
     {
         Cloud = cloud ?? new RecordingCloud();
         Host = new HeadlessHost(app => app.Scenes.Register(TestHost.ScreenName, () => new Node(TestHost.ScreenName)), dataFolder: dataFolder);
@@ -62,7 +62,7 @@ public sealed class ProfileHost : IDisposable
     public RecordingCloud Cloud { get; }
     public PlayerDatabase Profile { get; }
     public PrefsStore Prefs => PrefsStore.For(Host.App);
-    Services Services => Host.App.Services;
+    Trivia.Platform.Runtime.Services Services => Host.App.Services;
 
     public void GameManagerStarts() => Services.Register<IGameManagerStarted>(new StartedGameManager());
 

@@ -1,5 +1,6 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
 using Trivia.Questions;
 

@@ -21,7 +21,7 @@ public sealed class LargePoolDrawTests : IDisposable
             SELECT i, CASE WHEN i % 4000 = 0 THEN 'space' WHEN i % 100 = 0 THEN 'music' ELSE 'general_knowledge' END,
                    CASE i % 3 WHEN 0 THEN 'hard' WHEN 1 THEN 'easy' ELSE 'medium' END, i, 'right', '["a","b","c"]' FROM n;
             """);
-        _connection = QuestionDbConnection.Open(new PackageFolder(_db.PackageRoot), new DataFolder(_dataFolder), QuestionManager.DatabaseFileName, new Trivia.Platform.Random(3));
+        _connection = QuestionDbConnection.Open(new PackageFolder(_db.PackageRoot), new DataFolder(_dataFolder), QuestionManager.DatabaseFileName, new Trivia.Platform.Runtime.Random(3));
     }
 
     public void Dispose()

@@ -1,4 +1,4 @@
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Questions;
 
 namespace Trivia.Tests.Questions;

@@ -1,4 +1,4 @@
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Ranking;
 
 namespace Trivia.Tests.Ranking;

@@ -1,10 +1,10 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Net;
-using Trivia.Profile;
+using Trivia.Platform.Runtime;
+using Trivia.Profile.Store;
 using Trivia.Ranking;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Shell.Boot;
@@ -73,7 +73,7 @@ sealed class RankingHost : IDisposable
         Clock.Advance(TimeSpan.FromMinutes(CacheMinutes));
     }
 
-    public int CacheMinutes => Trivia.Data.ConfigLoader.Get<Trivia.Data.SettingsConfig>(App).cacheRankDurationInMinutes;
+    public int CacheMinutes => Trivia.Data.Loading.ConfigLoader.Get<Trivia.Data.SettingsConfig>(App).cacheRankDurationInMinutes;
 
     /// <summary>Opens the popup and waits until one more request has been answered and shown.</summary>
     public void OpenAndLoad()

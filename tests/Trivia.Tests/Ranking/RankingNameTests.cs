@@ -1,5 +1,4 @@
-using Trivia.Platform;
-using Trivia.Ranking;
+using Trivia.Platform.UI;
 using static Trivia.Tests.Ranking.RankingHost;
 
 namespace Trivia.Tests.Ranking;

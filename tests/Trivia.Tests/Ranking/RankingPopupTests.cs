@@ -1,9 +1,7 @@
-using Trivia.Platform;
-using Trivia.Profile;
+using Trivia.Platform.UI;
 using Trivia.Ranking;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Shell.Popups;
 using static Trivia.Tests.Ranking.RankingHost;
 
 namespace Trivia.Tests.Ranking;
@@ -125,7 +123,7 @@ public sealed class RankingPopupTests
     public void The_request_goes_to_the_gold_ranking_address_of_the_configuration()
     {
         using var app = new RankingHost();
-        Assert.Contains(new Uri(Trivia.Data.ConfigLoader.Get<Trivia.Data.GameConfiguration>(app.App).goldRankingUrl), app.Feed.Addresses);
+        Assert.Contains(new Uri(Trivia.Data.Loading.ConfigLoader.Get<Trivia.Data.GameConfiguration>(app.App).goldRankingUrl), app.Feed.Addresses);
     }
 
     [Fact]

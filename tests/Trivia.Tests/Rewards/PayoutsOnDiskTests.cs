@@ -1,7 +1,8 @@
 using Trivia.Menu.Main;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Profile.Hearts.Popups;
+using Trivia.Profile.Store;
 using Trivia.Rewards.Challenges;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;

@@ -1,6 +1,6 @@
 using Trivia.Platform.Ads;
-using Trivia.Profile;
-using Trivia.Rewards;
+using Trivia.Profile.Store;
+using Trivia.Rewards.WinReward;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Shell.Boot;
 using Trivia.Tests.Shell.Popups;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Outside;
 using Trivia.Platform.Hosting;
-using Trivia.Rewards;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Rewards.WinReward;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
-using Trivia.Tests.Game;
 using Trivia.Tests.Shell.Boot;
 using Trivia.Tests.Shell.Popups;
 

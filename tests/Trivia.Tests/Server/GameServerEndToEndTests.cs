@@ -1,8 +1,6 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
-using Trivia.Account;
-using Trivia.Platform;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Input;
@@ -10,10 +8,13 @@ using Trivia.Platform.Storage;
 using Trivia.Profile.Server;
 using Trivia.Questions;
 using Trivia.Server;
+using Trivia.Services.Account;
+using Trivia.Services.Account.SignIn;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Boot.Screens;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Account;
-using Trivia.Tests.Game;
+using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Server;
 
@@ -85,8 +86,8 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
             var top = (await ServerRanking())[0];
             Assert.Equal((guestId, 1_000_000), (top.userId, top.ranking_gold));
 
-            first.Manager.LoadScene(Screens.MainScene);
-            first.WaitForScreen(Screens.MainScene);
+            first.Manager.LoadScene(ScreenNames.MainScene);
+            first.WaitForScreen(ScreenNames.MainScene);
             // The guest becomes the new account: same user, same document, one row on the ranking.
             SignInThroughSettings(first);
             accountId = UserOf(first)!.UserId;
@@ -102,7 +103,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
             first.UntilTheServerAnswers(() => UserOf(first) is { IsAnonymous: true } && Settled(first));
             Assert.NotEqual(guestId, UserOf(first)!.UserId);
             first.UntilTheServerAnswers(() => first.Profile.GetRankingGold() == 0);
-            var newPlayer = Trivia.Data.ConfigLoader.Get<Trivia.Data.GameConfiguration>(first.App);
+            var newPlayer = Trivia.Data.Loading.ConfigLoader.Get<Trivia.Data.GameConfiguration>(first.App);
             Assert.Equal((newPlayer.beginningGold, newPlayer.beginningDiamond), (first.Profile.GetGold(), first.Profile.GetDiamonds()));
             Assert.Equal([guestId], (await ServerRanking()).Where(row => row.ranking_gold == 1_000_000).Select(row => row.userId));
             tokens.Add(TokenOf(first));

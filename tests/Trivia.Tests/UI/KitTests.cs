@@ -1,5 +1,7 @@
 using System.Numerics;
-using Trivia.Platform;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
 using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Shell.Popups;

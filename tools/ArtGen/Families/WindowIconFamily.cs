@@ -1,6 +1,5 @@
 using ArtGen.Drawing;
 using ArtGen.Output;
-using SkiaSharp;
 
 namespace ArtGen.Families;
 

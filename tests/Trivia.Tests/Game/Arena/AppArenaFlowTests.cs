@@ -1,10 +1,12 @@
-using Trivia.Game;
+using Trivia.Game.Controller;
+using Trivia.Game.Opponents;
 using Trivia.Menu.Matchmaking;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Game.Fixture;
 using Trivia.Tests.Shell.Popups;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Arena;
 
 /// <summary>Battle royale in the running app: seated by its search, against the designers' bots, on the app's question database.</summary>
 public class AppArenaFlowTests
@@ -48,7 +50,7 @@ public class AppArenaFlowTests
         Assert.True(app.IsOpen(PopupNames.RoomSelection));
         var rooms = app.Host.Popups().GetPopup(PopupNames.RoomSelection)!.Find("Panel/Body")!.Descendants().Count(n => n.Name.StartsWith("Room_", StringComparison.Ordinal));
         Assert.Equal(app.Manager.gameConfig.rooms.Count, rooms);
-        Assert.Equal(Screens.GameScene, app.ActiveScreen);
+        Assert.Equal(ScreenNames.GameScene, app.ActiveScreen);
         Assert.Equal(hearts, app.Profile.GetHearts());
     }
 
@@ -62,7 +64,7 @@ public class AppArenaFlowTests
         var popups = app.Host.Popups();
         popups.OpenPopup(PopupNames.BattleRoyaleMatching);
         popups.GetPopup(PopupNames.BattleRoyaleMatching)!.GetComponent<Popup_BattleRoyaleMatching>()!.DoStart(playerSeat);
-        app.WaitForScreen(Screens.GameScene, gameSeconds: 15);
+        app.WaitForScreen(ScreenNames.GameScene, gameSeconds: 15);
         return app;
     }
 }

@@ -1,8 +1,11 @@
 using Trivia.Data;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Opponents;
+using Trivia.Game.Outside;
+using Trivia.Platform.Scene;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Arena;
 
 /// <summary>Versus and battle-royale games on the headless game screen, seated from the fake hand-over.</summary>
 static class ArenaGames

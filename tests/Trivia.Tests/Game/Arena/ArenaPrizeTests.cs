@@ -1,6 +1,7 @@
-using Trivia.Game;
+using Trivia.Game.Controller;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Arena;
 
 /// <summary>Against bots that always miss: a right answer wins 80% of the room's pool, a wrong one ties and shares it.</summary>
 public class ArenaPrizeTests

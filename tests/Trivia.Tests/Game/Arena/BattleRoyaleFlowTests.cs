@@ -1,8 +1,9 @@
-using Trivia.Data;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Opponents;
+using Trivia.Platform.UI;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Arena;
 
 public class BattleRoyaleFlowTests
 {

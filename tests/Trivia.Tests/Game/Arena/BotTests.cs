@@ -1,8 +1,9 @@
 using Trivia.Data;
-using Trivia.Game;
-using Random = Trivia.Platform.Random;
+using Trivia.Game.Opponents;
+using Trivia.Tests.Game.Fixture;
+using Random = Trivia.Platform.Runtime.Random;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Arena;
 
 public class BotTests
 {

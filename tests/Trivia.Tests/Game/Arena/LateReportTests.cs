@@ -1,9 +1,9 @@
 using Trivia.Data;
-using Trivia.Game;
-using Trivia.Platform;
-using Trivia.Platform.Input;
+using Trivia.Game.Controller;
+using Trivia.Platform.Runtime;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Arena;
 
 /// <summary>The answers close when the answer sequence starts: a report after that is neither revealed nor judged.</summary>
 public class LateReportTests

@@ -1,7 +1,10 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Layout;
+using Trivia.Game.Opponents;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Arena;
 
 public class SeatLayoutTests
 {

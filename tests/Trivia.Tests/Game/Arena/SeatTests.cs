@@ -1,9 +1,13 @@
 using System.Numerics;
 using Trivia.Data;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Opponents;
+using Trivia.Game.Outside;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Arena;
 
 public class SeatTests
 {

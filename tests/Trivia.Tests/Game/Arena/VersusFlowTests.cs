@@ -1,7 +1,8 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Platform.Runtime;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Arena;
 
 public class VersusFlowTests
 {

@@ -1,15 +1,15 @@
 using System.Runtime.CompilerServices;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
+using Trivia.Platform.Runtime;
+using Trivia.Profile.Store;
 using Trivia.Questions;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
 using Trivia.Tests.Shell.Boot;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 /// <summary>
 /// The game's own boot brought to the main screen, its profile over a recording cloud;
@@ -38,7 +38,7 @@ sealed class AppGameHost : IDisposable
     public string? ActiveScreen => _boot.ActiveScreen;
     public UIManager Game => UIManager.Current!;
     /// <summary>The answer the question bank of the game screen holds right.</summary>
-    public int CorrectIndex => Host.Find(Screens.GameScene)!.GetComponent<QuestionManager>()!.correctAnswerIndex;
+    public int CorrectIndex => Host.Find(ScreenNames.GameScene)!.GetComponent<QuestionManager>()!.correctAnswerIndex;
     public int WrongIndex => (CorrectIndex + 1) % 4;
     public IEnumerable<string> Errors => _boot.Errors;
 
@@ -50,8 +50,8 @@ sealed class AppGameHost : IDisposable
     {
         Profile.SetGameType(0);
         Manager.ReduceHeart(1);
-        Manager.LoadScene(Screens.GameScene);
-        WaitForScreen(Screens.GameScene);
+        Manager.LoadScene(ScreenNames.GameScene);
+        WaitForScreen(ScreenNames.GameScene);
     }
 
     /// <summary>Advances until the screen is active, and one frame more for it to start.</summary>

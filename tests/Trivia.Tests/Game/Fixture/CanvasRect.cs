@@ -1,7 +1,7 @@
-using Trivia.Platform;
 using Trivia.Platform.Rendering;
+using Trivia.Platform.Scene;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 /// <summary>Where a node lands on the reference canvas, as an upright rectangle.</summary>
 static class CanvasRect

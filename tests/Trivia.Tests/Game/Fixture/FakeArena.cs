@@ -1,8 +1,10 @@
 using Trivia.Data;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Outside;
+using Trivia.Platform.Assets;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.UI;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 /// <summary>The matchmaking's hand-over and the player's look, in memory; the player is "Deniz" at level 3.</summary>
 sealed class FakeArena : IArena

@@ -1,7 +1,7 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Outside;
+using Trivia.Platform.Runtime;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 /// <summary>
 /// Twelve questions and five reserves, "Question k" with the answer "Right k", shuffled by the

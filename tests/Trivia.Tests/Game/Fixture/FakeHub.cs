@@ -1,8 +1,10 @@
 using System.Collections;
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Outside;
+using Trivia.Platform.Assets;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 /// <summary>The hub in memory: money goes to the profile, texts are the English file's.</summary>
 sealed class FakeHub(FakeProfile profile) : IGameHub

@@ -1,7 +1,8 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Outside;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 /// <summary>A popup layer over the screen that shows and hides popups by name at once, and keeps the toasts.</summary>
 sealed class FakePopups : IPopupLayer

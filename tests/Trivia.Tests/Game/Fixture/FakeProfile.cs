@@ -1,6 +1,6 @@
-using Trivia.Game;
+using Trivia.Game.Outside;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 /// <summary>A profile in memory that remembers what the game did to it.</summary>
 sealed class FakeProfile : IPlayerProfile

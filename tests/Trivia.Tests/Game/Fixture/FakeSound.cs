@@ -1,6 +1,6 @@
-using Trivia.Game;
+using Trivia.Game.Outside;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 sealed class FakeSound : ISoundPlayer
 {

@@ -1,8 +1,11 @@
 using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Outside;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 /// <summary>A headless host that starts on the game screen, with the outside world in memory.</summary>
 sealed class GameHost : IDisposable

@@ -1,7 +1,7 @@
 using Trivia.Data;
-using Trivia.Game;
+using Trivia.Game.Outside;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Fixture;
 
 /// <summary>The shipped designers' values.</summary>
 static class TestRules

@@ -1,8 +1,9 @@
-using Trivia.Game;
-using Trivia.Profile;
+using Trivia.Game.Controller;
+using Trivia.Game.Result;
+using Trivia.Profile.Store;
 using Trivia.Tests.Shell.Boot;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 /// <summary>The result panel's progress over the booted app's own profile store and hub.</summary>
 public sealed class AppResultProgressTests : IDisposable

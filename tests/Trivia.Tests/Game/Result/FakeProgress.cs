@@ -1,6 +1,6 @@
-using Trivia.Game;
+using Trivia.Game.Result;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 /// <summary>
 /// Experience, hearts and map stars in memory. The award by outcome is set by the test; each

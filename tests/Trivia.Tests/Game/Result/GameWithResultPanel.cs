@@ -1,7 +1,9 @@
-using Trivia.Game;
+using Trivia.Game.Outside;
+using Trivia.Game.Result;
 using Trivia.Tests.Fakes;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 /// <summary>A headless game that ends on the real result panel, its progress in memory and its adverts recorded.</summary>
 static class GameWithResultPanel

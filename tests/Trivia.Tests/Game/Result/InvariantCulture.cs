@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 /// <summary>
 /// The result panel groups thousands by the player's culture; tests write their expected texts in

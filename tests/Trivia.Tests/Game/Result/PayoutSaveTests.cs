@@ -1,9 +1,10 @@
-using Trivia.Game;
+using Trivia.Game.Controller;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Profile.Store;
 using Trivia.Shell.Boot;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 /// <summary>What a kill right after a payout leaves on disk, in the real app.</summary>
 public class PayoutSaveTests
@@ -25,7 +26,7 @@ public class PayoutSaveTests
         app.WaitForAnswers();
         var spent = profile.GetHearts();
 
-        app.Host.Click($"{Screens.GameScene}/TopBar/WithdrawButton");
+        app.Host.Click($"{ScreenNames.GameScene}/TopBar/WithdrawButton");
         for (var frame = 0; frame < 600 && app.Game.ending.outcome is null; frame++) app.Host.Frame();
 
         // A kill now: only what was handed to the writer by this frame reaches the disk.

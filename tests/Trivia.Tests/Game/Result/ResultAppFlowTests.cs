@@ -1,16 +1,16 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 /// <summary>The result panel in the real app: its advert manager and simulated advertising, its profile store and popups.</summary>
 public class ResultAppFlowTests
 {
-    const string Panel = $"{Screens.GameScene}/Result/Panel";
+    const string Panel = $"{ScreenNames.GameScene}/Result/Panel";
 
     [Fact]
     public void A_game_withdrawn_at_500_is_doubled_by_watching_the_advert_from_its_result()
@@ -25,13 +25,13 @@ public class ResultAppFlowTests
             app.ClickAndSettle(app.CorrectIndex);
         }
         app.WaitForAnswers();
-        app.Host.Click($"{Screens.GameScene}/TopBar/WithdrawButton");
+        app.Host.Click($"{ScreenNames.GameScene}/TopBar/WithdrawButton");
         app.Host.Advance(9f);
         Assert.Equal(gold + 500, app.Profile.GetGold());
 
         app.Host.Click($"{Panel}/DoubleRewardButton");
         Assert.True(app.Manager.loadingScreen2.ActiveSelf);
-        Assert.False(Result.Current!.doubleReward.Button.Interactable);
+        Assert.False(Trivia.Game.Result.Result.Current!.doubleReward.Button.Interactable);
         var advertising = (SimulatedAdvertising)app.App.Services.Get<IAdvertisingService>();
         for (var frame = 0; frame < 240 && advertising.Playing is null; frame++) app.Host.Frame();
         Assert.NotNull(advertising.Playing);
@@ -40,7 +40,7 @@ public class ResultAppFlowTests
 
         Assert.Equal(gold + 1000, app.Profile.GetGold());
         Assert.Equal(1000, app.Profile.GetRankingGold());
-        Assert.Equal("$1,000", Result.Current!.endRewardText.Value);
+        Assert.Equal("$1,000", Trivia.Game.Result.Result.Current!.endRewardText.Value);
         Assert.False(app.Manager.loadingScreen2.ActiveSelf);
         Assert.Empty(app.Errors);
     }
@@ -63,7 +63,7 @@ public class ResultAppFlowTests
             Assert.Equal(GameOutcome.Loss, app.Game.ending.outcome?.winIndex);
             Assert.Equal(game == 0, app.IsOpen(PopupNames.MapCompleted));
             Assert.True(app.Profile.IsMapCompleted(map));
-            Assert.Equal(1, app.Profile.GetChallengeProgress(Result.MapCompletedChallenge));
+            Assert.Equal(1, app.Profile.GetChallengeProgress(Trivia.Game.Result.Result.MapCompletedChallenge));
             if (app.IsOpen(PopupNames.MapCompleted)) app.Host.PressKey(Key.Escape);
             app.Host.Advance(1f);
         }

@@ -1,7 +1,8 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Outside;
+using Trivia.Game.Result;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 public class ResultDoublingTests
 {
@@ -16,7 +17,7 @@ public class ResultDoublingTests
         Assert.Equal("$500", result.Result.endRewardText.Value);
 
         result.Host.Click(DoubleButton);
-        Assert.Equal([(Result.DoubleRewardAdvert, 500, -1)], result.Adverts.Requests);
+        Assert.Equal([(Trivia.Game.Result.Result.DoubleRewardAdvert, 500, -1)], result.Adverts.Requests);
         Assert.Equal(1, result.Progress.AdvertWaits);
         Assert.Equal(500, result.Hub.Gold);
         Assert.Equal(500, result.Profile.RankingGold);

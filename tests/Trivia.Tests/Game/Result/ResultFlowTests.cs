@@ -1,6 +1,8 @@
-using Trivia.Game;
+using Trivia.Game.Controller;
+using Trivia.Tests.Game.Arena;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 public class ResultFlowTests
 {
@@ -63,7 +65,7 @@ public class ResultFlowTests
         game.Host.Click(GameHost.Screen + "/Result/Panel/DoubleRewardButton");
         game.Host.Advance(2.5f);
 
-        Assert.Equal([(Result.DoubleRewardAdvert, 500, -1)], adverts.Requests);
+        Assert.Equal([(Trivia.Game.Result.Result.DoubleRewardAdvert, 500, -1)], adverts.Requests);
         Assert.Equal(1000, game.Hub.Gold);
         Assert.Equal(1000, game.Profile.RankingGold);
         Assert.Contains("$1,000", game.Host.TextsOnScreen());

@@ -1,10 +1,14 @@
-using Trivia.Game;
-using Trivia.Platform;
+using Trivia.Game.Controller;
+using Trivia.Game.Layout;
+using Trivia.Game.Outside;
+using Trivia.Game.Result;
 using Trivia.Platform.Hosting;
-using Trivia.Rewards;
+using Trivia.Platform.Scene;
+using Trivia.Rewards.WinReward;
 using Trivia.Tests.Fakes;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 /// <summary>
 /// A headless host whose one screen holds the result panel, with the game's outside world in
@@ -56,7 +60,7 @@ sealed class ResultHost : IDisposable
     public FakeSound Sound { get; } = new();
     public FakeProgress Progress { get; } = new();
     public RecordingAdverts Adverts { get; }
-    public Result Result { get; private set; } = null!;
+    public Trivia.Game.Result.Result Result { get; private set; } = null!;
 
     public const float RevealOfTwo = 4f;
 

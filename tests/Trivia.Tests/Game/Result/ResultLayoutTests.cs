@@ -1,8 +1,6 @@
-using Trivia.Game;
-using Trivia.Platform;
-using Trivia.Rewards;
+using Trivia.Platform.UI;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 /// <summary>The child orders the panel, its reveal and the win-reward popup are read by.</summary>
 public class ResultLayoutTests

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Trivia.Game;
-using Trivia.Platform;
-using Trivia.Rewards;
+using Trivia.Game.Controller;
+using Trivia.Game.Result;
+using Trivia.Rewards.WinReward;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 public class ResultPanelTests
 {
@@ -251,7 +252,7 @@ public class ResultPanelTests
         result.Result.CheckAndShowMapCompletedPopup();
 
         Assert.Equal(1, result.Popups.Opened.Count(p => p == "Popup_MapCompleted"));
-        Assert.Equal(1, result.Sound.Effects.Count(e => e == Result.MapCompletedSound));
+        Assert.Equal(1, result.Sound.Effects.Count(e => e == Trivia.Game.Result.Result.MapCompletedSound));
         Assert.Equal(1, result.Profile.Challenges.GetValueOrDefault("challenge_2"));
         Assert.Contains(2, result.Progress.CompletedMaps);
     }

@@ -1,7 +1,9 @@
 using Trivia.Data;
-using Trivia.Game;
+using Trivia.Game.Controller;
+using Trivia.Game.Result;
+using Trivia.Tests.Game.Fixture;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 public class ResultRulesTests
 {

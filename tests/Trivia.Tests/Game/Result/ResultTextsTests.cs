@@ -1,8 +1,9 @@
 using System.Text.Json;
-using Trivia.Game;
+using Trivia.Game.Controller;
+using Trivia.Game.Result;
 using Trivia.Platform.Hosting;
 
-namespace Trivia.Tests.Game;
+namespace Trivia.Tests.Game.Result;
 
 /// <summary>The keys the result panel and the win-reward popup read are shipped (the other languages follow the English file).</summary>
 public class ResultTextsTests
@@ -20,7 +21,7 @@ public class ResultTextsTests
     [InlineData(ResultRules.PlayNextLevelKey)]
     [InlineData("game_leave")]
     [InlineData(Popup_AdsForContinue.InsuranceMoney)]
-    [InlineData(Result.BoxName)]
+    [InlineData(Trivia.Game.Result.Result.BoxName)]
     [InlineData("win_reward_title")]
     [InlineData("win_reward_claim")]
     [InlineData("win_reward_double")]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trivia.Menu.Maps.Levels;
-using Trivia.Platform;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.UI;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
@@ -126,10 +127,10 @@ public sealed class LevelScreenTests : IDisposable
         _maps.Profile.SetLevelStars(0, 2, 1);
         _maps.OpenLevelScreen();
 
-        _maps.Host.Click($"{Screens.Progress}/Scroll/Content/Levels/Map_0/Buttons/Level_2");
+        _maps.Host.Click($"{ScreenNames.Progress}/Scroll/Content/Levels/Map_0/Buttons/Level_2");
         _maps.Host.Advance(0.5f);
 
-        Assert.Equal(Screens.GameScene, _maps.ActiveScreen);
+        Assert.Equal(ScreenNames.GameScene, _maps.ActiveScreen);
         Assert.Equal((2, 4), (_maps.Profile.GetLastSelectedLevel(), _maps.Profile.GetHearts()));
         Assert.True(_maps.Profile.IsAvatarFloatedToNextLevel());
 
@@ -149,13 +150,13 @@ public sealed class LevelScreenTests : IDisposable
         _maps.Profile.SetLatestLevel(1);
         _maps.OpenLevelScreen();
 
-        _maps.Host.Click($"{Screens.Progress}/Scroll/Content/Levels/Map_0/Buttons/Level_3");
+        _maps.Host.Click($"{ScreenNames.Progress}/Scroll/Content/Levels/Map_0/Buttons/Level_3");
         _maps.Host.Advance(0.6f);
 
         Assert.True(_maps.IsOpen(PopupNames.Info));
         var info = _maps.Popups.GetPopup(PopupNames.Info)!.GetComponent<Popup_Info>()!;
         Assert.Equal("This level is locked until you finish the ones before it.", info.infoText.Value);
-        Assert.Equal((Screens.Progress, 5, 0), (_maps.ActiveScreen, _maps.Profile.GetHearts(), _maps.Profile.GetLastSelectedLevel()));
+        Assert.Equal((ScreenNames.Progress, 5, 0), (_maps.ActiveScreen, _maps.Profile.GetHearts(), _maps.Profile.GetLastSelectedLevel()));
     }
 
     [Fact]
@@ -164,12 +165,12 @@ public sealed class LevelScreenTests : IDisposable
         _maps.SetHearts(0);
         _maps.OpenLevelScreen();
 
-        _maps.Host.Click($"{Screens.Progress}/Scroll/Content/Levels/Map_0/Buttons/Level_0");
+        _maps.Host.Click($"{ScreenNames.Progress}/Scroll/Content/Levels/Map_0/Buttons/Level_0");
         _maps.Host.Advance(0.6f);
 
         Assert.Contains("You have none of this joker left.", _maps.Host.TextsOnScreen());
         Assert.True(_maps.IsOpen(PopupNames.NeedHeart));
-        Assert.Equal((Screens.Progress, 0), (_maps.ActiveScreen, _maps.Profile.GetHearts()));
+        Assert.Equal((ScreenNames.Progress, 0), (_maps.ActiveScreen, _maps.Profile.GetHearts()));
     }
 
     [Fact]
@@ -178,16 +179,16 @@ public sealed class LevelScreenTests : IDisposable
         _maps.Profile.UnlockMap(4);
         _maps.Profile.SetChoosenMap(4);
         _maps.OpenLevelScreen();
-        var title = _maps.Host.Find($"{Screens.Progress}/Title")!;
+        var title = _maps.Host.Find($"{ScreenNames.Progress}/Title")!;
 
         _maps.Host.Advance(1.5f);
         Assert.Contains("Art & Literature", _maps.Host.TextsOnScreen());
         _maps.Host.Advance(2f);
         Assert.False(title.ActiveSelf);
 
-        _maps.Host.Click($"{Screens.Progress}/TopBar/BackButton");
+        _maps.Host.Click($"{ScreenNames.Progress}/TopBar/BackButton");
         _maps.Host.Advance(0.5f);
-        Assert.Equal(Screens.MainScene, _maps.ActiveScreen);
+        Assert.Equal(ScreenNames.MainScene, _maps.ActiveScreen);
     }
 
     // The standing avatar bobs by a few units.

@@ -1,8 +1,8 @@
 using Trivia.Menu.Maps.Levels;
 using Trivia.Menu.Maps.List;
 using Trivia.Menu.Maps.Popups;
-using Trivia.Platform;
-using Trivia.Shell.Boot;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Menu.Maps;

@@ -90,7 +90,7 @@ public sealed class MapListTests : IDisposable
         _maps.Host.Advance(0.5f);
 
         Assert.Equal((1, 3), (_maps.Profile.GetGameType(), _maps.Profile.GetChoosenMap()));
-        Assert.Equal(Screens.Progress, _maps.ActiveScreen);
+        Assert.Equal(ScreenNames.Progress, _maps.ActiveScreen);
         Assert.Contains("Sports", _maps.Host.TextsOnScreen());
     }
 

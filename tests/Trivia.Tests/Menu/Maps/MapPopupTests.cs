@@ -9,8 +9,8 @@ public sealed class MapPopupTests : IDisposable
     readonly MapsHost _maps = new();
 
     [Theory]
-    [InlineData(0, Screens.MainScene)]
-    [InlineData(1, Screens.Progress)]
+    [InlineData(0, ScreenNames.MainScene)]
+    [InlineData(1, ScreenNames.Progress)]
     public void Play_on_need_stars_leads_to_the_chosen_maps_levels_only_with_a_heart(int hearts, string screen)
     {
         _maps.SetHearts(hearts);
@@ -34,7 +34,7 @@ public sealed class MapPopupTests : IDisposable
         _maps.Host.Advance(0.5f);
 
         Assert.False(_maps.IsOpen(PopupNames.NeedStars));
-        Assert.Equal(Screens.MainScene, _maps.ActiveScreen);
+        Assert.Equal(ScreenNames.MainScene, _maps.ActiveScreen);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class MapPopupTests : IDisposable
         _maps.Host.Advance(0.6f);
 
         Assert.False(_maps.IsOpen(PopupNames.MapCompleted));
-        Assert.Equal(Screens.MainScene, _maps.ActiveScreen);
+        Assert.Equal(ScreenNames.MainScene, _maps.ActiveScreen);
     }
 
     T Open<T>(string name) where T : class

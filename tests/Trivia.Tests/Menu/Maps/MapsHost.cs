@@ -1,11 +1,12 @@
 using Trivia.Data;
+using Trivia.Data.Loading;
 using Trivia.Menu.Main;
 using Trivia.Menu.Maps.Levels;
 using Trivia.Menu.Maps.List;
-using Trivia.Platform;
+using Trivia.Platform.Assets;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
-using Trivia.Shell;
+using Trivia.Platform.Runtime;
+using Trivia.Profile.Store;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
@@ -49,28 +50,28 @@ sealed class MapsHost : IDisposable
     public PopupManager Popups => Services.Get<PopupManager>();
     public RoadmapConfig Roadmap => Services.Get<RoadmapConfig>();
     public string? ActiveScreen => App.Scenes.ActiveSceneName;
-    Services Services => App.Services;
+    Trivia.Platform.Runtime.Services Services => App.Services;
 
     /// <summary>Loads the level screen at once and lets it start.</summary>
     public LevelScreen OpenLevelScreen()
     {
-        App.Scenes.LoadScene(Screens.Progress);
+        App.Scenes.LoadScene(ScreenNames.Progress);
         Host.Frame();
-        return Host.Find(Screens.Progress)!.GetComponent<LevelScreen>()!;
+        return Host.Find(ScreenNames.Progress)!.GetComponent<LevelScreen>()!;
     }
 
     /// <summary>Enters the main screen afresh, turns to its maps page and returns the rows of the map list.</summary>
     public List<ProgressItem> OpenMapList()
     {
-        App.Scenes.LoadScene(Screens.MainScene);
+        App.Scenes.LoadScene(ScreenNames.MainScene);
         Host.Frame();
         Host.Advance(StartMenuManager.EntrySeconds);
-        Host.Click($"{Screens.MainScene}/BottomBar/MapsButton");
+        Host.Click($"{ScreenNames.MainScene}/BottomBar/MapsButton");
         Host.Advance(1f);
         return Host.Find(MapListPath)!.GetComponentsInChildren<ProgressItem>();
     }
 
-    public const string MapListPath = $"{Screens.MainScene}/Pages/Content/MapsPage/{ProgressLayout.Name}";
+    public const string MapListPath = $"{ScreenNames.MainScene}/Pages/Content/MapsPage/{ProgressLayout.Name}";
 
     public Sprite Sprite(string path) => Resources.For(App).LoadSprite(path);
 

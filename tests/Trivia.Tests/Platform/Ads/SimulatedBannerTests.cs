@@ -1,5 +1,6 @@
-using Trivia.Platform;
 using Trivia.Platform.Ads;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 
 namespace Trivia.Tests.Platform.Ads;
 

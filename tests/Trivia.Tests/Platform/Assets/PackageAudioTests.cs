@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
-using Trivia.Platform;
+using Trivia.Platform.Assets;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
 

@@ -1,4 +1,5 @@
-using Trivia.Platform;
+using Trivia.Platform.Assets;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
 using Trivia.Tests.Platform.Storage;
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
-using Trivia.Platform;
+using Trivia.Platform.Assets;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
 
 namespace Trivia.Tests.Platform.Assets;

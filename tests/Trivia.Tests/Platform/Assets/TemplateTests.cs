@@ -1,4 +1,6 @@
-using Trivia.Platform;
+using Trivia.Platform.Assets;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 
 namespace Trivia.Tests.Platform.Assets;
 

@@ -6,6 +6,7 @@ using Trivia.Platform.Hosting;
 using Trivia.Platform.Storage;
 using Trivia.Profile.Server;
 using Trivia.Questions;
+using Trivia.Tests.Platform.Hosting;
 using Reply = Trivia.Tests.Platform.Cloud.ScriptedServer.Reply;
 
 namespace Trivia.Tests.Platform.Cloud;

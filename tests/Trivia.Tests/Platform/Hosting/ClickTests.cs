@@ -1,6 +1,7 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Input;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
 
 namespace Trivia.Tests.Platform.Hosting;
 

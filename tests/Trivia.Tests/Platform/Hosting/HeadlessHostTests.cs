@@ -1,5 +1,5 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
 
 namespace Trivia.Tests.Platform.Hosting;
 

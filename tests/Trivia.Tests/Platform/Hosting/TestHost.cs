@@ -1,7 +1,7 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
 
-namespace Trivia.Tests.Platform;
+namespace Trivia.Tests.Platform.Hosting;
 
 /// <summary>A headless host showing one empty screen, "Test", to hang nodes under.</summary>
 static class TestHost

@@ -1,8 +1,10 @@
 using System.Collections;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Platform.Sequences;
 
-namespace Trivia.Tests.Platform;
+namespace Trivia.Tests.Platform.Hosting;
 
 /// <summary>What the host's window reports reaches the behaviours; a stall never skips a second.</summary>
 public class WindowStateTests

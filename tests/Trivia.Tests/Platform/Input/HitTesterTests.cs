@@ -1,6 +1,9 @@
 using System.Numerics;
-using Trivia.Platform;
 using Trivia.Platform.Input;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Platform.UI.Scroll;
 
 namespace Trivia.Tests.Platform.Input;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Input;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Platform.Input;
 

@@ -1,4 +1,3 @@
-using Trivia.Platform.Hosting;
 using Trivia.Shell.Boot;
 using Trivia.Tests.Shell.Boot;
 

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Net;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Platform.Net;
 

@@ -1,5 +1,5 @@
-using Trivia.Platform;
 using Trivia.Platform.Rendering;
+using Trivia.Platform.Scene;
 
 namespace Trivia.Tests.Platform.Rendering;
 

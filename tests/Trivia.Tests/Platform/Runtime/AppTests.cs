@@ -1,5 +1,8 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Platform.Tweens;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Platform.Runtime;
 

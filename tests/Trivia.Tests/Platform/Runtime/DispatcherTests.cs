@@ -1,4 +1,5 @@
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Platform.Runtime;
 

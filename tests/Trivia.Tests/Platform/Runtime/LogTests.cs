@@ -1,4 +1,4 @@
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 
 namespace Trivia.Tests.Platform.Runtime;
 

@@ -1,6 +1,6 @@
 namespace Trivia.Tests.Platform.Runtime;
 
-using Random = Trivia.Platform.Random;
+using Random = Trivia.Platform.Runtime.Random;
 
 public class RandomTests
 {

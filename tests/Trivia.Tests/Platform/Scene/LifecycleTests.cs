@@ -1,4 +1,6 @@
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Platform.Scene;
 

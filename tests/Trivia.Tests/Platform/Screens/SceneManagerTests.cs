@@ -1,6 +1,7 @@
 using System.Collections;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 
 namespace Trivia.Tests.Platform.Screens;
 

@@ -1,6 +1,9 @@
 using System.Collections;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Platform.Sequences;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Platform.Sequences;
 

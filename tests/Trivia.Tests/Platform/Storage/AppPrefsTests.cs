@@ -1,5 +1,5 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
 
 namespace Trivia.Tests.Platform.Storage;

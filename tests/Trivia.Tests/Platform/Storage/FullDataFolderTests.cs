@@ -1,7 +1,7 @@
 using System.Globalization;
-using Trivia.Platform;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Platform.UI;
+using Trivia.Profile.Store;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Shell.Boot;
 using Trivia.Tests.Shell.Localization;

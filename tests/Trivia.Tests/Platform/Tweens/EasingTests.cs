@@ -1,4 +1,4 @@
-using Trivia.Platform;
+using Trivia.Platform.Tweens;
 
 namespace Trivia.Tests.Platform.Tweens;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Platform.Tweens;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Platform.Tweens;
 

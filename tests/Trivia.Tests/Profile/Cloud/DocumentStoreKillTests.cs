@@ -1,5 +1,5 @@
-using Trivia.Platform;
 using Trivia.Platform.Cloud;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
 using Trivia.PrefsWriter;
 using Trivia.Tests.Platform.Storage;

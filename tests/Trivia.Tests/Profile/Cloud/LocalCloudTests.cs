@@ -1,7 +1,8 @@
-using Trivia.Platform;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Hosting;
-using Trivia.Tests.Platform;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Profile.Cloud;
 

@@ -1,6 +1,7 @@
-using Trivia.Platform;
 using Trivia.Platform.Cloud;
-using Trivia.Profile;
+using Trivia.Platform.Runtime;
+using Trivia.Profile.Cloud;
+using Trivia.Profile.Store;
 
 namespace Trivia.Tests.Profile.Cloud;
 

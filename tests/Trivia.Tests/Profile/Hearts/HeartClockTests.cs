@@ -1,7 +1,9 @@
 using Microsoft.Extensions.Time.Testing;
 using Trivia.Data;
+using Trivia.Data.Loading;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Profile.Hearts;
+using Trivia.Profile.Store;
 using Trivia.Tests.Menu;
 using Trivia.Tests.Platform.Storage;
 using Trivia.Tests.Shell.Boot;

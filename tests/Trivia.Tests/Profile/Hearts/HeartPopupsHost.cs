@@ -1,8 +1,11 @@
 using Microsoft.Extensions.Time.Testing;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Platform.UI;
+using Trivia.Profile.Hearts;
+using Trivia.Profile.Store;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
@@ -41,7 +44,7 @@ sealed class HeartPopupsHost : IDisposable
     public RecordingAdverts Adverts { get; } = new();
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
     public PrefsStore Prefs => PrefsStore.For(Host.App);
-    public Node MainScreen => Host.Find(Screens.MainScene)!;
+    public Node MainScreen => Host.Find(ScreenNames.MainScene)!;
     /// <summary>What the popup's text node at the path below it says.</summary>
     public string TextOf(string popup, string path) => Popup(popup).Find(path)!.GetComponent<Text>()!.Value;
 

@@ -1,5 +1,4 @@
-using Trivia.Platform;
-using Trivia.Profile;
+using Trivia.Profile.Hearts.Popups;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Profile.Hearts;

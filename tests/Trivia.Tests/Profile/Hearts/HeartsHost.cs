@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Trivia.Data;
-using Trivia.Profile;
+using Trivia.Profile.Store;
 
 namespace Trivia.Tests.Profile.Hearts;
 

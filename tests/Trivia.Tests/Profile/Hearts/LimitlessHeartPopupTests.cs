@@ -1,6 +1,6 @@
-using Trivia.Platform;
 using Trivia.Platform.Ads;
-using Trivia.Profile;
+using Trivia.Platform.Runtime;
+using Trivia.Profile.Hearts.Popups;
 
 namespace Trivia.Tests.Profile.Hearts;
 

@@ -1,4 +1,4 @@
-using Trivia.Profile;
+using Trivia.Profile.Store;
 
 namespace Trivia.Tests.Profile.Hearts;
 

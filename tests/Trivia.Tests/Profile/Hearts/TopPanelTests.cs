@@ -1,9 +1,11 @@
 using Trivia.Menu.Main;
-using Trivia.Platform;
-using Trivia.Profile;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Profile.Hearts;
+using Trivia.Profile.Hearts.Popups;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Platform;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Profile.Hearts;
 
@@ -72,7 +74,7 @@ public sealed class TopPanelLayoutTests : IDisposable
     /// <summary>Enters the main screen afresh and returns its top bar.</summary>
     Node ShowPanel()
     {
-        _app.Host.App.Scenes.LoadScene(Screens.MainScene);
+        _app.Host.App.Scenes.LoadScene(ScreenNames.MainScene);
         _app.Host.Frame();
         _app.Host.Advance(StartMenuManager.EntrySeconds);
         return _app.MainScreen.Find(TopPanelLayout.Name)!;
@@ -86,7 +88,7 @@ public sealed class TopPanelLayoutTests : IDisposable
         _app.Profile.ReduceHeart(spent);
         ShowPanel();
 
-        _app.Host.Click($"{Screens.MainScene}/{TopPanelLayout.Name}/Hearts");
+        _app.Host.Click($"{ScreenNames.MainScene}/{TopPanelLayout.Name}/Hearts");
         _app.Host.Advance(PopupManager.OpenSeconds);
 
         Assert.True(_app.Popup(expected).ActiveSelf);
@@ -98,7 +100,7 @@ public sealed class TopPanelLayoutTests : IDisposable
     {
         ShowPanel();
 
-        _app.Host.Click($"{Screens.MainScene}/{TopPanelLayout.Name}/LimitlessButton");
+        _app.Host.Click($"{ScreenNames.MainScene}/{TopPanelLayout.Name}/LimitlessButton");
 
         Assert.True(_app.Popup(LimitlessHeartLayout.Name).ActiveSelf);
     }

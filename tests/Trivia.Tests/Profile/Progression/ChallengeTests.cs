@@ -1,5 +1,3 @@
-using Trivia.Profile;
-
 namespace Trivia.Tests.Profile.Progression;
 
 public sealed class ChallengeTests : StartedProfileTest

@@ -1,4 +1,5 @@
 using Trivia.Data;
+using Trivia.Data.Loading;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Hosting;
@@ -46,7 +47,7 @@ public sealed class CloudServerFeatureTests
 
         Assert.IsType<LocalCloudIdentity>(CloudServices.Identity(host.App));
         Assert.Equal("http://ranking.trivia.local/goldRanking", ConfigLoader.Get<GameConfiguration>(host.App).goldRankingUrl);
-        Assert.Equal("", new ConfigLoader(Trivia.Platform.Storage.PackageFolder.For(host.App), Trivia.Platform.Resources.For(host.App))
+        Assert.Equal("", new ConfigLoader(Trivia.Platform.Storage.PackageFolder.For(host.App), Trivia.Platform.Assets.Resources.For(host.App))
             .Load<CloudServerSettings>().cloudServerUrl);
     }
 }

@@ -1,8 +1,6 @@
-using Trivia.Platform;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Profile.Store;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Platform;
 using Trivia.Tests.Platform.Storage;
 using Trivia.Tests.Shell.Boot;
 using Trivia.Tests.Shell.Localization;

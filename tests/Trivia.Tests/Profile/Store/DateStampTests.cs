@@ -1,6 +1,6 @@
 using System.Globalization;
-using Trivia.Platform;
-using Trivia.Profile;
+using Trivia.Platform.Runtime;
+using Trivia.Profile.Store;
 
 namespace Trivia.Tests.Profile.Store;
 

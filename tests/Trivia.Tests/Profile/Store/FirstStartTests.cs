@@ -1,7 +1,7 @@
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Profile.Store;
 using Trivia.Tests.Fakes;
-using Trivia.Tests.Platform;
+using Trivia.Tests.Platform.Hosting;
 using Trivia.Tests.Platform.Storage;
 
 namespace Trivia.Tests.Profile.Store;
@@ -101,7 +101,7 @@ public sealed class FirstStartTests
     public void The_profile_survives_a_change_of_screen()
     {
         using var app = new ProfileHost();
-        app.Host.App.Scenes.Register("Other", () => new Trivia.Platform.Node("Other"));
+        app.Host.App.Scenes.Register("Other", () => new Trivia.Platform.Scene.Node("Other"));
 
         app.Host.App.Scenes.LoadScene("Other");
         app.Host.Frame();

@@ -1,6 +1,6 @@
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
+using Trivia.Profile.Store;
 
 namespace Trivia.Tests.Profile.Store;
 

@@ -1,11 +1,13 @@
-using ChallengeItemConfig = Trivia.Data.ChallengeItemConfig;
 using Trivia.Menu.Main;
-using Trivia.Platform;
+using Trivia.Platform.Assets;
 using Trivia.Platform.Input;
-using Trivia.Rewards;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
 using Trivia.Rewards.Challenges;
+using Trivia.Rewards.WinReward;
 using Trivia.Shell.Popups;
 using ChallengeItem = Trivia.Rewards.Challenges.ChallengeItem;
+using ChallengeItemConfig = Trivia.Data.ChallengeItemConfig;
 using ChallengeRow = Trivia.Data.ChallengeItem;
 
 namespace Trivia.Tests.Rewards.Challenges;

@@ -1,7 +1,8 @@
-using Trivia.Platform;
-using Trivia.Rewards;
+using Trivia.Platform.Assets;
+using Trivia.Platform.UI;
 using Trivia.Rewards.Challenges;
-using InventoryScreen = Trivia.Rewards.Inventory;
+using Trivia.Rewards.Inventory;
+using InventoryScreen = Trivia.Rewards.Inventory.Inventory;
 
 namespace Trivia.Tests.Rewards.Challenges;
 

@@ -1,12 +1,11 @@
 using System.Text.Json;
 using Trivia.Data;
-using Trivia.Platform;
 using Trivia.Platform.Storage;
-using Trivia.Rewards;
 using Trivia.Rewards.Challenges;
+using Trivia.Rewards.Inventory;
 using Trivia.Shell.Localization;
 using Trivia.Shell.Popups;
-using InventoryScreen = Trivia.Rewards.Inventory;
+using InventoryScreen = Trivia.Rewards.Inventory.Inventory;
 
 namespace Trivia.Tests.Rewards.Challenges;
 

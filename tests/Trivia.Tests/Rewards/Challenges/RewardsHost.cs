@@ -1,14 +1,14 @@
 using Trivia.Data;
 using Trivia.Menu.Main;
-using Trivia.Platform;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Hosting;
-using Trivia.Profile;
-using Trivia.Rewards;
+using Trivia.Platform.Scene;
+using Trivia.Profile.Hearts;
+using Trivia.Profile.Store;
+using Trivia.Rewards.WinReward;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
-using Trivia.Tests.Profile.Hearts;
 using Trivia.Tests.Shell.Boot;
 using Trivia.Tests.Shell.Popups;
 
@@ -49,7 +49,7 @@ sealed class RewardsHost : IDisposable
     public MainSceneUIManager MainMenu => MainScreen.GetComponentInChildren<MainSceneUIManager>()!;
     /// <summary>The challenge badge of the main screen.</summary>
     public Node Badge => MainMenu.sideIcons[MainSceneUIManager.ChallengesIcon].Node.GetChild(2);
-    public Node MainScreen => Host.Find(Screens.MainScene)!;
+    public Node MainScreen => Host.Find(ScreenNames.MainScene)!;
     public IEnumerable<string> Logs => Host.App.LogLines.Select(l => l.Message);
 
     public Node Popup(string name) => PopupSteps.Popup(name);

@@ -1,11 +1,14 @@
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Platform.Assets;
 using Trivia.Platform.Input;
-using Trivia.Profile;
-using Trivia.Rewards;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Profile.Store;
+using Trivia.Rewards.Inventory;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Rewards.Challenges;
-using InventoryScreen = Trivia.Rewards.Inventory;
+using InventoryScreen = Trivia.Rewards.Inventory.Inventory;
 
 namespace Trivia.Tests.Rewards.Inventory;
 

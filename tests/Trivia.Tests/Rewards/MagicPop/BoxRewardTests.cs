@@ -1,7 +1,7 @@
-using Trivia.Rewards;
 using Trivia.Rewards.MagicPop;
+using Trivia.Rewards.WinReward;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.MagicPop;
 
 /// <summary>The prize view's look and the granting of a drawn box prize.</summary>
 public sealed class BoxRewardTests
@@ -30,12 +30,12 @@ public sealed class BoxRewardTests
         Assert.Equal("Rate: 25%", view.WinProbability.Value);
         Assert.Equal("gold_3", view.ItemSprite.Sprite!.Name);
         Assert.False(view.ItemSprite.Sprite.IsMissing);
-        Assert.Equal(view.selectedColor, view.Node.GetChild(0).GetComponent<Trivia.Platform.Image>()!.Color);
+        Assert.Equal(view.selectedColor, view.Node.GetChild(0).GetComponent<Trivia.Platform.UI.Image>()!.Color);
 
         var copy = PopItemLayout.Build().GetComponent<PopsItem>()!;
         copy.SetItem(view, isSelected: false);
         Assert.Equal(view.ToItem(), copy.ToItem());
-        Assert.Equal(copy.normalColor, copy.Node.GetChild(0).GetComponent<Trivia.Platform.Image>()!.Color);
+        Assert.Equal(copy.normalColor, copy.Node.GetChild(0).GetComponent<Trivia.Platform.UI.Image>()!.Color);
     }
 
     public static TheoryData<string, int, int> Grants => new()

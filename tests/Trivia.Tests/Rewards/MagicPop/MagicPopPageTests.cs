@@ -1,23 +1,24 @@
 using Trivia.Data;
-using Trivia.Platform;
-using Trivia.Rewards;
+using Trivia.Platform.UI;
+using Trivia.Platform.UI.Layout;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
+using Trivia.Rewards.WinReward;
 using Trivia.Shell.Popups;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.MagicPop;
 
 /// <summary>The box page: prices, the affordability check, the shake, the info taps and the reel it opens.</summary>
 public sealed class MagicPopPageTests
 {
     const string Page = "MainScene/MagicPop/BGPanel/Boxes/";
 
-    static (PrizesHost Prizes, MagicPop Page) Start(int diamonds, int gold = 0)
+    static (PrizesHost Prizes, Trivia.Rewards.MagicPop.MagicPop Page) Start(int diamonds, int gold = 0)
     {
         var prizes = new PrizesHost();
         prizes.Profile.SetDiamonds(diamonds);
         prizes.Profile.SetGold(gold);
-        var page = prizes.MainScreen.Add(MagicPopLayout.Build()).GetComponent<MagicPop>()!;
+        var page = prizes.MainScreen.Add(MagicPopLayout.Build()).GetComponent<Trivia.Rewards.MagicPop.MagicPop>()!;
         prizes.Host.Frame();
         return (prizes, page);
     }

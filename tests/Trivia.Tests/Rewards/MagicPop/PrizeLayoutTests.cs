@@ -1,10 +1,11 @@
-using Trivia.Platform;
+using Trivia.Platform.UI;
+using Trivia.Platform.UI.Animation;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
 using Trivia.Rewards.Wheel;
 using Trivia.Shell.Popups;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.MagicPop;
 
 /// <summary>The child orders the prize code relies on, in the layouts that build them.</summary>
 public sealed class PrizeLayoutTests
@@ -13,7 +14,7 @@ public sealed class PrizeLayoutTests
     public void A_box_cell_holds_its_chest_effect_and_open_button_with_the_price_in_place()
     {
         using var prizes = new PrizesHost();
-        var page = MagicPopLayout.Build().GetComponent<MagicPop>()!;
+        var page = MagicPopLayout.Build().GetComponent<Trivia.Rewards.MagicPop.MagicPop>()!;
 
         Assert.Equal(page.gridParent.Children, page.cells.Select(cell => cell.Root));
         foreach (var cell in page.cells)
@@ -47,7 +48,7 @@ public sealed class PrizeLayoutTests
     {
         using var prizes = new PrizesHost();
         var wheel = prizes.Popup(PopupNames.SpinWheel).GetComponent<FortuneWheel>()!;
-        var slices = Trivia.Data.ConfigLoader.Get<Trivia.Data.FortuneWheel>(prizes.Host.App).items;
+        var slices = Trivia.Data.Loading.ConfigLoader.Get<Trivia.Data.FortuneWheel>(prizes.Host.App).items;
 
         Assert.Equal(slices.Select(s => s.sprite), wheel.items.Select(item => item.image.Node.Name));
         Assert.Equal(slices.Select(s => s.amount), wheel.items.Select(item => item.amount));

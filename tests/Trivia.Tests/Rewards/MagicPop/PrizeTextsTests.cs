@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Trivia.Platform.Hosting;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.MagicPop;
 
 /// <summary>The texts the wheel, the boxes and the reel read are in the language files (the others follow English).</summary>
 public sealed class PrizeTextsTests

@@ -1,19 +1,18 @@
 using Microsoft.Extensions.Time.Testing;
 using Trivia.Data;
 using Trivia.Menu.Main;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
-using Trivia.Rewards;
+using Trivia.Profile.Store;
 using Trivia.Rewards.MagicPop;
-using Trivia.Shell;
+using Trivia.Rewards.WinReward;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Fakes;
 using Trivia.Tests.Shell.Popups;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.MagicPop;
 
 /// <summary>
 /// The game's boot to the main screen (the probe failing at once) with its profile and popups, a clock
@@ -36,7 +35,7 @@ sealed class PrizesHost : IDisposable
             app.Services.Register<IVibration>(Vibration);
             GameBoot.Boot(app);
         }, dataFolder: dataFolder);
-        Host.FrameUntil(() => Host.App.Scenes.ActiveSceneName == Screens.MainScene, 20f);
+        Host.FrameUntil(() => Host.App.Scenes.ActiveSceneName == ScreenNames.MainScene, 20f);
         Host.Frame();
         // The main screen's entry hides the loading panel, which takes every click until then.
         Host.Advance(StartMenuManager.EntrySeconds);
@@ -49,7 +48,7 @@ sealed class PrizesHost : IDisposable
     public CountingVibration Vibration { get; } = new();
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
     public PrefsStore Prefs => PrefsStore.For(Host.App);
-    public Node MainScreen => Host.Find(Screens.MainScene)!;
+    public Node MainScreen => Host.Find(ScreenNames.MainScene)!;
     public Popup_WinReward Reveal => Popup(PopupNames.WinReward).GetComponent<Popup_WinReward>()!;
     /// <summary>The prize the single-reward popup shows, while it is open.</summary>
     public MagicPopItem? ShownPrize => IsOpen(PopupNames.WinReward) ? Reveal.PopsItem.ToItem() : null;

@@ -1,10 +1,13 @@
 using System.Numerics;
-using Trivia.Platform;
-using Trivia.Rewards.Slot;
+using Trivia.Platform.Assets;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Platform.UI.Physics;
+using Trivia.Rewards.Slot.Machine;
 using Trivia.Shell.Audio;
-using Trivia.Tests.Platform;
+using Trivia.Tests.Platform.Hosting;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.Slot;
 
 /// <summary>The ball machine: stirring without gravity, one option dropped with its shadow, shown until the window is done.</summary>
 public sealed class BallMachineTests

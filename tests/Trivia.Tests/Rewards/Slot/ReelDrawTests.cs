@@ -1,7 +1,7 @@
 using Trivia.Data;
 using Trivia.Rewards.Slot;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.Slot;
 
 /// <summary>The weighted pick and the reel turn that brings the drawn prize to the win line.</summary>
 public sealed class ReelDrawTests
@@ -32,7 +32,7 @@ public sealed class ReelDrawTests
     [Fact]
     public void The_pick_follows_a_seeded_random_by_the_weights()
     {
-        var random = new Trivia.Platform.Random(7);
+        var random = new Trivia.Platform.Runtime.Random(7);
         var counts = new int[3];
         for (var i = 0; i < 10000; i++) counts[ReelDraw.WinningPosition(FiftyThirtyTwenty, Reel, random.Range(0, 100))]++;
         Assert.InRange(counts[0], 4800, 5200);

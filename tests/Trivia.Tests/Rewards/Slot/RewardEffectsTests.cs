@@ -1,9 +1,10 @@
 using System.Numerics;
-using Trivia.Platform;
-using Trivia.Rewards.Slot;
-using Trivia.Tests.Platform;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Rewards.Slot.Effects;
+using Trivia.Tests.Platform.Hosting;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.Slot;
 
 /// <summary>The decorative effects around the prizes: spawning, puffs, the jolt and the wandering glow.</summary>
 public sealed class RewardEffectsTests

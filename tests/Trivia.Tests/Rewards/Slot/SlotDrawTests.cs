@@ -1,14 +1,17 @@
 using Trivia.Data;
-using Trivia.Platform;
 using Trivia.Platform.Input;
-using Trivia.Rewards;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Platform.UI.Layout;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
-using Trivia.Shell.Boot;
+using Trivia.Rewards.WinReward;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Rewards.MagicPop;
 using Trivia.Tests.Shell.Popups;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.Slot;
 
 /// <summary>A draw on the reel: paying, the slowing ticks, the prize on the win line, granting and handing it on.</summary>
 public sealed class SlotDrawTests

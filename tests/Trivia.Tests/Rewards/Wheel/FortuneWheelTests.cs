@@ -1,10 +1,10 @@
-using Trivia.Platform;
-using Trivia.Profile;
+using Trivia.Platform.Runtime;
 using Trivia.Rewards.Wheel;
 using Trivia.Shell.Popups;
+using Trivia.Tests.Rewards.MagicPop;
 using Trivia.Tests.Shell.Popups;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.Wheel;
 
 /// <summary>The wheel: the winning slice by angle, the shown chance, the countdown, the spin and its payment.</summary>
 public sealed class FortuneWheelTests

@@ -1,8 +1,8 @@
-using Trivia.Platform;
+using Trivia.Platform.Scene;
 using Trivia.Rewards.Wheel;
-using Trivia.Tests.Platform;
+using Trivia.Tests.Platform.Hosting;
 
-namespace Trivia.Tests.Rewards;
+namespace Trivia.Tests.Rewards.Wheel;
 
 public sealed class PointerFlickTests
 {

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Platform.Assets;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
 using Trivia.Shell.Audio;
 using Trivia.Tests.Platform.Storage;

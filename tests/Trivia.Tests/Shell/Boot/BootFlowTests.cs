@@ -1,7 +1,5 @@
-using System.Text.Json;
-using Trivia.Platform;
-using Trivia.Platform.Hosting;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Boot.Screens;
 using Trivia.Tests.Shell.Localization;
 
 namespace Trivia.Tests.Shell.Boot;
@@ -13,7 +11,7 @@ public class BootFlowTests
     {
         using var boot = new BootHost();
 
-        Assert.Equal(Screens.FirstScene, boot.ActiveScreen);
+        Assert.Equal(ScreenNames.FirstScene, boot.ActiveScreen);
         boot.BootToMainScene();
 
         var manager = boot.Manager;
@@ -83,7 +81,7 @@ public class BootFlowTests
         boot.Host.Advance(3f);
         seen.UnionWith(boot.Host.TextsOnScreen());
 
-        Assert.Equal(Screens.FirstScene, boot.ActiveScreen);
+        Assert.Equal(ScreenNames.FirstScene, boot.ActiveScreen);
         Assert.False(manager.loadingScreen.ActiveSelf);
         Assert.Equal(PackageTexts.English["loading_scenes_preparing_text"], manager.loadingText.Value);
         Assert.Contains("No connection", boot.Host.TextsOnScreen());
@@ -105,7 +103,7 @@ public class BootFlowTests
 
         Assert.False(manager.loadingScreen.ActiveSelf);
         Assert.False(boot.Profile!.Node.IsDestroyed);
-        Assert.Equal(Screens.FirstScene, boot.ActiveScreen);
+        Assert.Equal(ScreenNames.FirstScene, boot.ActiveScreen);
     }
 
     [Fact]
@@ -121,7 +119,7 @@ public class BootFlowTests
         boot.Host.Click("GameManager/NetworkErrorScreen/Panel/RetryButton");
 
         boot.BootToMainScene();
-        Assert.Equal([Screens.FirstScene, Screens.MainScene], loads);
+        Assert.Equal([ScreenNames.FirstScene, ScreenNames.MainScene], loads);
         Assert.True(boot.Profile!.Node.IsDestroyed);
         // The first screen's new copy of the manager removed itself; the first one runs on.
         Assert.Same(manager, boot.Manager);

@@ -1,8 +1,7 @@
 using System.Runtime.CompilerServices;
 using Trivia.Menu.Main;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
-using Trivia.Shell;
+using Trivia.Platform.Runtime;
 using Trivia.Shell.Boot;
 using Trivia.Tests.Fakes;
 using Trivia.Tests.Platform.Net;
@@ -62,8 +61,8 @@ sealed class BootHost : IDisposable
     /// <summary>Advances until the main screen is active and through its entry, which takes the loading panels away.</summary>
     public void BootToMainScene()
     {
-        if (_server is null) Host.FrameUntil(() => ActiveScreen == Screens.MainScene, BootGameSeconds);
-        else UntilRealAnswer(() => ActiveScreen == Screens.MainScene);
+        if (_server is null) Host.FrameUntil(() => ActiveScreen == ScreenNames.MainScene, BootGameSeconds);
+        else UntilRealAnswer(() => ActiveScreen == ScreenNames.MainScene);
         Host.Frame();
         Host.Advance(StartMenuManager.EntrySeconds);
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
 using Trivia.Shell.Boot;
 using Trivia.Tests.Fakes;
 

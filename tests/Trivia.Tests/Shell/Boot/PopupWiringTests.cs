@@ -12,8 +12,8 @@ public class PopupWiringTests
     {
         using var boot = new BootHost();
         boot.BootToMainScene();
-        boot.Manager.LoadScene(Screens.GameScene);
-        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.GameScene, 2f);
+        boot.Manager.LoadScene(ScreenNames.GameScene);
+        boot.Host.FrameUntil(() => boot.ActiveScreen == ScreenNames.GameScene, 2f);
         boot.Host.Frame();
 
         var names = typeof(PopupNames).GetFields(BindingFlags.Public | BindingFlags.Static)

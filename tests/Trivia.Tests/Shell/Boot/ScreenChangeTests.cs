@@ -1,5 +1,5 @@
-using Trivia.Platform;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Boot.Screens;
 
 namespace Trivia.Tests.Shell.Boot;
 
@@ -12,11 +12,11 @@ public class ScreenChangeTests
         boot.BootToMainScene();
         var overlay = boot.Manager.loadingScreen;
 
-        boot.Manager.LoadScene(Screens.Progress);
+        boot.Manager.LoadScene(ScreenNames.Progress);
         Assert.True(overlay.ActiveSelf);
         boot.Host.FrameUntil(() => !overlay.ActiveSelf, 1f);
 
-        Assert.Equal(Screens.Progress, boot.ActiveScreen);
+        Assert.Equal(ScreenNames.Progress, boot.ActiveScreen);
         Assert.Contains("Back", boot.Host.TextsOnScreen());
     }
 
@@ -25,13 +25,13 @@ public class ScreenChangeTests
     {
         using var boot = new BootHost();
         boot.BootToMainScene();
-        boot.Manager.LoadScene(Screens.Progress);
-        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.Progress, 1f);
+        boot.Manager.LoadScene(ScreenNames.Progress);
+        boot.Host.FrameUntil(() => boot.ActiveScreen == ScreenNames.Progress, 1f);
         boot.Host.Frame();
 
         boot.Host.Click("Progress/TopBar/BackButton");
 
-        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.MainScene, 1f);
+        boot.Host.FrameUntil(() => boot.ActiveScreen == ScreenNames.MainScene, 1f);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class ScreenChangeTests
 
         Assert.False(boot.Manager.loadingScreen.ActiveSelf);
         boot.Host.Frame(5);
-        Assert.Equal(Screens.MainScene, boot.ActiveScreen);
+        Assert.Equal(ScreenNames.MainScene, boot.ActiveScreen);
     }
 
     [Fact]
@@ -53,8 +53,8 @@ public class ScreenChangeTests
         using var boot = new BootHost();
         var manager = boot.Manager;
         boot.BootToMainScene();
-        boot.Manager.LoadScene(Screens.Progress);
-        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.Progress, 1f);
+        boot.Manager.LoadScene(ScreenNames.Progress);
+        boot.Host.FrameUntil(() => boot.ActiveScreen == ScreenNames.Progress, 1f);
 
         Assert.Same(manager, GameManagerOf(boot));
         Assert.All(new[] { manager.loadingScreen0, manager.loadingScreen, manager.loadingScreen2, manager.networkErrorScreen },

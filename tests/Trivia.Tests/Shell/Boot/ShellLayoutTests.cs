@@ -1,7 +1,10 @@
 using System.Numerics;
-using Trivia.Platform;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Platform.UI.Layout;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Boot;
+using Trivia.Shell.Boot.Screens;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Shell.Popups;
 
@@ -40,15 +43,15 @@ public class ShellLayoutTests
     {
         using var boot = new BootHost();
         boot.BootToMainScene();
-        boot.Manager.LoadScene(Screens.Progress);
-        boot.Host.FrameUntil(() => boot.ActiveScreen == Screens.Progress, 1f);
+        boot.Manager.LoadScene(ScreenNames.Progress);
+        boot.Host.FrameUntil(() => boot.ActiveScreen == ScreenNames.Progress, 1f);
         boot.Host.Frame();
         boot.Manager.loadingScreen2.SetActive(true);
 
         boot.Host.Click("Progress/TopBar/BackButton");
         boot.Host.Frame(10);
 
-        Assert.Equal(Screens.Progress, boot.ActiveScreen);
+        Assert.Equal(ScreenNames.Progress, boot.ActiveScreen);
     }
 
     [Fact]

@@ -1,8 +1,7 @@
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
-using Trivia.Profile;
-using Trivia.Rewards;
+using Trivia.Profile.Store;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
 using Trivia.Shell.Popups;

@@ -1,6 +1,7 @@
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
+using Trivia.Platform.UI;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Localization;
 using Trivia.Tests.Shell.Boot;
@@ -55,7 +56,7 @@ public class GameManagerLanguageTests
     {
         using var boot = new BootHost();
         boot.Host.Frame(2);
-        var screen = boot.Host.Find(Screens.FirstScene)!;
+        var screen = boot.Host.Find(ScreenNames.FirstScene)!;
         var known = Labelled(screen, "main_play", "layout");
         var unknown = Labelled(screen, "no_such_key", "Kept");
         boot.Host.Frame();

@@ -1,9 +1,9 @@
 using System.Collections;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
 using Trivia.Shell.Localization;
-using Trivia.Tests.Platform;
+using Trivia.Tests.Platform.Hosting;
 using Trivia.Tests.Platform.Storage;
 
 namespace Trivia.Tests.Shell.Localization;

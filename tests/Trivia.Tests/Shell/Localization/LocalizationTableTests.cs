@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Shell.Localization;
 
 namespace Trivia.Tests.Shell.Localization;

@@ -1,7 +1,9 @@
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Platform.UI.Animation;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Platform;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Shell.Popups;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
-using Trivia.Shell.Popups;
-using Trivia.Tests.Platform;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Shell.Popups.Notices;
+using Trivia.Tests.Platform.Hosting;
 
 namespace Trivia.Tests.Shell.Popups;
 

@@ -1,16 +1,17 @@
 using System.Numerics;
 using System.Reflection;
-using Trivia.Account;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Input;
-using Trivia.Profile;
-using Trivia.Rewards;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
+using Trivia.Profile.Hearts.Popups;
+using Trivia.Rewards.Inventory;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
+using Trivia.Services.Account;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
-using Trivia.Tests.Rewards;
+using Trivia.Tests.Rewards.MagicPop;
 
 namespace Trivia.Tests.Shell.Popups;
 
@@ -67,8 +68,8 @@ public sealed class PopupClickThroughTests
 
     static void GoToTheGameScreen(PrizesHost prizes)
     {
-        prizes.Manager.LoadScene(Screens.GameScene);
-        for (var frame = 0; frame < 600 && prizes.Host.App.Scenes.ActiveSceneName != Screens.GameScene; frame++) prizes.Host.Frame();
+        prizes.Manager.LoadScene(ScreenNames.GameScene);
+        for (var frame = 0; frame < 600 && prizes.Host.App.Scenes.ActiveSceneName != ScreenNames.GameScene; frame++) prizes.Host.Frame();
         prizes.Host.Frame();
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Trivia.Data;
-using Trivia.Platform;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Scene;
 using Trivia.Shell.Audio;
 using Trivia.Shell.Popups;
 

@@ -1,5 +1,5 @@
 using Trivia.Data;
-using Trivia.Platform;
+using Trivia.Platform.Runtime;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Shell.Popups;

@@ -1,4 +1,6 @@
-using Trivia.Platform;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Scene;
+using Trivia.Platform.UI;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Shell.Popups;

@@ -1,9 +1,0 @@
-using Trivia.Platform;
-
-namespace Trivia.Game.Wiring;
-
-/// <summary>Puts the app's arena among its services, where versus and battle-royale games find their seats.</summary>
-public static class ArenaFeature
-{
-    public static void Register(App app) => app.Services.Register<IArena>(new AppArena(app));
-}

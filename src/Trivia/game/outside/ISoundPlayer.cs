@@ -1,8 +1,0 @@
-namespace Trivia.Game;
-
-public interface ISoundPlayer
-{
-    void PlaySFX(string name);
-    void PlayMusic(string name, bool loop);
-    void StopMusic();
-}

@@ -1,9 +1,0 @@
-using Trivia.Platform;
-
-namespace Trivia.Game;
-
-/// <summary>A reward item (heart, experience or gold) of the panel or of the reveal, and the text of its amount.</summary>
-public sealed record RewardItemView(Node Root, Text Amount);
-
-/// <summary>The double button: a clear hit area, and the face that dims when the button is spent.</summary>
-public sealed record DoubleRewardView(Node Root, Button Button, Image Face);

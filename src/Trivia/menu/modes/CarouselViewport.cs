@@ -1,7 +1,0 @@
-using Trivia.Platform;
-using Trivia.Platform.Rendering;
-
-namespace Trivia.Menu.Modes;
-
-/// <summary>Shows its children only inside its own rectangle: the window the carousel glides behind.</summary>
-public sealed class CarouselViewport : Component, IClipsChildren;

@@ -1,8 +1,0 @@
-namespace Trivia.Profile;
-
-/// <summary>The game manager's busy overlay, shown while the guest sign-in runs.</summary>
-public interface IBusyOverlay
-{
-    void ShowBusy();
-    void HideBusy();
-}

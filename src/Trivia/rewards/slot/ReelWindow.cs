@@ -1,7 +1,0 @@
-using Trivia.Platform;
-using Trivia.Platform.Rendering;
-
-namespace Trivia.Rewards.Slot;
-
-/// <summary>Shows its children only inside its own rectangle: the reel's window.</summary>
-public sealed class ReelWindow : Component, IClipsChildren;
