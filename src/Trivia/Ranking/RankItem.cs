@@ -10,8 +10,9 @@ using Trivia.Shell.Boot;
 namespace Trivia.Ranking;
 
 /// <summary>
-/// One leaderboard row: rank, avatar on its rarity colour, name and gold (or level). Names come
-/// from the feed or the player and are shown cleaned, on one line, cut to the row.
+/// One leaderboard row: rank, avatar on its rarity colour, name and gold beside its coin, or
+/// "Level n" without it. Names come from the feed or the player and are shown cleaned, on one
+/// line, cut to the row.
 /// </summary>
 public sealed class RankItem : Component
 {
@@ -23,13 +24,15 @@ public sealed class RankItem : Component
     public required Text userIndex { get; init; }
     public required Text userName { get; init; }
     public required Text userGold { get; init; }
+    /// <summary>The coin beside the gold, hidden where the row shows a level; rows without one leave it unset.</summary>
+    public Node? coinIcon { get; init; }
 
     /// <summary>A podium or list row; the podium rows keep the rank marks of their layout.</summary>
     public void SetItemData(int index, int currentAvatarId, string playerName, int ranking_gold, int level)
     {
         if (index > 3) userIndex.Value = Rank(index);
         userName.ShowName(playerName);
-        userGold.Value = GameManager.DivideIntoThousands(ranking_gold == ShowLevel ? level : ranking_gold);
+        ShowValue(ranking_gold, level);
         SetAvatar(currentAvatarId);
     }
 
@@ -38,8 +41,22 @@ public sealed class RankItem : Component
     {
         userIndex.Value = Rank(index);
         userName.ShowName(playerName);
-        userGold.Value = GameManager.DivideIntoThousands(ranking_gold != ShowLevel ? ranking_gold : level != 0 ? level : 1);
+        ShowValue(ranking_gold, ranking_gold == ShowLevel && level == 0 ? 1 : level);
         SetAvatar(currentAvatarId);
+    }
+
+    void ShowValue(int ranking_gold, int level)
+    {
+        var isLevel = ranking_gold == ShowLevel;
+        coinIcon?.SetActive(!isLevel);
+        userGold.Value = isLevel ? LevelText(level) : GameManager.DivideIntoThousands(ranking_gold);
+    }
+
+    static string LevelText(int level)
+    {
+        var number = GameManager.DivideIntoThousands(level);
+        var format = GameManager.Instance?.GetLocalizedValue("ranking_level_value");
+        return string.IsNullOrEmpty(format) ? number : format.Replace("{0}", number, StringComparison.Ordinal);
     }
 
     void SetAvatar(int currentAvatarId)

@@ -51,11 +51,11 @@ public static class RankItemLayout
         var player = row.Add(Labels.Box("UserName", "", new(-20, 0), new(340, 80), 42, Palette.BodyText, bold: true));
         player.Alignment = Alignment.MiddleLeft;
         Fit(player, 26, 42);
-        row.Add(Pictures.Box("Coin", CoinPicture, new(190, 0), new(64, 64)));
+        var coin = row.Add(Pictures.Box("Coin", CoinPicture, new(190, 0), new(64, 64)));
         var gold = row.Add(Labels.Box("UserGold", "", new(310, 0), new(190, 80), 40, Color.White, bold: true));
         gold.Alignment = Alignment.MiddleRight;
         Fit(gold, 24, 40);
-        return row.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = index, userName = player, userGold = gold });
+        return row.AddComponent(new RankItem { avatarImage = avatar, avatarBG = background, userIndex = index, userName = player, userGold = gold, coinIcon = coin.Node });
     }
 
     static Color MedalColor(int rank) => rank switch

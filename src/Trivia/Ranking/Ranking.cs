@@ -13,7 +13,8 @@ namespace Trivia.Ranking;
 
 /// <summary>
 /// "Popup_Ranking": the top three on a podium, the rest in a scrolling list and the player's own
-/// row pinned below; a gold tab fed by the ranking manager and a level tab with the player alone.
+/// row pinned below; a gold tab and a level tab, both from the gold feed (the level tab ordered by
+/// level). The player's own rows show the profile as it is now, not as the feed last saw it.
 /// A load that fails keeps the list shown and says so, with a retry button.
 /// </summary>
 public sealed class Ranking : Behaviour
@@ -46,8 +47,9 @@ public sealed class Ranking : Behaviour
     {
         // The first showing loads in its set-up.
         if (!HasStarted) return;
-        // In the language chosen since the last showing.
+        // In the language chosen since the last showing, and with the profile as it is now.
         ShowCacheDuration();
+        SelectRanking(selectedIndex);
         if (RankingManager.Instance is { } manager && !manager.ShouldUpdateCache(manager.goldRankingCache.lastUpdateTime))
         {
             OnGoldRankingLoaded();
@@ -113,34 +115,48 @@ public sealed class Ranking : Behaviour
     public void SelectRanking(int index)
     {
         selectedIndex = index;
-        if (index == GoldTab) DisplayRankings(RankingManager.Instance?.goldRankingCache.rankings ?? [], isGoldRanking: true);
-        else DisplayRankings([], isGoldRanking: false);
+        var rankings = WithOwnProfile(RankingManager.Instance?.goldRankingCache.rankings ?? []);
+        if (index == GoldTab) DisplayRankings(rankings, isGoldRanking: true);
+        else DisplayRankings(ByLevel(rankings), isGoldRanking: false);
         UpdateButtonColors(index);
+    }
+
+    /// <summary>The feed's rows by level, highest first; equal levels keep their gold order.</summary>
+    public static IReadOnlyList<PlayerRanking> ByLevel(IReadOnlyList<PlayerRanking> rankings) =>
+        [.. rankings.OrderByDescending(row => row.level)];
+
+    /// <summary>The signed-in player's row as the profile is now: the feed may predate a rename or a win.</summary>
+    static IReadOnlyList<PlayerRanking> WithOwnProfile(IReadOnlyList<PlayerRanking> rankings)
+    {
+        var signedIn = PlayerDatabase.Instance.cloud.CurrentUserId;
+        if (signedIn is null || rankings.All(row => row.userId != signedIn)) return rankings;
+        return [.. rankings.Select(row => row.userId == signedIn ? OwnRanking(signedIn) : row)];
     }
 
     /// <summary>Fills the podium, then the list rows, reusing the list's row nodes from the last display.</summary>
     public void DisplayRankings(IReadOnlyList<PlayerRanking> rankings, bool isGoldRanking)
     {
         var signedIn = PlayerDatabase.Instance.cloud.CurrentUserId;
-        var found = false;
+        var own = OwnRanking(signedIn ?? "");
+        var ownRank = rankings.Count + 1;
         var listRows = 0;
         for (var i = 0; i < rankings.Count; i++)
         {
             var row = rankings[i];
-            var value = isGoldRanking ? row.ranking_gold : RankItem.ShowLevel;
+            if (signedIn is not null && row.userId == signedIn) (own, ownRank) = (row, i + 1);
             var item = i < topThreeRankItems.Count ? topThreeRankItems[i] : ListRow(listRows++);
-            item.SetItemData(i + 1, row.currentAvatarId, row.playerName, value, row.level);
-            if (signedIn is not null && row.userId == signedIn)
-            {
-                playerRankItem.SetItemData(i + 1, row.currentAvatarId, row.playerName, value, row.level, false);
-                found = true;
-            }
+            item.SetItemData(i + 1, row.currentAvatarId, row.playerName, Value(row, isGoldRanking), row.level);
         }
         for (var unused = listRows; unused < _listRows.Count; unused++) _listRows[unused].Node.SetActive(false);
-        if (found) return;
+        playerRankItem.SetItemData(ownRank, own.currentAvatarId, own.playerName, Value(own, isGoldRanking), own.level, false);
+    }
+
+    static int Value(PlayerRanking row, bool isGoldRanking) => isGoldRanking ? row.ranking_gold : RankItem.ShowLevel;
+
+    static PlayerRanking OwnRanking(string userId)
+    {
         var profile = PlayerDatabase.Instance;
-        playerRankItem.SetItemData(rankings.Count + 1, profile.GetAvatar(), profile.GetName(),
-            isGoldRanking ? profile.GetRankingGold() : RankItem.ShowLevel, profile.GetLevel(), false);
+        return new() { userId = userId, playerName = profile.GetName(), ranking_gold = profile.GetRankingGold(), level = profile.GetLevel(), currentAvatarId = profile.GetAvatar() };
     }
 
     RankItem ListRow(int index)

@@ -8,7 +8,7 @@ using Trivia.Ranking;
 
 namespace Trivia.Desktop.Tests.Rankings;
 
-/// <summary>The ranking fed by a hostile feed, drawn by the real renderer: odd names, a far-down rank, then a feed that cannot be read.</summary>
+/// <summary>The ranking fed by a hostile feed, drawn by the real renderer: odd names, a far-down rank, the level tab, then a feed that cannot be read.</summary>
 [Collection(OffscreenRenderer.Collection)]
 public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
 {
@@ -33,6 +33,11 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
 
         var texts = PictureSteps.Save(offscreen, host, "ranking-odd-names", "12345");
         Assert.Contains(texts, text => text.StartsWith("Maximilian") && text.EndsWith('…'));
+
+        host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/LevelTab");
+        host.Advance(0.5f);
+        texts = PictureSteps.Save(offscreen, host, "ranking-level-tab", "Level 40");
+        Assert.Contains("Level 18", texts);
 
         feed.Body = "<html>Service unavailable</html>";
         host.App.Services.Get<RankingManager>().goldRankingCache.lastUpdateTime = DateTime.MinValue;

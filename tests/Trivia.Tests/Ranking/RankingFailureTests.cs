@@ -151,7 +151,7 @@ public sealed class RankingFailureTests
         Assert.Equal(37, rows.Count);
 
         app.Host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/LevelTab");
-        Assert.Empty(app.ListRows);
+        Assert.Equal(rows, app.Popup.contentTransform.Children);
         app.Host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/GoldTab");
         Assert.Equal(rows, app.Popup.contentTransform.Children);
         Assert.Equal(37, app.ListRows.Count);

@@ -37,17 +37,27 @@ public sealed class RankingPopupTests
     }
 
     [Fact]
-    public void The_signed_in_player_in_seventh_place_is_list_row_seven_and_the_pinned_row_with_rank_seven()
+    public void The_signed_in_player_in_seventh_place_shows_the_profile_as_it_is_now_at_every_opening()
     {
         using var app = new RankingHost();
         var me = app.Profile.cloud.CurrentUserId!;
+        app.Profile.ChangeName("Zeynep");
+        app.Profile.UpdateRankingGold(1_000 - app.Profile.GetRankingGold());
         app.Serve(Enumerable.Range(1, 10).Select(rank => Row(rank, rank == 7 ? me : null)));
         app.OpenAndLoad();
 
         var seventh = app.ListRows[3];
-        Assert.Equal(("7", "Player 7"), (seventh.userIndex.Value, seventh.userName.Value));
+        Assert.Equal(("7", "Zeynep", "1,000"), (seventh.userIndex.Value, seventh.userName.Value, seventh.userGold.Value));
         var pinned = app.Popup.playerRankItem;
-        Assert.Equal(("7", "Player 7", "99,300"), (pinned.userIndex.Value, pinned.userName.Value, pinned.userGold.Value));
+        Assert.Equal(("7", "Zeynep", "1,000"), (pinned.userIndex.Value, pinned.userName.Value, pinned.userGold.Value));
+
+        // A rename and a win while the popup is closed, the cached list still fresh.
+        app.Close();
+        app.Profile.ChangeName("Deniz");
+        app.Profile.UpdateRankingGold(2_500);
+        app.Open();
+        Assert.Equal(("7", "Deniz", "3,500"), (pinned.userIndex.Value, pinned.userName.Value, pinned.userGold.Value));
+        Assert.Equal("Deniz", app.ListRows[3].userName.Value);
     }
 
     [Fact]
@@ -68,26 +78,51 @@ public sealed class RankingPopupTests
     }
 
     [Fact]
-    public void The_level_tab_shows_no_rows_and_the_player_first_with_the_level_and_a_level_of_zero_reads_one()
+    public void The_level_tab_ranks_the_feed_by_level_with_levels_on_podium_and_list_and_no_coin()
     {
-        using var app = new RankingHost(FeedOf(Enumerable.Range(1, 8).Select(rank => Row(rank))));
-        app.Open();
+        using var app = new RankingHost();
+        var me = app.Profile.cloud.CurrentUserId!;
+        app.Profile.ChangeName("Zeynep");
+        app.Profile.SetLevel(30);
+        // The feed still has the signed-in player (fifth by gold) at level 3.
+        int[] levels = [12, 40, 7, 40, 3, 25];
+        app.Serve(levels.Select((level, i) => LevelRow(i + 1, level, i == 4 ? me : null)));
+        app.OpenAndLoad();
         app.Host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/LevelTab");
 
-        Assert.Empty(app.ListRows);
-        Assert.Equal(("1", "1"), (app.Popup.playerRankItem.userIndex.Value, app.Popup.playerRankItem.userGold.Value));
+        // Equal levels keep their gold order: Player 2 before Player 4.
+        Assert.Equal(["Player 2", "Player 4", "Zeynep"], app.Popup.topThreeRankItems.Select(item => item.userName.Value));
+        Assert.Equal(["Level 40", "Level 40", "Level 30"], app.Popup.topThreeRankItems.Select(item => item.userGold.Value));
+        Assert.Equal([("4", "Player 6", "Level 25"), ("5", "Player 1", "Level 12"), ("6", "Player 3", "Level 7")],
+            app.ListRows.Select(row => (row.userIndex.Value, row.userName.Value, row.userGold.Value)));
+        Assert.All(app.ListRows, row => Assert.False(row.coinIcon!.ActiveSelf));
+        // The signed-in player is ranked by the profile's level, not the feed's.
+        var pinned = app.Popup.playerRankItem;
+        Assert.Equal(("3", "Zeynep", "Level 30"), (pinned.userIndex.Value, pinned.userName.Value, pinned.userGold.Value));
+        Assert.False(pinned.coinIcon!.ActiveSelf);
         Assert.Equal(Trivia.Ranking.Ranking.SelectedTab, app.Popup.rankingButtons[1].Node.GetComponent<Image>()!.Color);
         Assert.Equal(Trivia.Ranking.Ranking.OtherTab, app.Popup.rankingButtons[0].Node.GetComponent<Image>()!.Color);
 
+        app.Host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/GoldTab");
+        Assert.Equal(["Player 1", "Player 2", "Player 3"], app.Popup.topThreeRankItems.Select(item => item.userName.Value));
+        Assert.All(app.ListRows, row => Assert.True(row.coinIcon!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_level_tab_without_the_player_in_the_feed_pins_the_player_below_it_and_a_level_of_zero_reads_one()
+    {
+        using var app = new RankingHost(FeedOf([Row(1), Row(2)]));
+        app.Open();
         app.Profile.SetLevel(0);
         app.Popup.SelectRanking(1);
-        Assert.Equal("1", app.Popup.playerRankItem.userGold.Value);
-        app.Profile.SetLevel(12);
-        app.Popup.SelectRanking(1);
-        Assert.Equal("12", app.Popup.playerRankItem.userGold.Value);
+        Assert.Equal(("3", "Level 1"), (app.Popup.playerRankItem.userIndex.Value, app.Popup.playerRankItem.userGold.Value));
+    }
 
-        app.Host.Click("PopupCanvas/PopupScreen/Popup_Ranking/Panel/Body/Tabs/GoldTab");
-        Assert.Equal(5, app.ListRows.Count);
+    static PlayerRanking LevelRow(int rank, int level, string? userId)
+    {
+        var row = Row(rank, userId);
+        row.level = level;
+        return row;
     }
 
     [Fact]
