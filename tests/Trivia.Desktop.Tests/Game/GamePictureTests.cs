@@ -20,7 +20,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     [WindowFact]
     public void A_question_shows_its_text_four_answers_the_timer_and_the_jokers()
     {
-        var texts = PictureSteps.Save(offscreen, _host, "game-question", "1 / 12 · $100");
+        var texts = PictureSteps.Save(offscreen, _host, "game-question", "1 / 12 · $0");
 
         Assert.All(Answers(), answer => Assert.Contains(answer, texts));
     }
@@ -34,6 +34,25 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         _host.Advance(2f);
 
         PictureSteps.Save(offscreen, _host, "game-ladder", "$1,000,000");
+    }
+
+    [WindowFact]
+    public void The_ladder_lights_the_safe_step_of_the_fifth_question_in_ink_that_reads_and_the_header_agrees()
+    {
+        for (var answered = 1; answered <= 4; answered++)
+        {
+            var question = $"{answered} / ";
+            _host.FrameUntil(() => UIManager.Current!.stepText.Value.StartsWith(question, StringComparison.Ordinal), 15f);
+            _host.Advance(1.5f);
+            _host.Click(Answer(Bank.correctAnswerIndex));
+            _host.FrameUntil(() => _host.IsShown(StagePanel.PopupName), 6f);
+        }
+        _host.Advance(2f);
+        PictureSteps.Save(offscreen, _host, "game-ladder-safe-step", "$1,000");
+
+        _host.FrameUntil(() => !_host.IsShown(StagePanel.PopupName), 6f);
+        _host.Advance(1.5f);
+        PictureSteps.Save(offscreen, _host, "game-question-five", "5 / 12 · $1,000");
     }
 
     [WindowFact]

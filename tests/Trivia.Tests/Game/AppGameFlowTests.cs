@@ -89,7 +89,7 @@ public class AppGameFlowTests
         app.WaitForNextGame(finished);
         app.WaitForAnswers();
         Assert.Equal(hearts - 2, profile.GetHearts());
-        Assert.Contains("1 / 12 · $100", app.Host.TextsOnScreen());
+        Assert.Contains("1 / 12 · $0", app.Host.TextsOnScreen());
         Assert.Empty(app.Errors);
     }
 

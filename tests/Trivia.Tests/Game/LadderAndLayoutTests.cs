@@ -32,6 +32,30 @@ public class LadderAndLayoutTests
     }
 
     [Fact]
+    public void On_every_question_the_header_shows_the_amount_of_the_lit_row_which_is_that_questions_row()
+    {
+        using var game = new GameHost();
+        game.WaitForAnswers();
+        var rows = game.Popups.GetPopup(StagePanel.PopupName)!.GetComponent<StagePanel>()!.stageItems;
+        var headers = new List<string>();
+        for (var q = 0; q < 12; q++)
+        {
+            var row = rows[q];
+            var lit = rows.Where(item => item.stageImage.Sprite!.Name == "ladder_step_current").ToList();
+            // No ladder is shown before the first question, so nothing is lit yet.
+            Assert.Equal(q == 0 ? [] : [row], lit);
+            Assert.Equal((q + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), row.currentText.Value);
+            if (q > 0) Assert.Equal((row.currentInk, row.currentInk), (row.currentText.Color, row.prizeText.Color));
+            headers.Add(game.Game.stepText.Value);
+            game.ClickAndSettle(game.CorrectIndex);
+        }
+        Assert.Equal(rows.Take(12).Select((row, q) => $"{q + 1} / 12 · {row.prizeText.Value}"), headers);
+        Assert.Equal(["$0", "$100", "$200", "$500", "$1,000"], rows.Take(5).Select(row => row.prizeText.Value));
+        // A climbed step gets its own ink back: the safe step's gold stays gold.
+        Assert.Equal(Trivia.UI.Palette.Gold, rows[4].prizeText.Color);
+    }
+
+    [Fact]
     public void The_answer_buttons_keep_their_child_order()
     {
         using var game = new GameHost();

@@ -28,12 +28,15 @@ public sealed partial class UIManager
 
     public void StayInGame() => leaveQuestion.SetActive(false);
 
-    /// <summary>"3 / 12 · $500": the question being played and what it is worth.</summary>
+    /// <summary>
+    /// "3 / 12 · $200": the question being played and the amount of its ladder row, the one the
+    /// ladder lights for it: what the correct answers so far have won.
+    /// </summary>
     void ShowStep()
     {
         var q = _questionManager.currentQuestionIndex;
         var rewards = Rules.rewards;
-        var worth = !IsArena && q + 1 < rewards.Count ? " · $" + services.Hub.DivideIntoThousands(rewards[q + 1]) : "";
+        var worth = !IsArena && q < rewards.Count ? " · $" + services.Hub.DivideIntoThousands(rewards[q]) : "";
         stepText.Value = $"{q + 1} / {_questionManager.totalQuestionIndex}{worth}";
     }
 }

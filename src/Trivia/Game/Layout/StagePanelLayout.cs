@@ -13,7 +13,8 @@ namespace Trivia.Game.Layout;
 
 /// <summary>
 /// "Popup_StagePanel": the prize ladder, one row per entry of the prize list, so the top prize
-/// stands on top; row k holds what k correct answers have won and the stars of question k + 1.
+/// stands on top; row k is question k + 1's: it holds what the k answers before it have won and
+/// that question's stars, and it is lit while the question is played.
 /// </summary>
 public static class StagePanelLayout
 {
@@ -72,6 +73,7 @@ public static class StagePanelLayout
             completedSprite = Sprite("UI/ladder_step_done"),
             currentSprite = Sprite("UI/ladder_step_current"),
             completedStar = Resources.Current.FirstSprite("Sprites/Star"),
+            currentInk = Palette.AmberInk,
         });
     }
 
