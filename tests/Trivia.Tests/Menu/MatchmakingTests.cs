@@ -148,9 +148,13 @@ public class MatchmakingTests
         Assert.Equal(Gold, menu.Profile.GetGold());
         menu.Host.Advance(1.6f);
         Assert.Equal((Gold - Fee, 4), (menu.Profile.GetGold(), menu.Profile.GetHearts()));
-        // The game screen has taken the hand-over: its seats carry the search's names, in order.
+        // The game screen has taken the hand-over: its seats carry the search's names, in order,
+        // a name too long for the smaller seat cut there with an ellipsis.
         Assert.Empty(menu.Manager.battleRoyalePlayers);
-        Assert.Equal(search.activePlayers.Select(seat => seat.nick.Value), UIManager.Current!.SeatedNames());
+        Assert.All(search.activePlayers.Zip(UIManager.Current!.SeatedNames()), pair =>
+            Assert.True(pair.Second == pair.First.hostName || pair.Second.EndsWith('…') && pair.First.hostName.StartsWith(pair.Second[..^1], StringComparison.Ordinal),
+                $"seated as \"{pair.Second}\" from \"{pair.First.hostName}\""));
+        Assert.Equal(12, UIManager.Current!.SeatedNames().Count());
         Assert.Equal(player, search.activePlayers[0].nick.Value);
         Assert.All(search.activePlayers.Skip(1), seat => Assert.NotEqual(player, seat.nick.Value));
     }

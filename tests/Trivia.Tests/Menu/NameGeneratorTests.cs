@@ -25,6 +25,21 @@ public class NameGeneratorTests
         Assert.Contains(names, name => !FirstNames(language == "tr" ? "en" : "tr").Contains(name.Split(' ')[0]));
     }
 
+    [Theory]
+    [InlineData("tr", "Boncuk")]
+    [InlineData("en", "Biscuit")]
+    public void Pets_get_one_word_pet_names_of_the_language_not_a_persons_name(string language, string oneOfThem)
+    {
+        using var menu = new MenuHost(install: prefs => prefs.SetString(SettingsConfig.SelectedLanguageKey, language)).BootToMainScene();
+
+        var names = Enumerable.Range(0, 200).Select(_ => NameGeneratorInstance.Instance!.GenerateRandomPetName()).ToHashSet();
+
+        Assert.All(names, name => Assert.DoesNotContain(' ', name));
+        Assert.All(names, name => Assert.DoesNotContain(name, FirstNames("en")));
+        Assert.Contains(oneOfThem, names);
+        Assert.True(names.Count > 8, $"only {names.Count} pet names");
+    }
+
     [Fact]
     public void One_generator_lives_across_screen_changes_and_a_later_copy_removes_itself()
     {

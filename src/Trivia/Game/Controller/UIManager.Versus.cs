@@ -7,8 +7,9 @@ namespace Trivia.Game.Controller;
 // The versus game: two seats facing each other, the player and one bot.
 public sealed partial class UIManager
 {
-    public static readonly (float X, float PetX, float PetY) LeftFacing = (0, 112, 40);
-    public static readonly (float X, float PetX, float PetY) RightFacing = (0, -112, 40);
+    // The pet stands beside the avatar, above the name plate, so a long name never runs under it.
+    public static readonly (float X, float PetX, float PetY) LeftFacing = (0, 112, -10);
+    public static readonly (float X, float PetX, float PetY) RightFacing = (0, -112, -10);
 
     // ---- layout ----
     public Node versusContentTransform { get; init; } = null!;

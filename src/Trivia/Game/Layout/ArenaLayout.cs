@@ -1,5 +1,9 @@
 using System.Numerics;
+using Trivia.Data;
 using Trivia.Game.Outside;
+using Trivia.Platform.Rendering;
+using Trivia.Platform.Runtime;
+using Trivia.Platform.Typography;
 using Trivia.Platform.Scene;
 using Trivia.Platform.UI;
 using Trivia.Platform.UI.Layout;
@@ -7,7 +11,10 @@ using Trivia.UI;
 
 namespace Trivia.Game.Layout;
 
-/// <summary>The seats row of the game screen: two facing seats in versus, a grid of twelve in battle royale.</summary>
+/// <summary>
+/// The seats row of the game screen: two facing seats in versus, a grid of twelve in battle
+/// royale with the legend of their rarity colours below.
+/// </summary>
 public static class ArenaLayout
 {
     public const int BattleRoyaleColumns = 6;
@@ -17,6 +24,9 @@ public static class ArenaLayout
     public const float SeatsTop = 178;
     /// <summary>Between the battle-royale seats: across, and from row to row.</summary>
     static readonly Vector2 SeatGaps = new(Gaps.Rows, 6);
+    /// <summary>The strip under the battle-royale seats that names their colours.</summary>
+    const float LegendHeight = 30;
+    static readonly Vector2 LegendEntry = new(200, LegendHeight);
 
     public sealed record Seats(Node versusContent, Node versusPanel, Node battleRoyaleContent, Node battleRoyalePanel);
 
@@ -33,7 +43,7 @@ public static class ArenaLayout
         versusContent.Row(SeatsSpace.X - 2 * VersusSeatLayout.Size.X);
 
         var royale = screen.Add(Panel("BattleRoyaleSeats"));
-        var royaleContent = royale.Add(new Node("Content") { Stretch = Stretch.Both });
+        var royaleContent = royale.Add(new Node("Content") { Stretch = Stretch.Both, Margin = new(0, 0, 0, LegendHeight) });
         royaleContent.AddComponent(new GridLayout
         {
             CellSize = BattleRoyaleSeatLayout.Size,
@@ -42,7 +52,26 @@ public static class ArenaLayout
             ConstraintCount = BattleRoyaleColumns,
             ChildAlignment = Alignment.MiddleCenter,
         });
+        if (GameServices.Of(App.Current)?.Arena is { } arena) royale.Add(RarityLegend(arena.rarityColors, hub));
         return new(versusContent, versus, royaleContent, royale);
+    }
+
+    /// <summary>A seat is tinted by its avatar's rarity: one swatch and name per rarity.</summary>
+    static Node RarityLegend(IReadOnlyList<Color> colors, IGameHub hub)
+    {
+        var legend = new Node("RarityLegend") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, Size = new(SeatsSpace.X, LegendHeight) };
+        legend.Row(Gaps.None);
+        var rarities = Enum.GetValues<RarityLevel>();
+        for (var i = 0; i < rarities.Length && i < colors.Count; i++)
+        {
+            var entry = legend.Add(new Node(rarities[i].ToString()) { Size = LegendEntry });
+            entry.Add(new Node("Swatch") { Anchor = Anchors.Left, LocalPosition = new(20, 0), Size = new(24, 24) })
+                 .AddComponent(new Image { Color = colors[i], CornerRadius = 12, OutlineWidth = 2, OutlineColor = Palette.StageInk });
+            var name = entry.Add(new Node("Name") { Anchor = Anchors.Left, Pivot = Anchors.Left, LocalPosition = new(40, 0), Size = new(LegendEntry.X - 44, LegendHeight) })
+                            .AddComponent(new Text { FontSize = 24, Color = Palette.Moonlight, Alignment = Alignment.MiddleLeft, Wrap = false });
+            name.ShowName(hub.GetLocalizedValue("rarity_text_" + rarities[i]));
+        }
+        return legend;
     }
 
     static Node Panel(string name)

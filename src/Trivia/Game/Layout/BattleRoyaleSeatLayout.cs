@@ -12,24 +12,25 @@ namespace Trivia.Game.Layout;
 /// </summary>
 public static class BattleRoyaleSeatLayout
 {
-    public static readonly System.Numerics.Vector2 Size = new(160, 104);
+    public static readonly System.Numerics.Vector2 Size = new(160, 96);
 
     public static SeatView Build()
     {
         var seat = new Node("BattleRoyaleSeat") { Size = Size };
         var card = seat.AddComponent(new Image { Color = Color.White, CornerRadius = 22, OutlineWidth = 3, OutlineColor = Palette.StageInk });
 
-        var halo = SeatParts.Figure(seat, "Halo", new(0, -12), 2, SeatParts.Glow(96));
+        var halo = SeatParts.Figure(seat, "Halo", new(0, -14), 2, SeatParts.Glow(88));
 
         var shine = SeatParts.Picture("Shine", "UI/sparkle", new(26, 26), Color.White).Node;
         shine.LocalPosition = new(34, -26);
-        var character = SeatParts.Figure(seat, "Character", new(0, -12), 3, shine);
-        var avatar = SeatParts.Avatar(character.Root, Seat.BattleRoyaleAvatarWidth, 72);
+        var character = SeatParts.Figure(seat, "Character", new(0, -14), 3, shine);
+        var avatar = SeatParts.Avatar(character.Root, Seat.BattleRoyaleAvatarWidth, 62);
 
-        var defeat = seat.Add(SeatParts.DefeatMark(64, new(0, -12)));
+        var defeat = seat.Add(SeatParts.DefeatMark(60, new(0, -14)));
 
-        var name = seat.Add(new Node("Nick") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -4), Size = new(150, 28) })
-                       .AddComponent(new Text { BestFit = true, MinSize = 14, MaxSize = 22, Bold = true, ShadowOffset = new(0, 2) });
+        // At least 11 px high in the smallest window (540 × 960): a long name is cut, not shrunk.
+        var name = seat.Add(new Node("Nick") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -2), Size = new(150, 30) })
+                       .AddComponent(new Text { BestFit = true, MinSize = 22, MaxSize = 26, Bold = true, Wrap = false, ShadowOffset = new(0, 2) });
 
         var look = new SeatLook(card, halo, character, defeat);
         var player = seat.AddComponent(new Player { look = look, playerNameText = name, avatarImage = avatar, battleRoyale = true });

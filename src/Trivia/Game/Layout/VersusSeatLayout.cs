@@ -1,3 +1,4 @@
+using Trivia.Game.Controller;
 using Trivia.Game.Opponents;
 using Trivia.Platform.Rendering;
 using Trivia.Platform.Scene;
@@ -22,17 +23,17 @@ public static class VersusSeatLayout
         var character = SeatParts.Figure(seat, "Character", new(0, -30), 5, SeatParts.Glow(170), still: true);
         var avatar = SeatParts.Avatar(character.Root, 325, 140);
 
-        var pet = SeatParts.Figure(seat, "Pet", new(110, 10), 7, SeatParts.Glow(90), still: true);
-        var petPicture = SeatParts.Picture("Picture", null, new(62, 87), Color.White);
+        var pet = SeatParts.Figure(seat, "Pet", new(UIManager.LeftFacing.PetX, UIManager.LeftFacing.PetY), 7, SeatParts.Glow(90), still: true);
+        var petPicture = SeatParts.Picture("Picture", null, new(56, 78), Color.White);
         pet.Root.Add(petPicture.Node);
 
         var defeat = seat.Add(SeatParts.DefeatMark(120, new(0, -30)));
 
         var plate = seat.Add(new Node("Plate") { Anchor = Anchors.Bottom, Pivot = Anchors.Bottom, LocalPosition = new(0, -8), Size = new(310, 72) });
         var name = plate.Add(new Node("Name") { LocalPosition = new(0, -12), Size = new(300, 42) })
-                        .AddComponent(new Text { BestFit = true, MinSize = 20, MaxSize = 34, Bold = true, ShadowOffset = new(0, 3) });
+                        .AddComponent(new Text { BestFit = true, MinSize = 26, MaxSize = 34, Bold = true, Wrap = false, ShadowOffset = new(0, 3) });
         var petName = plate.Add(new Node("PetName") { LocalPosition = new(0, 22), Size = new(300, 28) })
-                           .AddComponent(new Text { BestFit = true, MinSize = 16, MaxSize = 24, Color = Palette.Moonlight });
+                           .AddComponent(new Text { BestFit = true, MinSize = 22, MaxSize = 26, Wrap = false, Color = Palette.Moonlight });
 
         var level = seat.Add(new Node("Level") { Anchor = new(0, 0), LocalPosition = new(44, 40), Size = new(60, 60) });
         level.AddComponent(new Image { Color = Palette.Gold, CornerRadius = 30, OutlineWidth = 4, OutlineColor = Palette.StageInk });

@@ -37,7 +37,7 @@ public sealed class Bot : Seat
         var random = App.Current.Random;
         if (iconImage is not null) iconImage.Sprite = arena.GetIconSprite(random.Range(0, arena.iconCount));
         if (petImage is not null) petImage.Sprite = arena.GetPetSprite(random.Range(0, arena.petCount));
-        if (petNameText is not null) petNameText.Value = arena.GenerateRandomName();
+        if (petNameText is not null) petNameText.ShowName(arena.GenerateRandomPetName());
         if (levelText is not null) levelText.Value = CalculateBotLevel(arena.GetLevel()).ToString(CultureInfo.InvariantCulture);
     }
 

@@ -40,6 +40,8 @@ public interface IArena
     void SetAvatarWidth(Image avatarImage, int? width = null);
     /// <summary>Fills the room list again, once it is open, for the next game.</summary>
     void StartRoomSelection();
-    /// <summary>A fresh first and last name for a bot's pet.</summary>
-    string GenerateRandomName();
+    /// <summary>A fresh name for a bot's pet.</summary>
+    string GenerateRandomPetName();
+    /// <summary>The seat tint of each avatar rarity, by rarity level.</summary>
+    IReadOnlyList<Color> rarityColors { get; }
 }

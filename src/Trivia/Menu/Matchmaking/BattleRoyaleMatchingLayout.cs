@@ -51,7 +51,7 @@ public static class BattleRoyaleMatchingLayout
         var nick = seated.Add(Labels.Box("Nick", "", new(0, 48), new(188, 50), 28, Palette.BodyText, bold: true));
         nick.BestFit = true;
         nick.MaxSize = 28;
-        nick.MinSize = 16;
+        nick.MinSize = 22;
         nick.Wrap = false;
         var stake = seated.Add(new Node("Stake") { LocalPosition = new(0, 104), Size = new(180, 56) });
         stake.AddComponent(new Image { Color = Palette.Capsule, CornerRadius = 28 });

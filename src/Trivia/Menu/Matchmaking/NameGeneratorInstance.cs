@@ -7,8 +7,8 @@ using Gender = Bogus.DataSets.Name.Gender;
 namespace Trivia.Menu.Matchmaking;
 
 /// <summary>
-/// The app-wide source of bot names: Turkish names while Turkish is selected, English ones
-/// otherwise. Drawn from the app's random source, so a seeded app names its bots the same way.
+/// The app-wide source of bot names and their pets' names: Turkish names while Turkish is
+/// selected, English ones otherwise. Drawn from the app's random source, so a seeded app names its bots the same way.
 /// </summary>
 public sealed class NameGeneratorInstance : AppSingleton<NameGeneratorInstance>
 {
@@ -28,6 +28,15 @@ public sealed class NameGeneratorInstance : AppSingleton<NameGeneratorInstance>
     public string GenerateRandomNameFemale() => FullName(Gender.Female);
     public string GenerateRandomNameMale() => FullName(Gender.Male);
     public string GenerateRandomPlaceName() => Faker().Address.City();
+    public string GenerateRandomPetName() => Faker().PickRandom(IsTurkish ? TurkishPetNames : EnglishPetNames);
+
+    // The name data sets have no pet names: a short list of the ones people give their pets.
+    static readonly string[] EnglishPetNames =
+        ["Biscuit", "Pepper", "Muffin", "Mochi", "Nugget", "Pickles", "Ziggy", "Waffles", "Bubbles", "Coco", "Peanut", "Shadow", "Ginger", "Noodle", "Pixel", "Sprout"];
+    static readonly string[] TurkishPetNames =
+        ["Pamuk", "Boncuk", "Tarçın", "Duman", "Minnoş", "Karamel", "Zeytin", "Fıstık", "Paşa", "Bulut", "Limon", "Şans", "Kömür", "Maviş", "Cesur", "Badem"];
+
+    static bool IsTurkish => GameManager.Instance?.settingsConfig.selectedLanguage?.shortName == TurkishCode;
 
     string FullName(Gender? gender)
     {
@@ -37,7 +46,7 @@ public sealed class NameGeneratorInstance : AppSingleton<NameGeneratorInstance>
 
     Faker Faker()
     {
-        var locale = GameManager.Instance?.settingsConfig.selectedLanguage?.shortName == TurkishCode ? TurkishCode : EnglishLocale;
+        var locale = IsTurkish ? TurkishCode : EnglishLocale;
         if (!_fakers.TryGetValue(locale, out var faker))
             _fakers[locale] = faker = new Faker(locale) { Random = new Randomizer(App.Current.Random.Range(0, int.MaxValue)) };
         return faker;

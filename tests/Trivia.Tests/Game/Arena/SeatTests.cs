@@ -5,6 +5,7 @@ using Trivia.Game.Opponents;
 using Trivia.Game.Outside;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
+using Trivia.Platform.Typography;
 using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game.Arena;
@@ -35,6 +36,34 @@ public class SeatTests
         Assert.Equal("3", player.levelText!.Value);
         Assert.Equal("pet_05", player.petImage!.Sprite!.Name);
         Assert.Equal("icon_03", player.iconImage!.Sprite!.Name);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_long_name_is_cut_with_an_ellipsis_within_its_card_in_a_readable_size_and_clear_of_the_pet(int gameType)
+    {
+        const string longName = "Maximilian Alexander von Hohenzollern-Sigmaringen";
+        List<SeatCard> Cards() => [.. FakeArena.Cards(gameType == 2 ? 2 : 12, playerSeat: 1).Select((card, k) => k == 0 ? card with { nick = longName } : card)];
+        var skill = FakeArena.Skill(100, 5);
+        using var game = new GameHost(gameType, room: gameType == 2 ? ArenaGames.Fee500Room : ArenaGames.Fee1000Room, arena: () => gameType == 2
+            ? new FakeArena { versusPlayers = Cards(), botData = skill }
+            : new FakeArena { battleRoyalePlayers = Cards(), botData = skill });
+        game.Host.Frame();
+
+        var seat = game.SeatsOf().Children[0];
+        var name = seat.GetComponent<Bot>()!.playerNameText;
+        Assert.StartsWith("Maximilian", name.Value);
+        Assert.EndsWith("…", name.Value);
+        // Half the design size in the smallest window: 22 units are 11 px there.
+        Assert.True(name.MinSize >= 22, $"names may shrink to {name.MinSize}");
+        var card = CanvasRect.Of(seat);
+        var box = CanvasRect.Of(name.Node);
+        Assert.True(box.X >= card.X && box.Right <= card.Right, $"name box {box} leaves its card {card}");
+        var font = (name.Fonts ?? Fonts.Default).Weight(name.Bold);
+        Assert.True(font.Measure(name.Value, name.MinSize) <= box.Width);
+        if (seat.GetComponent<Bot>()!.petImage is { } pet)
+            Assert.Equal(0f, box.Intersect(CanvasRect.Of(pet.Node)).Width * box.Intersect(CanvasRect.Of(pet.Node)).Height);
     }
 
     [Theory]

@@ -38,7 +38,8 @@ sealed class FakeArena : IArena
     public Sprite? GetIconSprite(int iconIndex) => Resources.Current.LoadSprite($"MagicPop/icon_{iconIndex + 1:00}");
     public Color GetColorByAvatarNumber(int avatarNumber) => Rarity[avatarNumber % Rarity.Length];
     public void SetAvatarWidth(Image avatarImage, int? width = null) => avatarImage.Node.Size = avatarImage.Node.Size with { X = width ?? 325 };
-    public string GenerateRandomName() => "Pet " + ++PetNames;
+    public string GenerateRandomPetName() => "Pet " + ++PetNames;
+    public IReadOnlyList<Color> rarityColors => Rarity;
     public int RoomSelectionStarts { get; private set; }
     public void StartRoomSelection() => RoomSelectionStarts++;
 

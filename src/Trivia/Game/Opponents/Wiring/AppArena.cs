@@ -51,7 +51,8 @@ public sealed class AppArena(App app) : IArena
         else Manager.SetAvatarWidth(avatarImage);
     }
 
-    public string GenerateRandomName() => NameGeneratorInstance.Instance?.GenerateRandomName() ?? "";
+    public string GenerateRandomPetName() => NameGeneratorInstance.Instance?.GenerateRandomPetName() ?? "";
+    public IReadOnlyList<Color> rarityColors => Manager.playerData.rarityColors;
 
     public void StartRoomSelection() =>
         PopupManager.Instance?.GetPopup(PopupNames.RoomSelection)?.GetComponent<Popup_RoomSelection>()?.DoStart();
