@@ -56,7 +56,7 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IGameManage
         foreach (var overlay in new[] { loadingScreen0, loadingScreen, loadingScreen2, networkErrorScreen })
             app.Scenes.DontDestroyOnLoad(overlay);
         _connectivity = ConnectivitySettings.For(app);
-        _localizedText = new LocalizationTable(() => settingsConfig.selectedLanguage?.shortName);
+        _localizedText = new LocalizationTable();
         _languageFiles = new LanguageFiles(PackageFolder.For(app), DataFolder.For(app), _localizedText);
         settingsConfig.LoadSettings(PrefsStore.For(app), OnLanguageChanged);
         AudioManager.Instance?.ApplyVolumeSettings();

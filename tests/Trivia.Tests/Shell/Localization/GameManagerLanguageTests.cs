@@ -35,7 +35,8 @@ public class GameManagerLanguageTests
         Assert.Equal("tr", PrefsStore.For(boot.Host.App).GetString(SettingsConfig.SelectedLanguageKey));
         var turkishPlay = boot.Manager.GetLocalizedValue("main_play");
         Assert.NotEqual("Play", turkishPlay);
-        Assert.DoesNotContain(turkishPlay, c => boot.Manager.turkishCharMap.ContainsKey(c));
+        Assert.Equal("Oyna", turkishPlay);
+        Assert.Equal("Titreşim", boot.Manager.GetLocalizedValue("settings_vibration"));
     }
 
     [Fact]
