@@ -5,7 +5,9 @@ using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
+using Trivia.Profile.Store;
 using Trivia.Services.Account;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Desktop.Tests.Localization;
 
@@ -30,5 +32,17 @@ public sealed class TurkishPictureTests(OffscreenRenderer offscreen)
         using var host = RealGame.Boot(configure: InTurkish);
 
         PictureSteps.Save(offscreen, host, "game-question-turkish", "Ödül havuzu", "İstanbul", "İzmir");
+    }
+
+    [WindowFact]
+    public void The_wheel_counts_down_in_Turkish_units_and_groups_its_amounts()
+    {
+        using var host = MainScreenHost.Start(InTurkish);
+        var clock = host.App.Services.Get<TimeProvider>();
+        PlayerDatabase.Instance.SaveLastSpinTime(clock.GetLocalNow().DateTime - new TimeSpan(1, 20, 5));
+        host.OpenPopup(PopupNames.SpinWheel);
+        host.Advance(2.5f);
+
+        PictureSteps.Save(offscreen, host, "fortune-wheel-turkish", "Sonraki çevirme: 4sa 39dk 55sn", "x1.000");
     }
 }
