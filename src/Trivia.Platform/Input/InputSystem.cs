@@ -15,6 +15,7 @@ public static class InputSystem
         keyboard.BeginFrame(input);
         var router = RouterOf(app);
         router.Process(roots, input, app.Time.UnscaledDeltaTime);
+        Pointer.Of(app).BeginFrame(input, router.PressedAButton);
         ScrollKeys.Press(roots, router.FocusedList, keyboard);
         foreach (var key in input.KeysPressed) Shortcuts.Press(roots, key);
     }

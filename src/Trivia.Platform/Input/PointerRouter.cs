@@ -24,8 +24,12 @@ sealed class PointerRouter
     /// <summary>The list the pointer last rested over: the arrow and page keys scroll it.</summary>
     public ScrollView? FocusedList { get; private set; }
 
+    /// <summary>The pointer went down this frame over a button that takes it.</summary>
+    public bool PressedAButton { get; private set; }
+
     public void Process(IReadOnlyList<Node> roots, InputFrame input, float deltaSeconds)
     {
+        PressedAButton = false;
         var point = input.Pointer ?? _lastPoint;
         var target = input.Pointer is { } p ? HitTester.TargetAt(roots, p) : null;
         Hover(ButtonOf(target));
@@ -48,6 +52,7 @@ sealed class PointerRouter
         _pressPoint = point;
         _pressed = ButtonOf(target);
         _pressed?.IsPressed = true;
+        PressedAButton = _pressed is not null;
         _sliding = target?.GetComponentInParent<Slider>() is { AcceptsInput: true } slider ? slider : null;
         _sliding?.DragTo(point);
     }
