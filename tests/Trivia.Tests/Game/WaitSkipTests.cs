@@ -2,7 +2,6 @@ using Trivia.Game.Controller;
 using Trivia.Game.Ladder;
 using Trivia.Platform.Input;
 using Trivia.Platform.Rendering;
-using Trivia.Platform.Scene;
 using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
