@@ -179,19 +179,34 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
-    public void Closing_the_advert_before_the_end_grants_nothing_and_hides_the_overlay()
+    public void Closing_the_advert_before_the_end_grants_nothing_hides_the_overlay_and_says_why()
     {
         _ads.Offer("heart");
         _ads.UntilAdvertPlays();
         _ads.Host.Advance(2f);
 
         _ads.CloseAdvert();
-        _ads.Host.Advance(5f);
+        _ads.Host.Advance(1f);
 
         Assert.Equal(AdsHost.Nothing, _ads.Gained);
         Assert.False(_ads.Overlay.ActiveSelf);
         Assert.Null(_ads.Host.Find(AdsHost.Advert));
         Assert.Contains("Ödüllü reklam tam ekran içerik kapatıldı.", _ads.Logged(LogLevel.Information));
+        Assert.Contains("No reward: the advert was closed early", _ads.Host.TextsOnScreen());
+    }
+
+    [Fact]
+    public void An_advert_watched_to_the_end_or_ended_by_a_newer_offer_says_nothing_of_closing_early()
+    {
+        _ads.Offer("heart");
+        _ads.UntilAdvertPlays();
+        _ads.Offer("double_reward_win_diamond", 3);
+        _ads.Host.Frame(2);
+        _ads.WatchToTheEnd();
+        _ads.Host.Advance(1f);
+
+        Assert.Equal((0, 3, 0), _ads.Gained);
+        Assert.DoesNotContain("No reward: the advert was closed early", _ads.Host.TextsOnScreen());
     }
 
     [Fact]
