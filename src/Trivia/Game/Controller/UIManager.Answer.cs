@@ -17,7 +17,7 @@ public sealed partial class UIManager
         if (!round.isAnswerable) return;
         if (jokers.doubleChanceUsed)
         {
-            jokers.doubleChanceUsed = false;
+            jokers.SpendDoubleChance();
             if (answerIndex != _questionManager.correctAnswerIndex)
             {
                 FadeOutButton(answerButtons[answerIndex]);
