@@ -35,7 +35,10 @@ public sealed class AdManagerTests : IDisposable
         Assert.Equal((gold, diamonds, hearts), _ads.Gained);
         Assert.False(_ads.Overlay.ActiveSelf);
         Assert.Contains($"Kullanıcı ödüllendirildi. Tür: {type}, miktar: {amount}", _ads.Logged(LogLevel.Information));
+        Assert.DoesNotContain(AdvertClosedEarly, _ads.Host.TextsOnScreen());
     }
+
+    const string AdvertClosedEarly = "No reward: the advert was closed early";
 
     [Theory]
     [InlineData("double_reward_win_gold", 1500, -1, "Ad bonus! Gold +1,500")]
@@ -192,21 +195,7 @@ public sealed class AdManagerTests : IDisposable
         Assert.False(_ads.Overlay.ActiveSelf);
         Assert.Null(_ads.Host.Find(AdsHost.Advert));
         Assert.Contains("Ödüllü reklam tam ekran içerik kapatıldı.", _ads.Logged(LogLevel.Information));
-        Assert.Contains("No reward: the advert was closed early", _ads.Host.TextsOnScreen());
-    }
-
-    [Fact]
-    public void An_advert_watched_to_the_end_or_ended_by_a_newer_offer_says_nothing_of_closing_early()
-    {
-        _ads.Offer("heart");
-        _ads.UntilAdvertPlays();
-        _ads.Offer("double_reward_win_diamond", 3);
-        _ads.Host.Frame(2);
-        _ads.WatchToTheEnd();
-        _ads.Host.Advance(1f);
-
-        Assert.Equal((0, 3, 0), _ads.Gained);
-        Assert.DoesNotContain("No reward: the advert was closed early", _ads.Host.TextsOnScreen());
+        Assert.Contains(AdvertClosedEarly, _ads.Host.TextsOnScreen());
     }
 
     [Fact]
@@ -271,6 +260,8 @@ public sealed class AdManagerTests : IDisposable
         _ads.WatchToTheEnd();
 
         Assert.Equal((0, 3, 0), _ads.Gained);
+        // Neither the replaced advert nor the watched one was closed by the player.
+        Assert.DoesNotContain(AdvertClosedEarly, _ads.Host.TextsOnScreen());
     }
 
     [Fact]
