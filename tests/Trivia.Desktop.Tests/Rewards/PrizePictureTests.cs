@@ -1,3 +1,4 @@
+using Trivia.Platform.Ads;
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
@@ -30,8 +31,15 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         Assert.NotEqual(0f, wheel.rotationRoot.Rotation);
 
         host.Advance(1080f / 170f + 2.5f);
-        PictureSteps.Save(offscreen, host, "fortune-wheel-prize");
+        PictureSteps.Save(offscreen, host, "fortune-wheel-prize", "Gold (x5,000)");
         Assert.True(host.IsShown(PopupNames.WinReward));
+
+        // Doubled by an advert: the same card names the whole amount, with no popup over it.
+        host.Click($"PopupCanvas/PopupScreen/{PopupNames.WinReward}/Panel/Body/DoubleRewardButton");
+        var advertising = (SimulatedAdvertising)host.App.Services.Get<IAdvertisingService>();
+        host.Advance(advertising.Settings.loadSeconds + advertising.Settings.advertSeconds + 2f);
+        PictureSteps.Save(offscreen, host, "fortune-wheel-prize-doubled", "Gold (x10,000)");
+        Assert.False(host.IsShown(PopupNames.ExtraAdReward));
     }
 
     [WindowFact]

@@ -56,9 +56,9 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("gold", 250, 0, 250, 0, "Ad bonus! Gold +250")]
-    [InlineData("diamond", 5, 0, 0, 5, "Ad bonus! Diamonds +5")]
-    public void The_win_reward_popup_doubles_its_prize_by_advert_once(string prize, int amount, int id, int gold, int diamonds, string message)
+    [InlineData("gold", 2500, 0, 2500, 0, "Gold (x5,000)")]
+    [InlineData("diamond", 5, 0, 0, 5, "Diamonds (x10)")]
+    public void The_win_reward_popup_doubles_its_prize_by_advert_once_on_its_own_card(string prize, int amount, int id, int gold, int diamonds, string card)
     {
         PopupManager.Instance!.OpenPopup(Popup_WinReward.PopupName);
         var popup = _ads.Hearts.Popup(Popup_WinReward.PopupName).GetComponent<Popup_WinReward>()!;
@@ -72,7 +72,9 @@ public sealed class AdManagerTests : IDisposable
 
         Assert.Equal((gold, diamonds, 0), _ads.Gained);
         Assert.False(_ads.Overlay.ActiveSelf);
-        Assert.Contains(message, _ads.Host.TextsOnScreen());
+        Assert.Equal(card, popup.PopsItem.ItemName.Value);
+        Assert.Contains(card, _ads.Host.TextsOnScreen());
+        Assert.False(_ads.Hearts.Popup(PopupNames.ExtraAdReward).ActiveSelf);
         Assert.False(popup.doubleRewardButton.GetComponent<Button>()!.Interactable);
     }
 
