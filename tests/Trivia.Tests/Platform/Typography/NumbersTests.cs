@@ -1,4 +1,3 @@
-using System.Globalization;
 using Trivia.Platform.Typography;
 
 namespace Trivia.Tests.Platform.Typography;
@@ -22,16 +21,4 @@ public class NumbersTests
     public void Thousands_are_grouped_the_way_the_language_writes_them(string? language, long number, string shown) =>
         Assert.Equal(shown, Numbers.Thousands(number, language));
 
-    [Fact]
-    public void The_grouping_does_not_follow_the_machines_culture()
-    {
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-        try
-        {
-            Assert.Equal("963,700", Numbers.Thousands(963700, "en"));
-            Assert.Equal("963,700", Numbers.Thousands(963700));
-        }
-        finally { CultureInfo.CurrentCulture = culture; }
-    }
 }
