@@ -1,6 +1,8 @@
+using System.Globalization;
 using Trivia.Game.Outside;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
+using Trivia.Platform.Typography;
 using Trivia.Platform.UI;
 
 namespace Trivia.Game.Controller;
@@ -39,7 +41,7 @@ public sealed class Popup_AdsForContinue : Behaviour
     {
         _purpose = purpose;
         _reward = reward;
-        infoText.Value = string.Format(Services.Hub.GetLocalizedValue(purpose), reward);
+        infoText.Value = string.Format(CultureInfo.InvariantCulture, Services.Hub.GetLocalizedValue(purpose), Numbers.Thousands(reward));
     }
 
     public void OnClose()

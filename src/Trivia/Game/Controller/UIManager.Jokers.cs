@@ -5,6 +5,7 @@ using Trivia.Platform.Assets;
 using Trivia.Platform.Input;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Sequences;
+using Trivia.Platform.Typography;
 
 namespace Trivia.Game.Controller;
 
@@ -56,7 +57,7 @@ public sealed partial class UIManager
     {
         var usable = Math.Min(UsableJokerCount, jokers.buttons.Count);
         for (var i = 0; i < usable; i++)
-            jokers.buttons[i].CountText.Value = services.Profile.GetJoker(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            jokers.buttons[i].CountText.Value = services.Hub.DivideIntoThousands(services.Profile.GetJoker(i));
     }
 
     public void SendToast(int index, bool isJokerActive)
@@ -135,7 +136,7 @@ public sealed partial class UIManager
     public static void ActivatePriceGridIfNeeded(JokerView joker, int diamondCost)
     {
         joker.PriceTag.SetActive(true);
-        joker.Price.Value = diamondCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        joker.Price.Value = Numbers.Thousands(diamondCost);
     }
 
     public void NeedJoker() => services.Popups.ShowToast(services.Hub.GetLocalizedValue("insufficient_joker_text"), 2f);
