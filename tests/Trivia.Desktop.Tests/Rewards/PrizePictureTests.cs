@@ -72,7 +72,7 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         var slot = Open<Popup_Slot>(host, PopupNames.Slot);
         slot.DoStart(PrizeBox.Gold);
         host.Frame();
-        PictureSteps.Save(offscreen, host, "slot-gold-ready", "Gold Box", "10,000");
+        PictureSteps.Save(offscreen, host, "slot-gold-ready", "Gold Box", "200,000");
     }
 
     [WindowFact]
@@ -83,7 +83,7 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         host.Find("MainScene/Pages")!.GetComponent<ScrollView>()!.GoToPage(1, animate: false);
         host.Frame();
         var page = host.Find("MainScene/Pages/Content/BoxesPage/MagicPop")!.GetComponent<MagicPop>()!;
-        PictureSteps.Save(offscreen, host, "magic-boxes", "10,000");
+        PictureSteps.Save(offscreen, host, "magic-boxes", "200,000");
 
         page.StartVibration(PrizeBox.Diamond);
         host.Advance(0.7f);
