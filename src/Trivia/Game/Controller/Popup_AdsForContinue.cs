@@ -13,6 +13,8 @@ public sealed class Popup_AdsForContinue : Behaviour
     public const string PopupName = "Popup_AdsForContinue";
     public const string WrongAnswer = "wrong_answer";
     public const string InsuranceMoney = "insurance_money";
+    /// <summary>The continue offer's words after the clock ran out: the same offer, but nothing was picked.</summary>
+    public const string TimeUpKey = "time_up";
 
     public required Button[] closeButtons { get; init; }
     public required Button watchButton { get; init; }
@@ -35,6 +37,13 @@ public sealed class Popup_AdsForContinue : Behaviour
         _purpose = purpose;
         _pending = purpose == WrongAnswer;
         infoText.Value = Services.Hub.GetLocalizedValue(purpose);
+    }
+
+    /// <summary>The continue offer after a lost question, worded for a wrong pick or for the clock running out.</summary>
+    public void OfferContinue(bool timedOut)
+    {
+        DoStart(WrongAnswer);
+        if (timedOut) infoText.Value = Services.Hub.GetLocalizedValue(TimeUpKey);
     }
 
     public void DoStart(string purpose, int reward)

@@ -19,7 +19,7 @@ public sealed partial class UIManager
         if (!round.isAnswerable) return;
         if (jokers.doubleChanceUsed)
         {
-            jokers.doubleChanceUsed = false;
+            jokers.SpendDoubleChance();
             if (answerIndex != _questionManager.correctAnswerIndex)
             {
                 FadeOutButton(answerButtons[answerIndex]);
@@ -97,7 +97,7 @@ public sealed partial class UIManager
             yield break;
         }
         services.Popups.OpenPopup(Popup_AdsForContinue.PopupName);
-        services.Popups.GetPopup(Popup_AdsForContinue.PopupName)?.GetComponent<Popup_AdsForContinue>()?.DoStart(Popup_AdsForContinue.WrongAnswer);
+        services.Popups.GetPopup(Popup_AdsForContinue.PopupName)?.GetComponent<Popup_AdsForContinue>()?.OfferContinue(timedOut: index < 0);
     }
 
     /// <summary>The prize ladder between questions: the step just climbed, its stars for the time left, the next step.</summary>

@@ -88,7 +88,7 @@ public sealed partial class UIManager
     }
 
     public void OnJokerFiftyFiftyButton(int index) => PressJoker(0, index, UseFiftyFiftyJoker);
-    public void OnJokerDoubleAnswerButton(int index) => PressJoker(1, index, UseDoubleAnswerJoker);
+    public void OnJokerDoubleAnswerButton(int index) => PressJoker(1, index, () => UseDoubleAnswerJoker(index));
     public void OnJokerSkipQuestionButton(int index) => PressJoker(2, index, UseSkipQuestionJoker);
     public void OnJokerPhoneButton(int index) => PressJoker(3, index, UsePhoneJoker);
 
@@ -158,11 +158,12 @@ public sealed partial class UIManager
         }
     }
 
-    public void UseDoubleAnswerJoker()
+    /// <param name="index">The joker's button, which glows while the double answer waits for the pick.</param>
+    public void UseDoubleAnswerJoker(int index)
     {
         if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
-        jokers.doubleChanceUsed = true;
+        jokers.ArmDoubleChance(index < jokers.buttons.Count ? jokers.buttons[index] : null);
     }
 
     public void UseSkipQuestionJoker()
