@@ -139,7 +139,7 @@ public sealed class Ranking : Behaviour
         for (var unused = listRows; unused < _listRows.Count; unused++) _listRows[unused].Node.SetActive(false);
         if (found) return;
         var profile = PlayerDatabase.Instance;
-        playerRankItem.SetItemData(rankings.Count + 1, profile.GetAvatar(), profile.GetName(),
+        playerRankItem.SetItemData(rankings.Count + 1, profile.GetAvatar(), profile.GetShownName(),
             isGoldRanking ? profile.GetRankingGold() : RankItem.ShowLevel, profile.GetLevel(), false);
     }
 

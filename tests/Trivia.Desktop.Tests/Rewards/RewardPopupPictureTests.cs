@@ -49,7 +49,7 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
 
         foreach (var pet in new[] { 3, 7 }) Profile.UnlockPet(pet);
         _host.Popup<Inventory>(InventoryLayout.Name).ChangeGroup(1);
-        Picture(InventoryLayout.Name, "inventory-pets", "Pets", "+5EXP");
+        Picture(InventoryLayout.Name, "inventory-pets", "Pets", "+5 % EXP");
     }
 
     /// <summary>Opens the popup (again, as a player does after a change) and saves the screen.</summary>
