@@ -95,7 +95,6 @@ public class QuestionLoadBenchmark
         public string Region => "gb";
         public int TutorialQuestionsCount => 50;
         public string? MapCategory(int map) => "geography";
-        public string ConvertSpecialCharacters(string text) => text;
         public Trivia.Data.GameType GetGameType() => (Trivia.Data.GameType)gameType;
         public int GetChoosenMap() => 0;
         public int GetGamesPlayed() => 10;

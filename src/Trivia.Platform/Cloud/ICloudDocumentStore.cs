@@ -10,6 +10,9 @@ namespace Trivia.Platform.Cloud;
 /// </summary>
 public interface ICloudDocumentStore
 {
+    /// <summary>Where the documents are kept, as log lines name it ("the game server").</summary>
+    string Place { get; }
+
     void Read(string collection, string documentId, Action<CloudResult<CloudSnapshot>> completed);
 
     /// <summary>Replaces the document's fields with <paramref name="fields"/>, creating it when missing.</summary>

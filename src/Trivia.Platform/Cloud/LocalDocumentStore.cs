@@ -9,6 +9,8 @@ namespace Trivia.Platform.Cloud;
 public sealed class LocalDocumentStore(LocalDocumentFiles files, ICloudIdentity identity, MainThreadDispatcher dispatcher, double latencySeconds)
     : ICloudDocumentStore
 {
+    public string Place => "this computer's cloud copy";
+
     public void Read(string collection, string documentId, Action<CloudResult<CloudSnapshot>> completed) =>
         Later(() => completed(files.Read(collection, documentId)));
 

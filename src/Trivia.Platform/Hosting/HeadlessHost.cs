@@ -79,17 +79,28 @@ public sealed class HeadlessHost : IDisposable
     /// Presses and releases the pointer at the centre of the node, through the input system:
     /// whatever is on top there gets the click, so a covered or hidden button is not clicked.
     /// </summary>
-    public void Click(string path)
-    {
-        var node = Find(path) ?? throw new InvalidOperationException($"No node at \"{path}\"");
-        ClickAt(Vector2.Transform(node.LocalRect.Center, node.WorldMatrix));
-    }
+    public void Click(string path) => ClickAt(CentreOf(path));
 
     /// <summary>Presses and releases the pointer at a point of the reference canvas, through the input system.</summary>
     public void ClickAt(Vector2 point)
     {
         App.Tick(FrameTime, new InputFrame(point, true, []));
         App.Tick(FrameTime, new InputFrame(point, false, []));
+    }
+
+    /// <summary>Moves the pointer to the centre of the node, without pressing.</summary>
+    public void PointAt(string path) => App.Tick(FrameTime, new InputFrame(CentreOf(path), false, []));
+
+    /// <summary>Turns the mouse wheel by notches at the centre of the node; positive notches roll away from the player (up the list).</summary>
+    public void Wheel(string path, float notches) => WheelAt(CentreOf(path), notches);
+
+    public void WheelAt(Vector2 point, float notches) => App.Tick(FrameTime, new InputFrame(point, false, [], WheelDelta: notches));
+
+    /// <summary>The centre of a node on the reference canvas.</summary>
+    public Vector2 CentreOf(string path)
+    {
+        var node = Find(path) ?? throw new InvalidOperationException($"No node at \"{path}\"");
+        return Vector2.Transform(node.LocalRect.Center, node.WorldMatrix);
     }
 
     /// <summary>The window is minimised, hidden, shown, focused…, as the desktop's window reports it before a frame.</summary>

@@ -2,14 +2,17 @@ using System.Numerics;
 using Trivia.Platform.Rendering;
 using Trivia.Platform.Scene;
 using Trivia.Platform.UI;
+using Trivia.Platform.UI.Scroll;
 
 namespace Trivia.Platform.Input;
 
 /// <summary>
 /// Finds what the pointer is over: the top-most shown picture or text that takes the pointer,
 /// walking the tree in reverse drawing order. Canvas groups that do not block raycasts let the
-/// pointer through their whole subtree; clipping views hide what lies outside them. Opacity does
-/// not matter: a faded-out picture still takes the pointer.
+/// pointer through their whole subtree; clipping views hide what lies outside them. A scroll view
+/// takes the pointer over its whole window, the gaps between its rows included, so that a drag or
+/// the wheel there moves the list rather than what lies behind it. Opacity does not matter: a
+/// faded-out picture still takes the pointer.
 /// </summary>
 public static class HitTester
 {
@@ -48,7 +51,7 @@ public static class HitTester
     static bool IsRaycastTarget(Node node)
     {
         foreach (var component in node.Components)
-            if (component is Image { RaycastTarget: true } or Text { RaycastTarget: true }) return true;
+            if (component is Image { RaycastTarget: true } or Text { RaycastTarget: true } or ScrollView) return true;
         return false;
     }
 }

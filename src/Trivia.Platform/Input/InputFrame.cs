@@ -10,7 +10,7 @@ public enum Key
     J, K, L, P,
     Q, W, E, R, S, Y, N,
     Escape, Enter, Space, Backspace, Tab,
-    Left, Right, Up, Down,
+    Left, Right, Up, Down, PageUp, PageDown,
     F11,
 }
 

@@ -11,8 +11,12 @@ public static class InputSystem
         // Hit testing sees the same positions the frame will draw.
         foreach (var root in roots) LayoutPass.Run(root);
 
-        Keyboard.Of(app).BeginFrame(input);
-        RouterOf(app).Process(roots, input, app.Time.UnscaledDeltaTime);
+        var keyboard = Keyboard.Of(app);
+        keyboard.BeginFrame(input);
+        var router = RouterOf(app);
+        router.Process(roots, input, app.Time.UnscaledDeltaTime);
+        Pointer.Of(app).BeginFrame(input, router.PressedAButton);
+        ScrollKeys.Press(roots, router.FocusedList, keyboard);
         foreach (var key in input.KeysPressed) Shortcuts.Press(roots, key);
     }
 

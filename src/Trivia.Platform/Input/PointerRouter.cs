@@ -21,11 +21,19 @@ sealed class PointerRouter
     ScrollView? _scrolling;
     Slider? _sliding;
 
+    /// <summary>The list the pointer last rested over: the arrow and page keys scroll it.</summary>
+    public ScrollView? FocusedList { get; private set; }
+
+    /// <summary>The pointer went down this frame over a button that takes it.</summary>
+    public bool PressedAButton { get; private set; }
+
     public void Process(IReadOnlyList<Node> roots, InputFrame input, float deltaSeconds)
     {
+        PressedAButton = false;
         var point = input.Pointer ?? _lastPoint;
         var target = input.Pointer is { } p ? HitTester.TargetAt(roots, p) : null;
         Hover(ButtonOf(target));
+        if (target is not null && ScrollViewOf(target, preferred: ScrollAxis.Vertical) is { Paged: false } list) FocusedList = list;
 
         if (input.PointerDown && !_wasDown && input.Pointer is not null) Press(target, point);
         else if (input.PointerDown && _wasDown) Hold(point, deltaSeconds);
@@ -44,6 +52,7 @@ sealed class PointerRouter
         _pressPoint = point;
         _pressed = ButtonOf(target);
         _pressed?.IsPressed = true;
+        PressedAButton = _pressed is not null;
         _sliding = target?.GetComponentInParent<Slider>() is { AcceptsInput: true } slider ? slider : null;
         _sliding?.DragTo(point);
     }
@@ -98,7 +107,7 @@ sealed class PointerRouter
     static Button? ButtonOf(Node? target) =>
         target?.GetComponentInParent<Button>() is { AcceptsInput: true } button ? button : null;
 
-    /// <summary>The nearest scrollable view above a node, preferring one that scrolls along the given axis.</summary>
+    /// <summary>The nearest scrollable view at or above a node, preferring one that scrolls along the given axis.</summary>
     static ScrollView? ScrollViewOf(Node node, ScrollAxis preferred)
     {
         ScrollView? any = null;

@@ -36,6 +36,9 @@ public sealed class App : IDisposable
     /// <summary>The app of the running host on this flow of execution (parallel tests never share one).</summary>
     public static App Current => CurrentApp.Value ?? throw new InvalidOperationException("No app is running on this flow of execution");
 
+    /// <summary>The app of this flow of execution, or null outside one.</summary>
+    public static App? CurrentOrNone => CurrentApp.Value;
+
     public AppOptions Options { get; }
     public Time Time { get; } = new();
     public Random Random { get; }

@@ -95,7 +95,8 @@ public sealed class SequenceHandle
         {
             case Wait.SecondsWait seconds:
                 var gameDue = time.Elapsed + seconds.Duration;
-                return () => time.Elapsed + Clock.Tolerance >= gameDue;
+                var cutShort = seconds.CutShort ?? (static () => false);
+                return () => time.Elapsed + Clock.Tolerance >= gameDue || cutShort();
             case Wait.RealSecondsWait seconds:
                 var realDue = time.RealtimeSinceStartup + seconds.Duration;
                 return () => time.RealtimeSinceStartup + Clock.Tolerance >= realDue;

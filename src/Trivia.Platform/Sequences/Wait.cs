@@ -8,6 +8,8 @@ public abstract record Wait
 {
     /// <summary>Waits this many seconds of scaled game time.</summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds);
+    /// <summary>Waits this many seconds of scaled game time, or less: until the next frame where <paramref name="cutShort"/> holds.</summary>
+    public static Wait Seconds(float seconds, Func<bool>? cutShort) => new SecondsWait(seconds, cutShort);
     /// <summary>Waits this many seconds of real time, ignoring the time scale.</summary>
     public static Wait RealSeconds(float seconds) => new RealSecondsWait(seconds);
     /// <summary>Waits until the next frame.</summary>
@@ -16,7 +18,7 @@ public abstract record Wait
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
     public static Wait While(Func<bool> condition) => new UntilWait(() => !condition());
 
-    internal sealed record SecondsWait(float Duration) : Wait;
+    internal sealed record SecondsWait(float Duration, Func<bool>? CutShort = null) : Wait;
     internal sealed record RealSecondsWait(float Duration) : Wait;
     internal sealed record FrameWait : Wait;
     internal sealed record UntilWait(Func<bool> Condition) : Wait;

@@ -109,7 +109,7 @@ public sealed class SettingsConfig
     /// <summary>Hours {0}, minutes {1} and seconds {2} in the selected language.</summary>
     public string GetLocalizedTimeFormat() => selectedLanguage?.shortName.ToLowerInvariant() switch
     {
-        "tr" => "{0}s {1}d {2}s",
+        "tr" => "{0}sa {1}dk {2}sn",
         "nl" => "{0}u {1}m {2}s",
         "hi" => "{0}घं {1}मि {2}से",
         _ => "{0}h {1}m {2}s",

@@ -6,7 +6,7 @@ using Trivia.Shell.Boot;
 namespace Trivia.Questions;
 
 /// <summary>
-/// The bank's view of the running game: the selected language and its character map, the
+/// The bank's view of the running game: the selected language, the
 /// device's region, the tutorial length, the maps' categories and the player's profile.
 /// </summary>
 sealed class GameQuestionContext : IQuestionContext
@@ -26,8 +26,6 @@ sealed class GameQuestionContext : IQuestionContext
         var categories = Profile.roadmapConfig.categories;
         return map >= 0 && map < categories.Count ? categories[map].roomName : null;
     }
-
-    public string ConvertSpecialCharacters(string text) => Game.ConvertSpecialCharacters(text, Game.GetCharacterMapForLanguage(Language));
 
     public GameType GetGameType() => (GameType)Profile.GetGameType();
     public int GetChoosenMap() => Profile.GetChoosenMap();

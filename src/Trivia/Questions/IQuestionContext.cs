@@ -13,8 +13,6 @@ public interface IQuestionContext
     int TutorialQuestionsCount { get; }
     /// <summary>The question category of a map, or null when there is no such map.</summary>
     string? MapCategory(int map);
-    /// <summary>The text with the interface language's special characters replaced; lengths are kept.</summary>
-    string ConvertSpecialCharacters(string text);
 
     GameType GetGameType();
     int GetChoosenMap();

@@ -162,11 +162,7 @@ public sealed partial class QuestionManager : Behaviour
     {
         _seen.Add(question.table, question.rowid);
         Shown = new ShownQuestion(question, answers);
-        var settings = Settings;
-        _gameSceneUIManager?.SetQuestion(
-            settings.ConvertSpecialCharacters(question.question.text),
-            answers.Select(settings.ConvertSpecialCharacters).ToArray(),
-            settings.ConvertSpecialCharacters(question.correctAnswer));
+        _gameSceneUIManager?.SetQuestion(question.question.text, answers, question.correctAnswer);
     }
 
     void CountOnboardingQuestion()

@@ -46,6 +46,30 @@ public sealed class AccountPictureTests(OffscreenRenderer offscreen)
     }
 
     [WindowFact]
+    public void Without_a_browser_the_support_button_toasts_the_address_in_full()
+    {
+        // A web address: the path of a shipped page would differ from one checkout to the next.
+        const string page = "https://support.trivia.local/help/reporting-a-problem-with-a-question-or-the-game";
+        using var host = MainScreenHost.Start(app =>
+        {
+            app.Services.Register<IBrowser>(new NoBrowser());
+            app.Services.Register(new AccountSettings { supportUrl = page });
+        });
+        host.OpenPopup(Popup_Setting.Name, 1.2f);
+        host.Click("PopupCanvas/PopupScreen/" + Popup_Setting.Name + "/Panel/Body/Footer/SupportButton");
+        host.Advance(1f);
+
+        var texts = PictureSteps.Save(offscreen, host, "settings-no-browser");
+        Assert.Contains(texts, text => text.StartsWith("No browser opened"));
+        Assert.Contains(texts, text => text.EndsWith("-the-game"));
+    }
+
+    sealed class NoBrowser : IBrowser
+    {
+        public bool Open(Uri address) => false;
+    }
+
+    [WindowFact]
     public void The_sign_in_page_is_drawn_over_the_busy_game()
     {
         using var host = MainScreenHost.Start();

@@ -51,6 +51,16 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     }
 
     [WindowFact]
+    public void An_armed_double_answer_rings_its_joker_until_the_pick()
+    {
+        _host.PressKey(Trivia.Platform.Input.Key.K);
+        _host.Advance(0.5f);
+
+        PictureSteps.Save(offscreen, _host, "game-double-answer");
+        Assert.True(_host.Find($"{ScreenNames.GameScene}/JokersPanel")!.GetChild(1).Find("Usable/Armed")!.ActiveInHierarchy);
+    }
+
+    [WindowFact]
     public void The_phone_friend_names_an_answer_beside_the_player_seat()
     {
         // A new game screen with an avatar that unlocks every joker, the phone among them.

@@ -1,6 +1,7 @@
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Menu.Matchmaking;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Runtime;
 using Trivia.Profile.Store;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
@@ -13,9 +14,10 @@ static class RealGame
     /// <summary>The room of fee 1,000.</summary>
     public const int ArenaRoom = 1;
 
-    public static HeadlessHost Boot(int gameType = 0)
+    /// <param name="configure">Registers services before the boot.</param>
+    public static HeadlessHost Boot(int gameType = 0, Action<App>? configure = null)
     {
-        var host = MainScreenHost.Start();
+        var host = MainScreenHost.Start(configure);
         PlayerDatabase.Instance.SetGameType(gameType);
         host.App.Services.Get<GameManager>().LoadScene(ScreenNames.GameScene);
         host.Advance(3f);

@@ -52,7 +52,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     public void The_room_list()
     {
         using var menu = OpenRooms(gameType: 2);
-        PictureSteps.Save(offscreen, menu.Host, "menu-room-list", "Bronze", "Crown", "25,000");
+        PictureSteps.Save(offscreen, menu.Host, "menu-room-list", "Bronze", "Crown", "400,000");
     }
 
     [WindowFact]

@@ -7,7 +7,7 @@ using Trivia.Shell.Boot;
 
 namespace Trivia.Desktop.Tests.Profile;
 
-/// <summary>The limitless-hearts popup over the main screen, drawn by the real renderer and saved as a picture.</summary>
+/// <summary>The limitless-hearts popup and the counters' notes over the main screen, drawn by the real renderer and saved as pictures.</summary>
 [Collection(OffscreenRenderer.Collection)]
 public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
 {
@@ -20,5 +20,16 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
         host.OpenPopup(LimitlessHeartLayout.Name, 1f);
 
         PictureSteps.Save(offscreen, host, "limitless-heart-popup", "Unlimited hearts", "Watch ad");
+    }
+
+    [WindowFact]
+    public void A_tap_on_the_diamonds_hangs_the_note_of_how_to_earn_them_under_the_bar()
+    {
+        using var host = MainScreenHost.Start();
+        host.Click($"{ScreenNames.MainScene}/{TopPanelLayout.Name}/Diamonds");
+        host.Frame();
+
+        var texts = PictureSteps.Save(offscreen, host, "top-bar-diamonds-tip");
+        Assert.Contains(texts, text => text.StartsWith("Diamonds: win them"));
     }
 }

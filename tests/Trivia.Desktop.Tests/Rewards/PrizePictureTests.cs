@@ -1,3 +1,4 @@
+using Trivia.Platform.Ads;
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
@@ -30,8 +31,15 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         Assert.NotEqual(0f, wheel.rotationRoot.Rotation);
 
         host.Advance(1080f / 170f + 2.5f);
-        PictureSteps.Save(offscreen, host, "fortune-wheel-prize");
+        PictureSteps.Save(offscreen, host, "fortune-wheel-prize", "Gold (x5,000)");
         Assert.True(host.IsShown(PopupNames.WinReward));
+
+        // Doubled by an advert: the same card names the whole amount, with no popup over it.
+        host.Click($"PopupCanvas/PopupScreen/{PopupNames.WinReward}/Panel/Body/DoubleRewardButton");
+        var advertising = (SimulatedAdvertising)host.App.Services.Get<IAdvertisingService>();
+        host.Advance(advertising.Settings.loadSeconds + advertising.Settings.advertSeconds + 2f);
+        PictureSteps.Save(offscreen, host, "fortune-wheel-prize-doubled", "Gold (x10,000)");
+        Assert.False(host.IsShown(PopupNames.ExtraAdReward));
     }
 
     [WindowFact]
@@ -64,7 +72,7 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         var slot = Open<Popup_Slot>(host, PopupNames.Slot);
         slot.DoStart(PrizeBox.Gold);
         host.Frame();
-        PictureSteps.Save(offscreen, host, "slot-gold-ready", "Gold Box", "10,000");
+        PictureSteps.Save(offscreen, host, "slot-gold-ready", "Gold Box", "200,000");
     }
 
     [WindowFact]
@@ -75,7 +83,7 @@ public sealed class PrizePictureTests(OffscreenRenderer offscreen)
         host.Find("MainScene/Pages")!.GetComponent<ScrollView>()!.GoToPage(1, animate: false);
         host.Frame();
         var page = host.Find("MainScene/Pages/Content/BoxesPage/MagicPop")!.GetComponent<MagicPop>()!;
-        PictureSteps.Save(offscreen, host, "magic-boxes", "10,000");
+        PictureSteps.Save(offscreen, host, "magic-boxes", "200,000");
 
         page.StartVibration(PrizeBox.Diamond);
         host.Advance(0.7f);

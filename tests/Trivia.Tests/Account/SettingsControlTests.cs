@@ -4,6 +4,7 @@ using Trivia.Platform.Storage;
 using Trivia.Platform.UI;
 using Trivia.Services.Account;
 using Trivia.Shell.Audio;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Account;
 
@@ -83,7 +84,7 @@ public sealed class SettingsControlTests
     }
 
     [Fact]
-    public void Support_deletion_and_the_store_open_their_pages()
+    public void Support_deletion_and_rating_open_the_pages_shipped_with_the_game()
     {
         using var app = new AccountHost();
         app.OpenSettings();
@@ -91,12 +92,42 @@ public sealed class SettingsControlTests
         app.Host.Click(AccountHost.Settings + "Footer/DataDeletionButton");
         app.Host.Click(AccountHost.Settings + "Footer/RateButton");
 
-        Assert.Equal(3, app.Browser.Opened.Count);
-        Assert.True(File.Exists(app.Browser.Opened[0].LocalPath), "The support page is not shipped");
-        Assert.EndsWith("web/support.html", app.Browser.Opened[0].AbsolutePath);
-        Assert.EndsWith("web/data-deletion.html", app.Browser.Opened[1].AbsolutePath);
-        Assert.True(File.Exists(app.Browser.Opened[1].LocalPath), "The deletion page is not shipped");
-        Assert.Equal("https://play.google.com/store/apps/details?id=com.triviaclimb.game", app.Browser.Opened[2].AbsoluteUri);
+        Assert.Equal(["web/support.html", "web/data-deletion.html", "web/rate.html"], app.Browser.Opened.Select(page => string.Concat(page.Segments[^2..])));
+        Assert.All(app.Browser.Opened, page => Assert.True(File.Exists(page.LocalPath), $"{page} is not shipped"));
+        Assert.Empty(ToastManager.Instance!.activeToasts);
+    }
+
+    [Theory]
+    [InlineData("SupportButton", "web/support.html")]
+    [InlineData("ReportButton", "web/support.html")]
+    [InlineData("DataDeletionButton", "web/data-deletion.html")]
+    [InlineData("RateButton", "web/rate.html")]
+    public void Without_a_browser_a_toast_gives_the_address_to_visit(string button, string page)
+    {
+        using var app = new AccountHost();
+        app.Browser.Missing = true;
+        app.OpenSettings();
+        app.Host.Click(AccountHost.Settings + "Footer/" + button);
+        app.Host.Advance(ToastManager.FadeSeconds);
+
+        var toast = Assert.Single(ToastManager.Instance!.activeToasts);
+        var message = toast.GetComponentInChildren<Text>()!;
+        Assert.StartsWith("No browser opened. To see the page, visit /", message.Value);
+        Assert.EndsWith(Path.Combine("assets", page), message.Value);
+        Assert.True(File.Exists(message.Value[message.Value.IndexOf('/')..]), message.Value);
+        Assert.True(message.Lines().Last().Box.Bottom <= message.Node.LocalRect.Bottom, "The address runs out of its toast");
+        app.Host.Advance(WebPages.NoBrowserToastSeconds + ToastManager.FadeSeconds + 0.1f);
+        Assert.Empty(ToastManager.Instance.activeToasts);
+    }
+
+    [Fact]
+    public void A_web_address_without_a_browser_is_shown_as_written()
+    {
+        using var app = new AccountHost(configure: a => a.Services.Register(new AccountSettings { ratePageUrl = "https://triviaclimb.example/rate?from=game" }));
+        app.Browser.Missing = true;
+        app.OpenSettings();
+        app.Host.Click(AccountHost.Settings + "Footer/RateButton");
+        Assert.Equal("No browser opened. To see the page, visit https://triviaclimb.example/rate?from=game", Assert.Single(ToastManager.Instance!.activeToasts).GetComponentInChildren<Text>()!.Value);
     }
 
     [Fact]

@@ -35,7 +35,10 @@ public sealed class AdManagerTests : IDisposable
         Assert.Equal((gold, diamonds, hearts), _ads.Gained);
         Assert.False(_ads.Overlay.ActiveSelf);
         Assert.Contains($"Kullanıcı ödüllendirildi. Tür: {type}, miktar: {amount}", _ads.Logged(LogLevel.Information));
+        Assert.DoesNotContain(AdvertClosedEarly, _ads.Host.TextsOnScreen());
     }
+
+    const string AdvertClosedEarly = "No reward: the advert was closed early";
 
     [Theory]
     [InlineData("double_reward_win_gold", 1500, -1, "Ad bonus! Gold +1,500")]
@@ -53,9 +56,9 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("gold", 250, 0, 250, 0, "Ad bonus! Gold +250")]
-    [InlineData("diamond", 5, 0, 0, 5, "Ad bonus! Diamonds +5")]
-    public void The_win_reward_popup_doubles_its_prize_by_advert_once(string prize, int amount, int id, int gold, int diamonds, string message)
+    [InlineData("gold", 2500, 0, 2500, 0, "Gold (x5,000)")]
+    [InlineData("diamond", 5, 0, 0, 5, "Diamonds (x10)")]
+    public void The_win_reward_popup_doubles_its_prize_by_advert_once_on_its_own_card(string prize, int amount, int id, int gold, int diamonds, string card)
     {
         PopupManager.Instance!.OpenPopup(Popup_WinReward.PopupName);
         var popup = _ads.Hearts.Popup(Popup_WinReward.PopupName).GetComponent<Popup_WinReward>()!;
@@ -69,7 +72,9 @@ public sealed class AdManagerTests : IDisposable
 
         Assert.Equal((gold, diamonds, 0), _ads.Gained);
         Assert.False(_ads.Overlay.ActiveSelf);
-        Assert.Contains(message, _ads.Host.TextsOnScreen());
+        Assert.Equal(card, popup.PopsItem.ItemName.Value);
+        Assert.Contains(card, _ads.Host.TextsOnScreen());
+        Assert.False(_ads.Hearts.Popup(PopupNames.ExtraAdReward).ActiveSelf);
         Assert.False(popup.doubleRewardButton.GetComponent<Button>()!.Interactable);
     }
 
@@ -179,19 +184,20 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
-    public void Closing_the_advert_before_the_end_grants_nothing_and_hides_the_overlay()
+    public void Closing_the_advert_before_the_end_grants_nothing_hides_the_overlay_and_says_why()
     {
         _ads.Offer("heart");
         _ads.UntilAdvertPlays();
         _ads.Host.Advance(2f);
 
         _ads.CloseAdvert();
-        _ads.Host.Advance(5f);
+        _ads.Host.Advance(1f);
 
         Assert.Equal(AdsHost.Nothing, _ads.Gained);
         Assert.False(_ads.Overlay.ActiveSelf);
         Assert.Null(_ads.Host.Find(AdsHost.Advert));
         Assert.Contains("Ödüllü reklam tam ekran içerik kapatıldı.", _ads.Logged(LogLevel.Information));
+        Assert.Contains(AdvertClosedEarly, _ads.Host.TextsOnScreen());
     }
 
     [Fact]
@@ -256,6 +262,8 @@ public sealed class AdManagerTests : IDisposable
         _ads.WatchToTheEnd();
 
         Assert.Equal((0, 3, 0), _ads.Gained);
+        // Neither the replaced advert nor the watched one was closed by the player.
+        Assert.DoesNotContain(AdvertClosedEarly, _ads.Host.TextsOnScreen());
     }
 
     [Fact]

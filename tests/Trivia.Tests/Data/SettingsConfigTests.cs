@@ -188,22 +188,40 @@ public sealed class SettingsConfigTests : ConfigFixture
     }
 
     [Theory]
-    [InlineData("tr", "{0}s {1}d {2}s")]
-    [InlineData("TR", "{0}s {1}d {2}s")]
-    [InlineData("es", "{0}h {1}m {2}s")]
-    [InlineData("nl", "{0}u {1}m {2}s")]
-    [InlineData("Nl", "{0}u {1}m {2}s")]
-    [InlineData("fr", "{0}h {1}m {2}s")]
-    [InlineData("hi", "{0}घं {1}मि {2}से")]
-    [InlineData("en", "{0}h {1}m {2}s")]
-    [InlineData("de", "{0}h {1}m {2}s")]
-    public void The_time_format_follows_the_lower_cased_language_code(string code, string format)
+    [InlineData("tr", "4sa 39dk 55sn")]
+    [InlineData("TR", "4sa 39dk 55sn")]
+    [InlineData("es", "4h 39m 55s")]
+    [InlineData("nl", "4u 39m 55s")]
+    [InlineData("Nl", "4u 39m 55s")]
+    [InlineData("fr", "4h 39m 55s")]
+    [InlineData("hi", "4घं 39मि 55से")]
+    [InlineData("en", "4h 39m 55s")]
+    [InlineData("de", "4h 39m 55s")]
+    public void The_countdown_follows_the_lower_cased_language_code(string code, string countdown)
     {
         var settings = LoadSettings(Settings(), English);
 
         settings.SetSelectedLanguage(new LanguageSetting { fullName = code, shortName = code });
 
-        Assert.Equal(format, settings.GetLocalizedTimeFormat());
+        Assert.Equal(countdown, string.Format(CultureInfo.InvariantCulture, settings.GetLocalizedTimeFormat(), 4, 39, 55));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("tr")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("nl")]
+    [InlineData("hi")]
+    public void Every_language_tells_hours_minutes_and_seconds_apart(string code)
+    {
+        var settings = LoadSettings(Settings(), English);
+        settings.SetSelectedLanguage(new LanguageSetting { fullName = code, shortName = code });
+
+        // With every figure the same, only the unit words say which is which.
+        var units = string.Format(CultureInfo.InvariantCulture, settings.GetLocalizedTimeFormat(), 1, 1, 1).Split(' ').Select(part => part.TrimStart('1'));
+
+        Assert.Equal(3, units.Distinct().Count());
     }
 
     [Fact]

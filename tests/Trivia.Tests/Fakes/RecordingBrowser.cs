@@ -2,10 +2,15 @@ using Trivia.Services.Account;
 
 namespace Trivia.Tests.Fakes;
 
-/// <summary>A browser that remembers the addresses it was asked to open.</summary>
+/// <summary>A browser that remembers the addresses it was asked to open; a missing one opens none of them.</summary>
 sealed class RecordingBrowser : IBrowser
 {
     public List<Uri> Opened { get; } = [];
+    public bool Missing { get; set; }
 
-    public void Open(Uri address) => Opened.Add(address);
+    public bool Open(Uri address)
+    {
+        Opened.Add(address);
+        return !Missing;
+    }
 }

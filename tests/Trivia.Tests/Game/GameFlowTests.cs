@@ -54,4 +54,20 @@ public class GameFlowTests
         Assert.Contains("Game over", game.Host.TextsOnScreen());
         Assert.Contains("$1,000", game.Host.TextsOnScreen());
     }
+
+    [Fact]
+    public void A_question_left_to_the_clock_is_told_apart_from_a_wrong_pick()
+    {
+        using var game = new GameHost();
+        game.WaitForAnswers();
+        game.Host.Advance(TestRules.Default.questionTimeLimit + 3f);
+
+        Assert.True(game.IsShown(Popup_AdsForContinue.PopupName));
+        var offer = game.Popups.GetPopup(Popup_AdsForContinue.PopupName)!.GetComponent<Popup_AdsForContinue>()!;
+        Assert.Equal("Time is up! Watch an ad to carry on as if you had got it right.", offer.infoText.Value);
+        // The same continue as after a wrong pick: declining it ends the game.
+        game.Host.Click($"Popups/{Popup_AdsForContinue.PopupName}/Panel/NoThanksButton");
+        game.Host.Advance(1f);
+        Assert.Equal(GameOutcome.Loss, game.Game.ending.outcome?.winIndex);
+    }
 }

@@ -88,11 +88,15 @@ public class JokerTests
     public void Double_answer_forgives_one_wrong_pick_then_a_second_wrong_pick_is_judged()
     {
         using var game = Ready();
+        var ring = game.Game.jokers.buttons[1].Armed;
+        Assert.False(ring.ActiveInHierarchy);
         game.Game.OnJokerDoubleAnswerButton(1);
+        Assert.True(ring.ActiveInHierarchy, "The armed double answer does not show on its joker");
         var first = game.WrongIndex;
         game.Host.Click(GameHost.Answer(first));
         game.Host.Advance(1.2f);
 
+        Assert.False(ring.ActiveInHierarchy, "The spent double answer still glows");
         Assert.True(game.Game.round.isAnswerable);
         Assert.False(game.Game.answerButtons[first].Button.Interactable);
         var second = (first + 1) % 4 == game.CorrectIndex ? (first + 2) % 4 : (first + 1) % 4;

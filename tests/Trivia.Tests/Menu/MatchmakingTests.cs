@@ -11,7 +11,7 @@ namespace Trivia.Tests.Menu;
 
 public class MatchmakingTests
 {
-    const int Fee = 1000;
+    const int Fee = 2500;
     const int Gold = 100_000;
 
     static MenuHost Versus(float hostProbability, int seed = 0)

@@ -18,8 +18,8 @@ public class RoomSelectionTests
     static Color Tint(MenuHost menu, int row) => menu.Host.Find(MenuPaths.Room(row))!.GetChild(0).GetComponent<Image>()!.Color;
 
     [Theory]
-    [InlineData(999, false)]
-    [InlineData(1000, true)]
+    [InlineData(2499, false)]
+    [InlineData(2500, true)]
     public void Versus_needs_the_whole_entry_fee_and_takes_nothing_at_the_check(int gold, bool searches)
     {
         using var menu = OpenRooms(Popup_RoomSelection.VersusType, room: 1, gold: gold);
@@ -27,7 +27,7 @@ public class RoomSelectionTests
 
         menu.Click(MenuPaths.RoomStart);
 
-        Assert.Equal(1000, menu.Manager.gameConfig.rooms[1].goldRequired);
+        Assert.Equal(2500, menu.Manager.gameConfig.rooms[1].goldRequired);
         Assert.Equal(!searches, menu.IsOpen(PopupNames.NeedGold));
         Assert.Equal(searches, menu.IsOpen(PopupNames.VersusMatching));
         Assert.Equal(!searches, menu.IsOpen(PopupNames.RoomSelection));
@@ -66,7 +66,7 @@ public class RoomSelectionTests
         var selected = Selected(menu);
         Assert.Equal([Color.White, Color.White, Color.White, selected, Color.White], Enumerable.Range(0, 5).Select(r => Tint(menu, r)));
         Assert.Equal(["Bronze", "Silver", "Gold", "Platinum", "Ruby"], list.Children.Select(r => r.GetComponent<Room>()!.roomNameText.Value));
-        Assert.Equal("5,000", list.GetChild(3).GetComponent<Room>()!.goldText.Value);
+        Assert.Equal("50,000", list.GetChild(3).GetComponent<Room>()!.goldText.Value);
         Assert.Equal(3, menu.Manager.roomIndex);
     }
 

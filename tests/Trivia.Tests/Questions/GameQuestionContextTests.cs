@@ -10,7 +10,7 @@ public sealed class GameQuestionContextTests
     readonly GameQuestionContext _context = new();
 
     [Fact]
-    public void Language_characters_and_tutorial_length_come_from_the_game_manager()
+    public void Language_and_tutorial_length_come_from_the_game_manager()
     {
         using var boot = new BootHost();
         boot.Host.Frame(2);
@@ -20,7 +20,6 @@ public sealed class GameQuestionContextTests
         boot.Host.Frame(2);
 
         Assert.Equal("tr", _context.Language);
-        Assert.Equal("Isik ve golge", _context.ConvertSpecialCharacters("Işık ve gölge"));
         Assert.Equal(boot.Manager.gameConfig.tutorialQuestionsCount, _context.TutorialQuestionsCount);
         Assert.Matches("^[a-z]{2}$", _context.Region);
     }

@@ -41,24 +41,21 @@ public sealed class PresentationTests : IDisposable
     }
 
     [Fact]
-    public void Texts_are_converted_after_the_correct_answer_is_found()
+    public void A_Turkish_question_is_shown_as_written()
     {
-        // "Işık" and "Isik" differ before the conversion and look alike after it.
-        OnlyQuestion("Hangisi ışık?", "Işık", "[\"Isik\", \"Gölge\"]");
-        using var game = Game(new TestQuestionContext { Language = "tr", CharacterMap = new() { ['ı'] = 'i', ['ş'] = 's', ['ö'] = 'o' } });
+        // "Işık" and "Isik" are different answers, told apart by their letters alone.
+        OnlyQuestion("İskender kebap hangi şehirle özdeşleşmiştir?", "Bursa", "[\"Iskender\", \"İskenderun\", \"Işık\"]");
+        using var game = Game(new TestQuestionContext { Language = "tr" });
 
         game.PlayAll();
 
         Assert.All(game.View.Shown, shown =>
         {
-            Assert.Equal("Hangisi isik?", shown.Question);
-            Assert.Equal("Isik", shown.CorrectAnswer);
-            Assert.Equal(["Golge", "Isik", "Isik"], shown.Answers.Order(StringComparer.Ordinal));
+            Assert.Equal("İskender kebap hangi şehirle özdeşleşmiştir?", shown.Question);
+            Assert.Equal("Bursa", shown.CorrectAnswer);
+            Assert.Equal(["Bursa", "Iskender", "Işık", "İskenderun"], shown.Answers.Order(StringComparer.Ordinal));
         });
-        // Found after the conversion, the index would always be the first "Isik".
-        var atSecondIsik = game.View.Shown.Zip(game.CorrectIndexes, (shown, index) => Array.LastIndexOf(shown.Answers, "Isik") == index).ToList();
-        Assert.Contains(true, atSecondIsik);
-        Assert.Contains(false, atSecondIsik);
+        Assert.Equal(game.View.Shown.Select(shown => Array.IndexOf(shown.Answers, "Bursa")), game.CorrectIndexes);
     }
 
     [Fact]

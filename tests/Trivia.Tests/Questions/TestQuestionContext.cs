@@ -9,15 +9,11 @@ internal sealed class TestQuestionContext : IQuestionContext
     public string Region { get; set; } = "gb";
     public int TutorialQuestionsCount { get; set; } = 50;
     public string[] MapCategories { get; set; } = ["music", "history"];
-    public Dictionary<char, char> CharacterMap { get; set; } = [];
     public int GameType { get; set; }
     public int ChoosenMap { get; set; }
     public int GamesPlayed { get; set; }
 
     public string? MapCategory(int map) => map >= 0 && map < MapCategories.Length ? MapCategories[map] : null;
-
-    public string ConvertSpecialCharacters(string text) =>
-        string.Concat(text.Select(c => CharacterMap.GetValueOrDefault(c, c)));
 
     public Trivia.Data.GameType GetGameType() => (Trivia.Data.GameType)GameType;
     public int GetChoosenMap() => ChoosenMap;

@@ -132,7 +132,7 @@ public sealed class RankingPopupTests
         using var app = new RankingHost(realFeed: true);
         app.Profile.ChangeName("Deniz");
         app.Profile.UpdateRankingGold(5_000_000);
-        app.Until(() => app.App.LogLines.Any(l => l.Message == "ranking_gold updated in Firestore successfully."));
+        app.Until(() => app.App.LogLines.Any(l => l.Message == "ranking_gold updated in this computer's cloud copy successfully."));
         app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
         app.Open();
         app.Until(() => !app.Popup.loadingIndicator.ActiveSelf && app.ListRows.Count > 0);

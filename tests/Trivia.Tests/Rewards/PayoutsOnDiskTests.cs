@@ -59,7 +59,7 @@ public sealed class PayoutsOnDiskTests
     {
         using var app = new AdsHost(new SimulatedAdSettings { loadSeconds = 0.1f, advertSeconds = 1f });
         var prefs = app.Hearts.Prefs;
-        app.Profile.UpdateGold(20_000);
+        app.Profile.UpdateGold(250_000);
         app.Profile.UpdateDiamonds(20);
         prefs.Flush();
         var keys = Watched(app);

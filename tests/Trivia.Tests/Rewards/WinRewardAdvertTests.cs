@@ -11,7 +11,7 @@ namespace Trivia.Tests.Rewards;
 public class WinRewardAdvertTests
 {
     [Fact]
-    public void A_watched_advert_doubles_the_diamonds_of_the_prize_and_shows_the_extra_reward()
+    public void A_watched_advert_doubles_the_diamonds_of_the_prize_on_the_same_card_without_a_second_popup()
     {
         using var boot = new BootHost();
         boot.BootToMainScene();
@@ -29,7 +29,9 @@ public class WinRewardAdvertTests
         boot.Host.Advance(advertising.Settings.advertSeconds + 1f);
 
         Assert.Equal(diamonds + 6, PlayerDatabase.Instance.GetDiamonds());
-        Assert.True(popups.GetPopup(PopupNames.ExtraAdReward)!.ActiveSelf);
+        Assert.False(popups.GetPopup(PopupNames.ExtraAdReward)!.ActiveSelf);
+        Assert.Equal("Diamonds (x12)", popup.PopsItem.ItemName.Value);
+        Assert.True(popup.claimButton.ActiveSelf);
         Assert.False(boot.Manager.loadingScreen2.ActiveSelf);
         Assert.False(popup.doubleRewardButton.ActiveSelf);
     }

@@ -14,6 +14,8 @@ public sealed class HttpDocumentStore(ServerQueue queue, HttpCloudIdentity ident
 {
     public const string Collection = "playerData";
 
+    public string Place => "the game server";
+
     public void Read(string collection, string documentId, Action<CloudResult<CloudSnapshot>> completed)
     {
         var token = identity.TokenFor(documentId);

@@ -65,7 +65,7 @@ public sealed class ScrollView : Behaviour, IClipsChildren
         }
     }
 
-    float ViewLength => Along(Node.EffectiveSize);
+    public float ViewLength => Along(Node.EffectiveSize);
     float ContentLength => _content is null ? 0 : Along(_content.EffectiveSize);
     public float MaxOffset => MathF.Max(0, ContentLength - ViewLength);
 
@@ -169,11 +169,15 @@ public sealed class ScrollView : Behaviour, IClipsChildren
     {
         if (!Scrollable || notches == 0) return;
         if (Paged) GoToPage(_currentPage - Math.Sign(notches));
-        else
-        {
-            Velocity = 0;
-            Offset -= notches * WheelStep;
-        }
+        else ScrollBy(-notches * WheelStep);
+    }
+
+    /// <summary>Moves the content at once by a distance along the axis; positive scrolls towards the end.</summary>
+    internal void ScrollBy(float distance)
+    {
+        if (!Scrollable) return;
+        Velocity = 0;
+        Offset += distance;
     }
 
     float Along(Vector2 v) => Axis == ScrollAxis.Vertical ? v.Y : v.X;

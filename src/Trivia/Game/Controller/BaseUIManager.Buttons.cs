@@ -51,15 +51,16 @@ public abstract partial class BaseUIManager
     }
 
     /// <summary>Blinks the correct answer, ending on the correct look.</summary>
-    public IEnumerator FlashButton(int buttonIndex, int flashCount, float interval)
+    /// <param name="cutShort">Once it holds, each remaining flash lasts a frame.</param>
+    public IEnumerator FlashButton(int buttonIndex, int flashCount, float interval, Func<bool>? cutShort = null)
     {
         var button = answerButtons[buttonIndex];
         for (var i = 0; i < flashCount; i++)
         {
             SetLook(button, AnswerLook.Neutral);
-            yield return Wait.Seconds(interval);
+            yield return Wait.Seconds(interval, cutShort);
             SetLook(button, AnswerLook.Correct);
-            yield return Wait.Seconds(interval);
+            yield return Wait.Seconds(interval, cutShort);
         }
     }
 

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Trivia.Game.Outside;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
+using Trivia.Platform.Typography;
 using Trivia.Platform.UI;
 
 namespace Trivia.Game.Controller;
@@ -11,6 +13,8 @@ public sealed class Popup_AdsForContinue : Behaviour
     public const string PopupName = "Popup_AdsForContinue";
     public const string WrongAnswer = "wrong_answer";
     public const string InsuranceMoney = "insurance_money";
+    /// <summary>The continue offer's words after the clock ran out: the same offer, but nothing was picked.</summary>
+    public const string TimeUpKey = "time_up";
 
     public required Button[] closeButtons { get; init; }
     public required Button watchButton { get; init; }
@@ -35,11 +39,18 @@ public sealed class Popup_AdsForContinue : Behaviour
         infoText.Value = Services.Hub.GetLocalizedValue(purpose);
     }
 
+    /// <summary>The continue offer after a lost question, worded for a wrong pick or for the clock running out.</summary>
+    public void OfferContinue(bool timedOut)
+    {
+        DoStart(WrongAnswer);
+        if (timedOut) infoText.Value = Services.Hub.GetLocalizedValue(TimeUpKey);
+    }
+
     public void DoStart(string purpose, int reward)
     {
         _purpose = purpose;
         _reward = reward;
-        infoText.Value = string.Format(Services.Hub.GetLocalizedValue(purpose), reward);
+        infoText.Value = string.Format(CultureInfo.InvariantCulture, Services.Hub.GetLocalizedValue(purpose), Numbers.Thousands(reward));
     }
 
     public void OnClose()

@@ -11,13 +11,15 @@ public sealed partial class UIManager
     public const float FlashInterval = 0.2f;
     public const int FlashCount = 4;
 
+    readonly WaitSkip skip = new();
+
     public void OnButtonPressed(int answerIndex)
     {
         services.Sound.PlaySFX("AnswerSelection");
         if (!round.isAnswerable) return;
         if (jokers.doubleChanceUsed)
         {
-            jokers.doubleChanceUsed = false;
+            jokers.SpendDoubleChance();
             if (answerIndex != _questionManager.correctAnswerIndex)
             {
                 FadeOutButton(answerButtons[answerIndex]);
@@ -65,10 +67,11 @@ public sealed partial class UIManager
         if (correct) services.Profile.IncreaseChallengeProgress("challenge_7", 1);
         var c = CorrectPosition();
         services.Sound.PlaySFX(correct ? "AnswerCorrect" : "AnswerWrong");
+        skip.Begin();
         if (c != -1)
         {
-            yield return FlashButton(c, FlashCount, FlashInterval);
-            yield return Wait.Seconds(1f);
+            yield return FlashButton(c, FlashCount, FlashInterval, SkipFor());
+            yield return Wait.Seconds(1f, SkipFor());
         }
 
         if (q + 1 == _questionManager.totalQuestionIndex)
@@ -94,7 +97,7 @@ public sealed partial class UIManager
             yield break;
         }
         services.Popups.OpenPopup(Popup_AdsForContinue.PopupName);
-        services.Popups.GetPopup(Popup_AdsForContinue.PopupName)?.GetComponent<Popup_AdsForContinue>()?.DoStart(Popup_AdsForContinue.WrongAnswer);
+        services.Popups.GetPopup(Popup_AdsForContinue.PopupName)?.GetComponent<Popup_AdsForContinue>()?.OfferContinue(timedOut: index < 0);
     }
 
     /// <summary>The prize ladder between questions: the step just climbed, its stars for the time left, the next step.</summary>
@@ -102,10 +105,13 @@ public sealed partial class UIManager
     {
         services.Popups.OpenPopup(StagePanel.PopupName);
         if (services.Popups.GetPopup(StagePanel.PopupName)?.GetComponent<StagePanel>() is { } panel)
-            yield return panel.PlayAnimation(_questionManager.currentQuestionIndex, round.timeLeft);
-        yield return Wait.Seconds(1f);
+            yield return panel.PlayAnimation(_questionManager.currentQuestionIndex, round.timeLeft, SkipFor());
+        yield return Wait.Seconds(1f, SkipFor());
         services.Popups.ClosePopup(StagePanel.PopupName);
     }
+
+    // Versus and battle-royale games keep their pace: the other seats play to the same clock.
+    Func<bool>? SkipFor() => IsArena ? null : () => skip.Requested;
 
     int CorrectPosition()
     {

@@ -5,6 +5,7 @@ using Trivia.Platform.Assets;
 using Trivia.Platform.Input;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Sequences;
+using Trivia.Platform.Typography;
 
 namespace Trivia.Game.Controller;
 
@@ -56,7 +57,7 @@ public sealed partial class UIManager
     {
         var usable = Math.Min(UsableJokerCount, jokers.buttons.Count);
         for (var i = 0; i < usable; i++)
-            jokers.buttons[i].CountText.Value = services.Profile.GetJoker(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            jokers.buttons[i].CountText.Value = services.Hub.DivideIntoThousands(services.Profile.GetJoker(i));
     }
 
     public void SendToast(int index, bool isJokerActive)
@@ -87,7 +88,7 @@ public sealed partial class UIManager
     }
 
     public void OnJokerFiftyFiftyButton(int index) => PressJoker(0, index, UseFiftyFiftyJoker);
-    public void OnJokerDoubleAnswerButton(int index) => PressJoker(1, index, UseDoubleAnswerJoker);
+    public void OnJokerDoubleAnswerButton(int index) => PressJoker(1, index, () => UseDoubleAnswerJoker(index));
     public void OnJokerSkipQuestionButton(int index) => PressJoker(2, index, UseSkipQuestionJoker);
     public void OnJokerPhoneButton(int index) => PressJoker(3, index, UsePhoneJoker);
 
@@ -135,7 +136,7 @@ public sealed partial class UIManager
     public static void ActivatePriceGridIfNeeded(JokerView joker, int diamondCost)
     {
         joker.PriceTag.SetActive(true);
-        joker.Price.Value = diamondCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        joker.Price.Value = Numbers.Thousands(diamondCost);
     }
 
     public void NeedJoker() => services.Popups.ShowToast(services.Hub.GetLocalizedValue("insufficient_joker_text"), 2f);
@@ -157,11 +158,12 @@ public sealed partial class UIManager
         }
     }
 
-    public void UseDoubleAnswerJoker()
+    /// <param name="index">The joker's button, which glows while the double answer waits for the pick.</param>
+    public void UseDoubleAnswerJoker(int index)
     {
         if (!round.isAnswerable) return;
         services.Sound.PlaySFX(JokerSound);
-        jokers.doubleChanceUsed = true;
+        jokers.ArmDoubleChance(index < jokers.buttons.Count ? jokers.buttons[index] : null);
     }
 
     public void UseSkipQuestionJoker()

@@ -113,6 +113,7 @@ public sealed partial class UIManager : BaseUIManager
     {
         base.Update();
         CheckEscape();
+        skip.Watch();
     }
 
     protected override void OnQuestionShown()

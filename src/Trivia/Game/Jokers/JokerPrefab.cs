@@ -10,8 +10,9 @@ namespace Trivia.Game.Jokers;
 
 /// <summary>
 /// The joker button template: child 0 the usable look, child 1 the locked look (each with its icon
-/// in its child 1), child 2 the stock count (its text in child 1), child 3 the price tag (its text in
-/// child 0). The builder hands over those parts by name.
+/// in its child 1; the usable look's ring of an armed joker in its child 2), child 2 the stock count
+/// (its text in child 1), child 3 the price tag (its text in child 0). The builder hands over those
+/// parts by name.
 /// </summary>
 public static class JokerPrefab
 {
@@ -26,6 +27,10 @@ public static class JokerPrefab
         var button = joker.AddComponent(new Button());
 
         var usable = Look(joker, "Usable", Palette.StageTop, Color.White);
+        // A ring just outside the disc's gold rim, so the icon and the rim stay as they are.
+        var armed = usable.Root.Add(new Node("Armed") { Size = new(196, 196) });
+        armed.AddComponent(new Image { Color = Color.Clear, CornerRadius = 98, OutlineWidth = 10, OutlineColor = Palette.Lantern });
+        armed.SetActive(false);
         var locked = Look(joker, "Locked", Palette.LockedDisc, Palette.LockedIcon);
         locked.Root.Add(new Node("Lock") { Anchor = new(1, 1), LocalPosition = new(-40, -40), Size = new(64, 64) })
               .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/lock"), PreserveAspect = true });
@@ -43,7 +48,7 @@ public static class JokerPrefab
         price.Add(new Node("Diamond") { Anchor = Anchors.Right, LocalPosition = new(-28, 0), Size = new(38, 38) })
              .AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/diamond"), PreserveAspect = true });
         price.SetActive(false);
-        return new(joker, button, usable, locked, count, countText, price, priceText);
+        return new(joker, button, usable, locked, count, countText, price, priceText, armed);
     }
 
     // A round disc with the joker's icon in child 1.

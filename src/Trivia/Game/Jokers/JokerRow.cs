@@ -13,7 +13,23 @@ public sealed class JokerRow
     /// <summary>Per slot: the paid uses so far.</summary>
     public List<int> jokerAdditionalUses { get; } = [0, 0, 0, 0];
     /// <summary>The double answer is armed: a wrong first pick is forgiven once.</summary>
-    public bool doubleChanceUsed { get; set; }
+    public bool doubleChanceUsed { get; private set; }
+    JokerView? _armedButton;
+
+    /// <summary>Arms the double answer; its button glows until the pick spends it.</summary>
+    public void ArmDoubleChance(JokerView? button)
+    {
+        doubleChanceUsed = true;
+        _armedButton = button;
+        button?.Armed.SetActive(true);
+    }
+
+    public void SpendDoubleChance()
+    {
+        doubleChanceUsed = false;
+        _armedButton?.Armed.SetActive(false);
+        _armedButton = null;
+    }
 
     /// <summary>Takes the free first use of the slot when it is still there.</summary>
     public bool TakeFreeUse(int slot)

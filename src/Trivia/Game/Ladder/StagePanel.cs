@@ -20,22 +20,23 @@ public sealed class StagePanel : Behaviour
 
     protected override void Awake() => Services.Hub.CorrectResolutionScale(panel);
 
-    public IEnumerator PlayAnimation(int currentQuestionCount, float timeLeft)
+    /// <param name="cutShort">Once it holds, the remaining steps follow a frame apart.</param>
+    public IEnumerator PlayAnimation(int currentQuestionCount, float timeLeft, Func<bool>? cutShort = null)
     {
         var q = currentQuestionCount - 1;
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(0.5f, cutShort);
         var row = Row(q);
         row?.ChangeToPreviousItem();
         row?.ChangeTextCompleted();
         var count = CalculateStarCount(timeLeft);
-        yield return Wait.Seconds(0.25f);
+        yield return Wait.Seconds(0.25f, cutShort);
         for (var i = 0; i < count && row is not null && i < row.stars.Length; i++)
         {
             row.ChangeStarCompleted(i);
             Services.Sound.PlaySFX("IconSelection");
-            yield return Wait.Seconds(0.25f);
+            yield return Wait.Seconds(0.25f, cutShort);
         }
-        yield return Wait.Seconds(0.25f);
+        yield return Wait.Seconds(0.25f, cutShort);
         Services.Sound.PlaySFX("ModSelection");
         var next = Row(q + 1);
         next?.ChangeToCurrentItem();

@@ -5,6 +5,7 @@ using Trivia.Game.Outside;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
 using Trivia.Platform.Sequences;
+using Trivia.Platform.Typography;
 using Trivia.Rewards.WinReward.Effects;
 
 namespace Trivia.Game.Result;
@@ -55,10 +56,10 @@ public sealed class Popup_Test : Behaviour
         {
             "Heart" => "+{0} Heart",
             "EXP" => "{0} EXP",
-            "Gold" => "${0:N0}",
+            "Gold" => "${0}",
             _ => null,
         };
-        if (pattern is not null) text.Value = string.Format(CultureInfo.CurrentCulture, pattern, amount);
+        if (pattern is not null) text.Value = string.Format(CultureInfo.InvariantCulture, pattern, Numbers.Thousands(amount));
         images[index].Root.SetActive(true);
     }
 

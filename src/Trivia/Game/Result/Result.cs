@@ -6,6 +6,7 @@ using Trivia.Game.Outside;
 using Trivia.Platform.Assets;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
+using Trivia.Platform.Typography;
 using Trivia.Platform.UI;
 using Trivia.Rewards.WinReward;
 
@@ -156,10 +157,10 @@ public sealed partial class Result : Behaviour, IResultPanel
         switch (rewardType)
         {
             case "Heart":
-                text.Value = string.Format(CultureInfo.CurrentCulture, hub.GetLocalizedValue("result_reward_heart"), amount);
+                text.Value = string.Format(CultureInfo.InvariantCulture, hub.GetLocalizedValue("result_reward_heart"), Numbers.Thousands(amount));
                 break;
             case "EXP":
-                text.Value = string.Format(CultureInfo.CurrentCulture, hub.GetLocalizedValue("result_reward_exp"), amount);
+                text.Value = string.Format(CultureInfo.InvariantCulture, hub.GetLocalizedValue("result_reward_exp"), Numbers.Thousands(amount));
                 break;
             case "Gold":
                 text.Value = Money(amount);
@@ -202,12 +203,12 @@ public sealed partial class Result : Behaviour, IResultPanel
         doubleReward.Face.Alpha = 0.5f;
     }
 
-    static string Money(int amount) => "$" + amount.ToString("#,0", CultureInfo.CurrentCulture);
+    static string Money(int amount) => "$" + Numbers.Thousands(amount);
 
     void ShowExp(int value, int requirement)
     {
         expSlider.MaxValue = requirement;
         expSlider.Value = value;
-        expText.Value = string.Format(CultureInfo.CurrentCulture, "{0:N0} / {1:N0}", value, requirement);
+        expText.Value = Numbers.Thousands(value) + " / " + Numbers.Thousands(requirement);
     }
 }

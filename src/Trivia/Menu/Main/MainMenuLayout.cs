@@ -31,7 +31,6 @@ public static class MainMenuLayout
     {
         var screen = new Node(ScreenNames.MainScene) { Stretch = Stretch.Both };
         var background = screen.Add(ScreenParts.Background());
-        screen.Add(TopPanelLayout.Build());
         var (card, cardView) = PlayerCard();
         screen.Add(card);
         var view = PagedView();
@@ -40,6 +39,8 @@ public static class MainMenuLayout
         screen.Add(Dots(view));
         var bar = BottomBarNode(view);
         screen.Add(bar.Root);
+        // After the card and the pages: the counters' note hangs over them.
+        screen.Add(TopPanelLayout.Build());
         var (firstWin, firstWinButton) = FirstWinPanel();
         screen.Add(firstWin);
 

@@ -58,7 +58,7 @@ public static class RoomSelectionLayout
         var icon = row.Add(Pictures.Box("Icon", "Rooms/room_0", new(-330, 0), new(128, 128)));
         var name = Labels.OneLine(row.Add(Labels.Box("Name", "", new(-70, -4), new(320, 80), 52, Color.White, bold: true)));
         name.Alignment = Alignment.MiddleLeft;
-        var fee = CounterPill.Build(new("Fee", "UI/coin", 280) { Position = new(250, 0) });
+        var fee = CounterPill.Build(new("Fee", "UI/coin", 280) { Position = new(250, 0), ShrinkToFit = true });
         row.Add(fee.Root);
         return row.AddComponent(new Room { button = button, capsule = capsule, glow = glow, goldText = fee.Amount, iconImage = icon, roomNameText = name });
     }

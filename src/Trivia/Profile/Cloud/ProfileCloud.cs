@@ -64,7 +64,7 @@ public sealed class ProfileCloud(App app) : IProfileCloud
             // A document that could not be read is not overwritten.
             if (document is null) return;
             SaveToFirestore();
-            if (document.Exists) Log.Info("Player data loaded from Firestore successfully.");
+            if (document.Exists) Log.Info($"Player data loaded from {db.Place} successfully.");
         });
     }
 
@@ -121,8 +121,8 @@ public sealed class ProfileCloud(App app) : IProfileCloud
         {
             db.Write(PlayerDocument.Collection, user.UserId, PlayerDocument.From(Profile, Jokers), result =>
             {
-                if (result.IsCompleted) Log.Info("Player data saved to Firestore successfully.");
-                else Log.Error("Failed to save player data to Firestore. Exception: " + result.Error);
+                if (result.IsCompleted) Log.Info($"Player data saved to {db.Place} successfully.");
+                else Log.Error($"Failed to save player data to {db.Place}. Exception: " + result.Error);
             });
         }
         // A profile that cannot be read whole (records missing, too few joker rows) is not saved.
@@ -146,17 +146,17 @@ public sealed class ProfileCloud(App app) : IProfileCloud
         UpdateList(PlayerDocument.UnlockedIcons, Profile.GetAllIconsStatus(), "icons");
 
     void Update(string key, object value) =>
-        Push(key, value, key + " updated in Firestore successfully.", error => $"Failed to update {key} in Firestore: {error}");
+        Push(key, value, $"{key} updated in {db.Place} successfully.", error => $"Failed to update {key} in {db.Place}: {error}");
 
     void UpdateList(string field, List<int> statuses, string items) =>
-        Push(field, statuses, $"All {items}' status updated in Firestore successfully.",
-            error => $"Failed to update {items}' status in Firestore: {error}");
+        Push(field, statuses, $"All {items}' status updated in {db.Place} successfully.",
+            error => $"Failed to update {items}' status in {db.Place}: {error}");
 
     void Push(string field, object value, string succeeded, Func<string?, string> failed)
     {
         if (auth.CurrentUser is not { } user)
         {
-            Log.Warning("Attempted to update Firestore without a logged-in user.");
+            Log.Warning($"Attempted to update {db.Place} without a logged-in user.");
             return;
         }
         db.Update(PlayerDocument.Collection, user.UserId, field, value, result =>

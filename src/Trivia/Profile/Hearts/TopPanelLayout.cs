@@ -1,3 +1,4 @@
+using System.Numerics;
 using Trivia.Platform.Rendering;
 using Trivia.Platform.Scene;
 using Trivia.Platform.UI;
@@ -16,6 +17,8 @@ public static class TopPanelLayout
 {
     public const string Name = "TopPanel";
     const float Height = 150f;
+    const float GoldX = 140, DiamondsX = 400;
+    static readonly Vector2 TipSize = new(620, 200);
 
     public static Node Build()
     {
@@ -31,8 +34,11 @@ public static class TopPanelLayout
         limitless.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(34, -34), new(64, 64)));
         limitless.AddComponent(new Button()).OnClick.AddListener(() => PopupManager.Instance?.OpenPopup(LimitlessHeartLayout.Name));
 
-        var gold = Capsule(bar, "Gold", HeartPopupParts.CoinPicture, 140, width: 270, amountWidth: 160);
-        var diamonds = Capsule(bar, "Diamonds", HeartPopupParts.DiamondPicture, 400, width: 220, amountWidth: 110);
+        var gold = Capsule(bar, "Gold", HeartPopupParts.CoinPicture, GoldX, width: 270, amountWidth: 160);
+        var diamonds = Capsule(bar, "Diamonds", HeartPopupParts.DiamondPicture, DiamondsX, width: 220, amountWidth: 110);
+        var tip = Tip(bar);
+        gold.Root.AddComponent(new Button()).OnClick.AddListener(() => tip.Toggle(CounterTip.GoldKey, GoldX));
+        diamonds.Root.AddComponent(new Button()).OnClick.AddListener(() => tip.Toggle(CounterTip.DiamondsKey, DiamondsX));
 
         var panel = bar.AddComponent(new TopPanel
         {
@@ -43,6 +49,19 @@ public static class TopPanelLayout
         });
         heartButton.OnClick.AddListener(panel.OnHeartButton);
         return bar;
+    }
+
+    // Hangs under the bar, hidden until a counter is tapped; a tap on it closes it.
+    static CounterTip Tip(Node bar)
+    {
+        var panel = Panel.Build(new("CounterTip", TipSize) { Position = new(0, Height / 2 + Gaps.Tight + TipSize.Y / 2) });
+        bar.Add(panel.Root);
+        var message = panel.Root.Add(new Node("Message") { Stretch = Stretch.Both, Margin = new(Gaps.Wide, Gaps.Rows, Gaps.Wide, Gaps.Rows) })
+                           .AddComponent(new Text { Color = Palette.BodyText, Wrap = true, BestFit = true, MinSize = 26, MaxSize = 36 });
+        var tip = panel.Root.AddComponent(new CounterTip { message = message, maxOffset = Screen.ReferenceWidth / 2 - TipSize.X / 2 - Gaps.Tight });
+        panel.Root.AddComponent(new Button()).OnClick.AddListener(tip.Hide);
+        panel.Root.SetActive(false);
+        return tip;
     }
 
     // A dark capsule with its symbol at the left and the amount right beside it; large amounts shrink to fit rather than wrap.

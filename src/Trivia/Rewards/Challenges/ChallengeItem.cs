@@ -1,7 +1,7 @@
-using System.Globalization;
 using Trivia.Platform.Assets;
 using Trivia.Platform.Rendering;
 using Trivia.Platform.Scene;
+using Trivia.Platform.Typography;
 using Trivia.Platform.UI;
 using ChallengeRow = Trivia.Data.ChallengeItem;
 
@@ -29,10 +29,10 @@ public sealed class ChallengeItem : Behaviour
     {
         background.Color = currentProgress < item.maxCount ? OpenColor : CompleteColor;
         iconImage.Sprite = Resources.Current.LoadSprite(IconFolder + item.spriteName);
-        titleText.Value = LocalizedFormat.Of(item.challengeName, item.maxCount);
+        titleText.Value = LocalizedFormat.Of(item.challengeName, Numbers.Thousands(item.maxCount));
         progressSlider.MaxValue = item.maxCount;
         progressSlider.Value = currentProgress;
-        progressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", currentProgress, item.maxCount);
+        progressText.Value = Numbers.Thousands(currentProgress) + "/" + Numbers.Thousands(item.maxCount);
         SetBadges(item);
     }
 
@@ -62,6 +62,6 @@ public sealed class ChallengeItem : Behaviour
     static void Show(ChallengeItemLayout.Badge badge, int? amount)
     {
         badge.Root.SetActive(amount is not null);
-        if (amount is { } value) badge.Amount.Value = "x" + value.ToString(CultureInfo.InvariantCulture);
+        if (amount is { } value) badge.Amount.Value = "x" + Numbers.Thousands(value);
     }
 }

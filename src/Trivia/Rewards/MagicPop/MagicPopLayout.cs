@@ -73,7 +73,7 @@ public static class MagicPopLayout
         open.AddComponent(new Image { Sprite = Resources.Current.LoadSprite("UI/button_primary") });
         var openButton = open.AddComponent(new Button());
         var price = open.Add(new Node("Price") { LocalPosition = new(0, -6), Size = new(300, 100) });
-        var amount = Labels.Box("Amount", "", new(-30, 0), new(200, 90), 58, Palette.AmberInk, bold: true);
+        var amount = Labels.OneLine(Labels.Box("Amount", "", new(-30, 0), new(200, 90), 58, Palette.AmberInk, bold: true));
         price.Add(amount.Node);
         price.Add(ScreenParts.Picture("Currency", currency, new(105, 0), new(80, 80)));
 

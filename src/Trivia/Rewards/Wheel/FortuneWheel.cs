@@ -71,13 +71,14 @@ public sealed class FortuneWheel : Behaviour
         if (closeButtons.Count > 0) manager?.SetCloseButton(closeButtons[0], PopupNames.SpinWheel);
         if (closeButtons.Count > 1) manager?.SetCloseButtonScale(closeButtons[1], PopupNames.SpinWheel);
         spinInterval = TimeSpan.FromHours(ConfigLoader.Get<SettingsConfig>(App).SpinDurationHours);
-        foreach (var item in items) item.text.Value = "x" + GameManager.DivideIntoThousands(item.amount);
     }
 
     protected override void OnEnable()
     {
         StopAllCoroutines();
         spinSequence = null;
+        // At every opening: the language, and with it the grouping of the amounts, may have changed.
+        foreach (var item in items) item.text.Value = "x" + GameManager.DivideIntoThousands(item.amount);
         lanterns.Play(Idle);
         foreach (var item in items) SetSliceScale(item, 0f);
         StartCoroutine(Appear());

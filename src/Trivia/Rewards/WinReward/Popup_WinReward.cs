@@ -113,6 +113,18 @@ public sealed class Popup_WinReward : Behaviour
             _ => null,
         };
 
+    /// <summary>The advert paid the prize again: the same card now names the whole amount won, and pops once more.</summary>
+    public void ShowDoubled(int addedAmount)
+    {
+        StopCoroutine(_reveal);
+        var item = PopsItem;
+        item.SetItemDetails(item.ItemIds, item.ItemAmounts + addedAmount, item.FunctionsName, item.WinProbabilityPercents,
+            item.SpriteNames, item.LocalizedNames, isSelected: false, item.CanDoubleReward);
+        item.Node.SetActive(true);
+        AudioManager.Instance?.PlaySFX(RevealSound);
+        _reveal = StartCoroutine(PopupEffect(item.Node));
+    }
+
     public void CloseDoubleButton()
     {
         doubleRewardButton.SetActive(false);

@@ -8,7 +8,6 @@ public sealed class AccountSettings
 {
     public string supportUrl { get; init; } = "web/support.html";
     public string dataDeletionUrl { get; init; } = "web/data-deletion.html";
-    /// <summary>The app store's app-details page; the package identifier goes in its "id" query key.</summary>
-    public string storeAppDetailsUrl { get; init; } = "https://play.google.com/store/apps/details";
-    public string packageId { get; init; } = "com.triviaclimb.game";
+    /// <summary>The game's own page, where "Rate the game" leads: a desktop game has no phone store page.</summary>
+    public string ratePageUrl { get; init; } = "web/rate.html";
 }

@@ -6,7 +6,7 @@ namespace Trivia.Services.Account;
 
 /// <summary>
 /// Remembers whether the player was asked for a store review (the result screen asks once a
-/// doubled prize is counted), and opens the game's page in the app store.
+/// doubled prize is counted), and opens the game's own page.
 /// </summary>
 public sealed class AppRating(App app) : IAppRating
 {
@@ -26,11 +26,7 @@ public sealed class AppRating(App app) : IAppRating
         Prefs.Flush();
     }
 
-    public void DirectlyOpen()
-    {
-        var settings = WebPages.Settings(app);
-        WebPages.Open(app, settings.storeAppDetailsUrl + "?id=" + Uri.EscapeDataString(settings.packageId));
-    }
+    public void DirectlyOpen() => WebPages.Open(app, WebPages.Settings(app).ratePageUrl);
 
     PrefsStore Prefs => PrefsStore.For(app);
 }

@@ -163,7 +163,7 @@ public sealed partial class Popup_Setting : Behaviour
         var row = settings.languages.ToList().FindIndex(language => language.fullName == settings.selectedLanguage?.fullName);
         if (row < 0) return;
         var language = settings.languages[row];
-        langText.Value = GameManager.Instance?.FixSpecialCharacters(language.fullName, language.shortName) ?? language.fullName;
+        langText.Value = language.fullName;
         if (row < langFlags.Count) langFlag.Sprite = langFlags[row];
     }
 }

@@ -6,6 +6,7 @@ using Trivia.Platform.Runtime;
 using Trivia.Platform.Storage;
 using Trivia.Profile.Hearts.Popups;
 using Trivia.Profile.Store;
+using Trivia.Rewards.WinReward;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
@@ -44,15 +45,15 @@ public sealed partial class AdManager
                 break;
             case AdRewardTypes.DoubleRewardWinGold:
                 GameManager.Instance?.UpdateGold(_rewardAmount);
-                ShowExtraReward(ExtraGoldKey);
+                ShowDoubledPrize(ExtraGoldKey);
                 break;
             case AdRewardTypes.DoubleRewardWinDiamond:
                 GameManager.Instance?.UpdateDiamonds(_rewardAmount);
-                ShowExtraReward(ExtraDiamondKey);
+                ShowDoubledPrize(ExtraDiamondKey);
                 break;
             case AdRewardTypes.DoubleRewardWinJoker:
                 Profile()?.UpdateJoker(_rewardId, _rewardAmount);
-                ShowExtraReward(ExtraJokerKey);
+                ShowDoubledPrize(ExtraJokerKey);
                 break;
             case AdRewardTypes.WrongAnswer:
                 // The game's own step sets both flags, continues and closes the offer.
@@ -64,6 +65,14 @@ public sealed partial class AdManager
                 CloseContinueOffer();
                 break;
         }
+    }
+
+    // One popup for one reward: the prize card on screen shows the doubled amount itself; only a
+    // prize doubled with no card up gets the bonus popup.
+    void ShowDoubledPrize(string key)
+    {
+        if (FirstOnScreen<Popup_WinReward>() is { } prize) prize.ShowDoubled(_rewardAmount);
+        else ShowExtraReward(key);
     }
 
     void ShowExtraReward(string key)

@@ -17,12 +17,16 @@ namespace Trivia.Services.Ads;
 /// </summary>
 public sealed partial class AdManager : AppSingleton<AdManager>, IAdverts, IRewardedAdverts, IBannerAdverts
 {
+    public const string ClosedEarlyKey = "ad_closed_early";
+
     public required AdUnitIds unitIds { get; init; }
     public required IAdvertisingService advertising { get; init; }
 
     IBannerAdvert? _bannerView;
     IRewardedAdvert? _rewardedAd;
     bool _isAdLoading;
+    // Whether the advert on screen has paid out; one closed before that gets a toast saying so.
+    bool _rewardEarned;
     string _rewardType = "";
     int _rewardAmount;
     int _rewardId;
@@ -114,6 +118,7 @@ public sealed partial class AdManager : AppSingleton<AdManager>, IAdverts, IRewa
         if (_rewardedAd is { } advert && advert.CanShow())
         {
             AudioManager.Instance?.StopMusic();
+            _rewardEarned = false;
             advert.Show(OnUserEarnedReward);
         }
         else if (!_isAdLoading)
@@ -136,6 +141,9 @@ public sealed partial class AdManager : AppSingleton<AdManager>, IAdverts, IRewa
             Log.Info("Ödüllü reklam tam ekran içerik kapatıldı.");
             RestoreMusic();
             HideAdvertWait();
+            // An advert ended by a newer offer is no longer the current one: only the player's own close is told.
+            if (!_rewardEarned && ReferenceEquals(advert, _rewardedAd))
+                ToastManager.Instance?.ShowToast(GameManager.Instance?.GetLocalizedValue(ClosedEarlyKey) ?? "", 2f);
         };
         advert.FailedToOpen += error =>
         {
@@ -154,6 +162,7 @@ public sealed partial class AdManager : AppSingleton<AdManager>, IAdverts, IRewa
 
     void OnUserEarnedReward()
     {
+        _rewardEarned = true;
         Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Kullanıcı ödüllendirildi. Tür: {0}, miktar: {1}", _rewardType, _rewardAmount));
         HideAdvertWait();
         GrantReward();

@@ -53,13 +53,21 @@ public sealed partial class GameManager
     /// <summary>Starts the probe and returns at once.</summary>
     public void CheckConn() => StartCoroutine(CheckInternetConnection());
 
-    /// <summary>Asks the probe page; a failure is only logged, the callers decide with <see cref="IsInternetAvailable"/>.</summary>
+    /// <summary>The last probe's failure, so that the same failure is logged once, not at every probe.</summary>
+    string? _probeFailure;
+
+    /// <summary>
+    /// Asks the probe page; a failure is only logged, the callers decide with <see cref="IsInternetAvailable"/>.
+    /// The game plays on without the page, so its failure is a warning, not an error.
+    /// </summary>
     public IEnumerator CheckInternetConnection()
     {
         HttpResult? result = null;
         IConnectivityProbe.For(App.Current).Check(_connectivity.probeUrl, ConnectivitySettings.ProbeTimeout, answer => result = answer);
         yield return Wait.Until(() => result is not null);
-        if (!result!.IsSuccess) Log.Error("No internet connection: " + result.Error);
+        var failure = result!.IsSuccess ? null : "No internet connection: " + result.Error;
+        if (failure is not null && failure != _probeFailure) Log.Warning(failure);
+        _probeFailure = failure;
     }
 
     /// <summary>The device reports a reachable network (a setting may override the report).</summary>

@@ -7,19 +7,11 @@ namespace Trivia.Shell.Boot;
 
 public sealed partial class GameManager
 {
-    public IReadOnlyDictionary<char, char> turkishCharMap => _localizedText.turkishCharMap;
-
     /// <summary>The text of the selected language for the key, or the empty string.</summary>
     public string GetLocalizedValue(string key) => _localizedText.GetLocalizedValue(key);
 
     /// <summary>Which reading of a language file the table holds; see <see cref="LocalizationTable.Version"/>.</summary>
     public int LanguageVersion => _localizedText.Version;
-
-    public IReadOnlyDictionary<char, char> GetCharacterMapForLanguage(string languageCode) => _localizedText.GetCharacterMapForLanguage(languageCode);
-
-    public string ConvertSpecialCharacters(string input, IReadOnlyDictionary<char, char> charMap) => LocalizationTable.ConvertSpecialCharacters(input, charMap);
-
-    public string FixSpecialCharacters(string input, string languageCode) => _localizedText.FixSpecialCharacters(input, languageCode);
 
     public IEnumerator SetLanguage(string languageCode) => _languageFiles.SetLanguage(languageCode);
 

@@ -4,6 +4,7 @@ using Trivia.Platform.Assets;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
+using Trivia.Platform.Typography;
 using Trivia.Platform.UI;
 using Trivia.Profile.Cloud;
 using Trivia.Profile.Store;
@@ -53,10 +54,11 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IGameManage
         app.Services.Register<IGameManagerStarted>(this);
         app.Services.Register<IBusyOverlay>(this);
         app.Services.Register<ILocalizedTexts>(this);
+        app.Services.Register(new ShownLanguage(() => settingsConfig.selectedLanguage?.shortName));
         foreach (var overlay in new[] { loadingScreen0, loadingScreen, loadingScreen2, networkErrorScreen })
             app.Scenes.DontDestroyOnLoad(overlay);
         _connectivity = ConnectivitySettings.For(app);
-        _localizedText = new LocalizationTable(() => settingsConfig.selectedLanguage?.shortName);
+        _localizedText = new LocalizationTable();
         _languageFiles = new LanguageFiles(PackageFolder.For(app), DataFolder.For(app), _localizedText);
         settingsConfig.LoadSettings(PrefsStore.For(app), OnLanguageChanged);
         AudioManager.Instance?.ApplyVolumeSettings();

@@ -5,16 +5,11 @@ using Trivia.Platform.Storage;
 namespace Trivia.Shell.Localization;
 
 /// <summary>
-/// The texts of the selected language by key, read from a language file. Lookups pass through the
-/// language's character map, so Turkish shows plain letters.
+/// The texts of the selected language by key, read from a language file and shown as written.
 /// </summary>
-public sealed class LocalizationTable(Func<string?> selectedLanguageCode)
+public sealed class LocalizationTable
 {
-    static readonly IReadOnlyDictionary<char, char> NoMap = new Dictionary<char, char>();
-
     readonly Dictionary<string, string> _localizedText = new(StringComparer.Ordinal);
-
-    public IReadOnlyDictionary<char, char> turkishCharMap => TurkishCharacters.Map;
 
     public int Count => _localizedText.Count;
 
@@ -22,27 +17,7 @@ public sealed class LocalizationTable(Func<string?> selectedLanguageCode)
     public int Version { get; private set; }
 
     /// <summary>The text for the key in the selected language, or the empty string when there is none.</summary>
-    public string GetLocalizedValue(string key) =>
-        _localizedText.TryGetValue(key, out var value)
-            ? ConvertSpecialCharacters(value, GetCharacterMapForLanguage(selectedLanguageCode()))
-            : "";
-
-    public IReadOnlyDictionary<char, char> GetCharacterMapForLanguage(string? languageCode) =>
-        string.Equals(languageCode, "tr", StringComparison.OrdinalIgnoreCase) ? turkishCharMap : NoMap;
-
-    /// <summary>Every character found in the map becomes its mapped one; the length stays.</summary>
-    public static string ConvertSpecialCharacters(string input, IReadOnlyDictionary<char, char> charMap)
-    {
-        if (charMap.Count == 0) return input;
-        return string.Create(input.Length, (input, charMap), static (span, state) =>
-        {
-            for (var i = 0; i < span.Length; i++)
-                span[i] = state.charMap.TryGetValue(state.input[i], out var mapped) ? mapped : state.input[i];
-        });
-    }
-
-    public string FixSpecialCharacters(string input, string languageCode) =>
-        ConvertSpecialCharacters(input, GetCharacterMapForLanguage(languageCode));
+    public string GetLocalizedValue(string key) => _localizedText.GetValueOrDefault(key, "");
 
     /// <summary>Reads a language file of a folder (the data folder's copy, or the package's own) into the table.</summary>
     public void LoadLocalizedText(FileFolder folder, string fileName)

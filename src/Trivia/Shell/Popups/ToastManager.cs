@@ -30,7 +30,7 @@ public sealed class ToastManager : AppSingleton<ToastManager>
     {
         var parts = toastTemplate();
         var toast = canvasTransform.Add(parts.Root);
-        parts.Message.Value = message;
+        parts.Show(message);
         toast.LocalPosition = new(0, Screen.ReferenceHeight * 0.5f);
         var fade = parts.Fade;
         fade.Alpha = 0f;

@@ -138,7 +138,7 @@ public class ResultPanelTests
 
         Assert.True(result.IsShown(Popup_AdsForContinue.PopupName));
         var offer = result.Popups.GetPopup(Popup_AdsForContinue.PopupName)!.GetComponent<Popup_AdsForContinue>()!;
-        Assert.Equal("Lost this one? Watch an ad to get your 1000 gold entry fee back.", offer.infoText.Value);
+        Assert.Equal("Lost this one? Watch an ad to get your 1,000 gold entry fee back.", offer.infoText.Value);
         Assert.Equal(1000, offer._reward);
     }
 

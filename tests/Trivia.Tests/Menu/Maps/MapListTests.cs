@@ -108,7 +108,7 @@ public sealed class MapListTests : IDisposable
         Assert.Same(row, popup.progressItem);
         Assert.Equal("Science", popup.titleText.Value);
         Assert.Equal(_maps.Sprite("Maps/map_2"), popup.mapIcon.Sprite);
-        Assert.Equal(("2,500", "30", "Collect 35 stars"), (popup.priceTextGold.Value, popup.priceTextDiamond.Value, popup.priceTextStar.Value));
+        Assert.Equal(("100,000", "30", "Collect 35 stars"), (popup.priceTextGold.Value, popup.priceTextDiamond.Value, popup.priceTextStar.Value));
         Assert.Equal("12/35", popup.starSliderText.Value);
         Assert.Equal((35f, 12f), (popup.starSlider.MaxValue, popup.starSlider.Value));
     }

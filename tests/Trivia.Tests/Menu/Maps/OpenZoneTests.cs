@@ -4,17 +4,17 @@ using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Menu.Maps;
 
-/// <summary>Map 3 (sports) asks 40 stars on map 2 and 5,000 gold, or 40 diamonds.</summary>
+/// <summary>Map 3 (sports) asks 40 stars on map 2 and 200,000 gold, or 40 diamonds.</summary>
 public sealed class OpenZoneTests : IDisposable
 {
     const int Map = 3;
     readonly MapsHost _maps = new();
 
     [Theory]
-    [InlineData(39, 5000, PopupNames.NeedStars, false, 5000)]
-    [InlineData(40, 4999, PopupNames.NeedGold, false, 4999)]
-    [InlineData(40, 5000, null, true, 0)]
-    [InlineData(60, 7500, null, true, 2500)]
+    [InlineData(39, 200000, PopupNames.NeedStars, false, 200000)]
+    [InlineData(40, 199999, PopupNames.NeedGold, false, 199999)]
+    [InlineData(40, 200000, null, true, 0)]
+    [InlineData(60, 202500, null, true, 2500)]
     public void Gold_opens_the_map_only_with_the_previous_maps_stars_and_the_whole_price(int starsOnMap2, int gold, string? opened, bool unlocked, int goldLeft)
     {
         _maps.SetStars(Map - 1, starsOnMap2);

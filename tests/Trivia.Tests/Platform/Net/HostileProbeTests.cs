@@ -18,6 +18,6 @@ public class HostileProbeTests
 
         boot.BootToMainScene();
         Assert.False(boot.Manager.loadingScreen0.ActiveSelf);
-        Assert.Contains(boot.Errors, line => line.StartsWith(logged, StringComparison.Ordinal) && line.Length > "No internet connection: ".Length);
+        Assert.Contains(boot.Warnings, line => line.StartsWith(logged, StringComparison.Ordinal) && line.Length > "No internet connection: ".Length);
     }
 }

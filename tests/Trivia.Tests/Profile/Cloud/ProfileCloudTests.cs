@@ -46,7 +46,7 @@ public sealed class ProfileCloudTests : IDisposable
         Assert.Equal("Player", document["playerName"]);
         Assert.Equal([1L, 1L, 0L, 0L, 0L, 0L], Assert.IsType<List<object?>>(document["unlockedAvatars"]));
         Assert.Equal(3L, document["joker_phone"]);
-        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "Player data saved to Firestore successfully.");
+        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "Player data saved to this computer's cloud copy successfully.");
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class ProfileCloudTests : IDisposable
         var document = Document();
         Assert.Equal(500L, document["gold"]);
         Assert.Equal("Rex", document["petName"]);
-        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "Player data loaded from Firestore successfully.");
+        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "Player data loaded from this computer's cloud copy successfully.");
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class ProfileCloudTests : IDisposable
         LoadFrom(new() { [field] = value, ["currentPetId"] = 2 });
 
         Assert.Equal(2, Profile.GetPet());
-        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "Player data loaded from Firestore successfully.");
+        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "Player data loaded from this computer's cloud copy successfully.");
         if (field == "gold") Assert.Equal(750, Profile.GetGold());
         else Assert.Contains(_app.Host.App.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains($"\"{field}"));
         if (field == "diamonds") Assert.Equal(before, Profile.GetDiamonds());
@@ -165,8 +165,8 @@ public sealed class ProfileCloudTests : IDisposable
         var document = Document();
         Assert.Equal(150L, document["gold"]);
         Assert.Equal([1L, 0L, 1L], Assert.IsType<List<object?>>(document["unlockedPets"]));
-        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "gold updated in Firestore successfully.");
-        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "All pets' status updated in Firestore successfully.");
+        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "gold updated in this computer's cloud copy successfully.");
+        Assert.Contains(_app.Host.App.LogLines, line => line.Message == "All pets' status updated in this computer's cloud copy successfully.");
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public sealed class ProfileCloudTests : IDisposable
         Cloud.LoadPlayerData("someone");
 
         Assert.Equal(-200, Profile.GetGold());
-        Assert.Equal(2, _app.Host.App.LogLines.Count(line => line is { Level: LogLevel.Warning, Message: "Attempted to update Firestore without a logged-in user." }));
+        Assert.Equal(2, _app.Host.App.LogLines.Count(line => line is { Level: LogLevel.Warning, Message: "Attempted to update this computer's cloud copy without a logged-in user." }));
         Assert.Contains(_app.Host.App.LogLines, line => line is { Level: LogLevel.Error, Message: "trivia: here9" });
         Assert.Contains(_app.Host.App.LogLines, line => line is { Level: LogLevel.Error, Message: "trivia: auth.CurrentUser is null" });
     }

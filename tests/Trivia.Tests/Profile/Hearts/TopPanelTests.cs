@@ -116,5 +116,27 @@ public sealed class TopPanelLayoutTests : IDisposable
         Assert.Equal("1,234,567", panel.GetComponent<TopPanel>()!.goldText!.Value);
     }
 
+    [Fact]
+    public void A_tap_on_gold_or_diamonds_tells_how_to_earn_them_and_the_note_goes_by_itself()
+    {
+        ShowPanel();
+        const string bar = $"{ScreenNames.MainScene}/{TopPanelLayout.Name}/";
+        var tip = _app.MainScreen.Find(TopPanelLayout.Name + "/CounterTip")!;
+        var message = tip.Find("Message")!.GetComponent<Text>()!;
+
+        _app.Host.Click(bar + "Gold");
+        Assert.True(tip.ActiveSelf);
+        Assert.StartsWith("Gold: win it on the prize ladder", message.Value);
+        _app.Host.Click(bar + "Diamonds");
+        Assert.StartsWith("Diamonds: win them", message.Value);
+        Assert.True(tip.LocalPosition.X + tip.Size.X / 2 <= _app.MainScreen.Find(TopPanelLayout.Name)!.Size.X / 2, "The note runs off the screen");
+        _app.Host.Click(bar + "Diamonds");
+        Assert.False(tip.ActiveSelf);
+
+        _app.Host.Click(bar + "Gold");
+        _app.Host.Advance(CounterTip.ShowSeconds + 0.1f);
+        Assert.False(tip.ActiveSelf);
+    }
+
     public void Dispose() => _app.Dispose();
 }

@@ -50,7 +50,7 @@ public sealed class ChallengesPopupTests : IDisposable
         Assert.Equal(Catalogue.items.Count, Content.ChildCount);
         var texts = _app.Host.TextsOnScreen();
         Assert.Contains("Answer 10 questions correctly", texts);
-        Assert.Contains("Win 5000 gold in Classic games", texts);
+        Assert.Contains("Win 5,000 gold in Classic games", texts);
         Assert.Contains("Watch 8 ads", texts);
         Assert.Equal("Answer 10 questions correctly", RowView(0).titleText.Value);
         Assert.Equal("Watch 8 ads", RowView(3).titleText.Value);
@@ -72,11 +72,11 @@ public sealed class ChallengesPopupTests : IDisposable
 
     [Theory]
     // At 9 of 10, +3 stops at the target.
-    [InlineData(0, new[] { 9, 3 }, 10)]
+    [InlineData(0, new[] { 9, 3 }, 10, "10/10")]
     // The classic-game gold of three games: 2000, 2000, then 2000 more than the target needs.
-    [InlineData(1, new[] { 2000, 2000, 2000 }, 5000)]
-    [InlineData(0, new[] { 4 }, 4)]
-    public void A_row_shows_its_capped_progress_and_turns_green_once_complete(int index, int[] advances, int shown)
+    [InlineData(1, new[] { 2000, 2000, 2000 }, 5000, "5,000/5,000")]
+    [InlineData(0, new[] { 4 }, 4, "4/10")]
+    public void A_row_shows_its_capped_progress_and_turns_green_once_complete(int index, int[] advances, int shown, string progress)
     {
         var item = Catalogue.items[index];
         foreach (var amount in advances) _app.Profile.IncreaseChallengeProgress(item.challengeCode, amount);
@@ -84,11 +84,25 @@ public sealed class ChallengesPopupTests : IDisposable
         OpenPopup();
 
         var row = RowView(index);
-        Assert.Equal($"{shown}/{item.maxCount}", row.progressText.Value);
+        Assert.Equal(progress, row.progressText.Value);
         Assert.Equal(shown, row.progressSlider.Value);
         Assert.Equal(item.maxCount, row.progressSlider.MaxValue);
         var expected = shown >= item.maxCount ? ChallengeItem.CompleteColor : ChallengeItem.OpenColor;
         Assert.Equal(expected, row.GetComponent<Image>()!.Color);
+    }
+
+    [Theory]
+    [InlineData("en", "Win 5,000 gold in Classic games", "2,000/5,000")]
+    [InlineData("tr", "Klasik oyunlarda 5.000 altın kazan", "2.000/5.000")]
+    public void Gold_targets_are_grouped_the_way_the_language_writes_them(string language, string title, string progress)
+    {
+        _app.Manager.OnLanguageChanged(_app.Manager.settingsConfig.languages.ToList().FindIndex(l => l.shortName == language));
+        _app.Host.Frame(2);
+        _app.Profile.IncreaseChallengeProgress(Catalogue.items[1].challengeCode, 2000);
+
+        OpenPopup();
+
+        Assert.Equal((title, progress), (RowView(1).titleText.Value, RowView(1).progressText.Value));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class MagicPopPageTests
         var config = prizes.Manager.magicPopConfig;
 
         Assert.Equal(Trivia.Shell.Boot.GameManager.DivideIntoThousands(config.diamondCost), page.cells[0].Price.Value);
-        Assert.Equal("10,000", page.cells[1].Price.Value);
+        Assert.Equal(Trivia.Shell.Boot.GameManager.DivideIntoThousands(config.goldCost), page.cells[1].Price.Value);
         Assert.Equal(2, page.boxes.Count);
     }
 
@@ -54,8 +54,10 @@ public sealed class MagicPopPageTests
     [Fact]
     public void An_affordable_box_shakes_opens_and_brings_up_its_reel_without_paying()
     {
-        var (prizes, page) = Start(diamonds: 0, gold: 10000);
+        var (prizes, page) = Start(diamonds: 0);
         using var _ = prizes;
+        var goldCost = prizes.Manager.magicPopConfig.goldCost;
+        prizes.Profile.SetGold(goldCost);
         var rest = page.boxes[1].LocalPosition;
 
         prizes.Host.Click(Page + "GoldBox/OpenButton");
@@ -76,15 +78,17 @@ public sealed class MagicPopPageTests
         Assert.Contains("PointerHit", prizes.SoundsPlayed);
         Assert.True(prizes.IsOpen(PopupNames.Slot));
         Assert.Equal("Gold Box", prizes.Popup(PopupNames.Slot).GetComponent<Popup_Slot>()!.textTitle.Value);
-        Assert.Equal(10000, prizes.Profile.GetGold());
+        Assert.Equal(goldCost, prizes.Profile.GetGold());
     }
 
     [Fact]
     public void From_the_box_page_to_a_granted_prize_by_clicks()
     {
-        var (prizes, _) = Start(diamonds: 0, gold: 25000);
+        var (prizes, _) = Start(diamonds: 0);
         using var __ = prizes;
         var goldCost = prizes.Manager.magicPopConfig.goldCost;
+        var purse = goldCost + 15000;
+        prizes.Profile.SetGold(purse);
 
         prizes.Host.Click(Page + "GoldBox/OpenButton");
         prizes.Host.Advance(2f);
@@ -93,7 +97,7 @@ public sealed class MagicPopPageTests
 
         var prize = prizes.ShownPrize!;
         Assert.Contains(prizes.Manager.magicPopConfig.goldBoxItems, item => item.spriteName == prize.spriteName);
-        var paid = 25000 - goldCost;
+        var paid = purse - goldCost;
         Assert.Equal(prize.functionName == "UnlockGold" ? paid + prize.itemAmount : paid, prizes.Profile.GetGold());
         Assert.True(prizes.IsOpen(PopupNames.WinReward));
     }

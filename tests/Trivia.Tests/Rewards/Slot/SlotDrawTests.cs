@@ -81,7 +81,7 @@ public sealed class SlotDrawTests
 
     [Theory]
     [InlineData(PrizeBox.Diamond, "5")]
-    [InlineData(PrizeBox.Gold, "10,000")]
+    [InlineData(PrizeBox.Gold, "200,000")]
     public void The_package_price_fits_the_play_button_on_one_line(int box, string price)
     {
         using var prizes = new PrizesHost();

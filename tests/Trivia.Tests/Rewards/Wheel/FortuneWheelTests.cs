@@ -70,6 +70,20 @@ public sealed class FortuneWheelTests
     }
 
     [Fact]
+    public void The_amounts_follow_a_language_chosen_since_the_last_opening()
+    {
+        var (prizes, wheel) = Open();
+        using var _ = prizes;
+        prizes.Host.Popups().ClosePopup(PopupNames.SpinWheel);
+        prizes.Host.Advance(1f);
+        prizes.Manager.OnLanguageChanged(prizes.Manager.settingsConfig.languages.ToList().FindIndex(l => l.shortName == "tr"));
+
+        prizes.Open<FortuneWheel>(PopupNames.SpinWheel);
+
+        Assert.Equal("x1.000", wheel.GetWheelItem(2).text.Value);
+    }
+
+    [Fact]
     public void The_countdown_shows_hours_minutes_and_seconds_left()
     {
         var (prizes, wheel) = Open();
@@ -85,6 +99,7 @@ public sealed class FortuneWheelTests
         var (prizes, wheel) = Open();
         using var _ = prizes;
         prizes.Host.Popups().ClosePopup(PopupNames.SpinWheel);
+        prizes.Host.Advance(1f);
         prizes.Host.Advance(0.5f);
 
         prizes.Host.Popups().OpenPopup(PopupNames.SpinWheel);

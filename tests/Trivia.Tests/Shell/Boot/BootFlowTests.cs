@@ -1,3 +1,4 @@
+using Trivia.Platform.Hosting;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Boot.Screens;
 using Trivia.Tests.Shell.Localization;
@@ -21,6 +22,22 @@ public class BootFlowTests
         Assert.Contains("Play", texts);
         Assert.Contains("Trivia Climb", texts);
         Assert.Empty(boot.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_first_start_logs_no_error_whether_or_not_the_probe_page_answers(bool pageAnswers)
+    {
+        using var boot = new BootHost(probeAnswer: pageAnswers ? AnsweringProbe.Answered : AnsweringProbe.Refused);
+
+        boot.BootToMainScene();
+        // Long enough for the guest sign-in, the read of a document that does not exist yet and the first save.
+        boot.Host.Advance(3);
+
+        Assert.Empty(boot.Errors);
+        Assert.Contains(boot.Host.App.LogLines, line => line.Message == "Player data saved to this computer's cloud copy successfully.");
+        Assert.DoesNotContain(boot.Host.App.LogLines, line => line.Message.Contains("Firestore", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -60,9 +77,10 @@ public class BootFlowTests
 
         boot.BootToMainScene();
 
-        // The main screen probes once more on entry; that answer is only logged too.
-        Assert.NotEmpty(boot.Errors);
-        Assert.All(boot.Errors, line => Assert.Equal("No internet connection: HTTP 404 Not Found", line));
+        // The main screen probes once more on entry; the same failure is not logged twice.
+        Assert.Empty(boot.Errors);
+        Assert.Single(boot.Warnings, line => line.StartsWith("No internet connection", StringComparison.Ordinal));
+        Assert.Contains("No internet connection: HTTP 404 Not Found", boot.Warnings);
         Assert.False(boot.Manager.networkErrorScreen.ActiveSelf);
     }
 

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Trivia.Menu.Main;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Net;
 using Trivia.Platform.Runtime;
 using Trivia.Shell.Boot;
 using Trivia.Tests.Fakes;
@@ -24,14 +25,15 @@ sealed class BootHost : IDisposable
     /// <param name="realProbePage">A page of a local server for the real probe to ask; null for the fake probe, which answers.</param>
     /// <param name="configure">Registers records or services before the boot (a registered record replaces the package's).</param>
     /// <param name="dataFolder">A data folder kept between runs (a later start); null for a fresh one.</param>
+    /// <param name="probeAnswer">What the fake probe page answers; by default it answers.</param>
     public BootHost(bool networkUp = true, string? realProbePage = null, bool withProfile = false, Action<App>? configure = null,
-        string? dataFolder = null)
+        string? dataFolder = null, HttpResult? probeAnswer = null)
     {
         if (realProbePage is not null) _server = new LocalHttpServer();
         Host = new HeadlessHost(app =>
         {
             Connectivity = _server is null
-                ? FakeNetwork.Register(app, networkUp, AnsweringProbe.Answered)
+                ? FakeNetwork.Register(app, networkUp, probeAnswer ?? AnsweringProbe.Answered)
                 : app.Services.Register(new ConnectivitySettings { probeUrl = _server.Url(realProbePage!), reachabilityOverride = networkUp });
             configure?.Invoke(app);
             if (withProfile) app.Services.Register<IProfileStore>(Profile = new RecordingProfileStore(app));
@@ -54,6 +56,7 @@ sealed class BootHost : IDisposable
     public GameManager Manager => Host.App.Services.Get<GameManager>();
     public string? ActiveScreen => Host.App.Scenes.ActiveSceneName;
     public IEnumerable<string> Errors => Host.App.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Warnings => Host.App.LogLines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
 
     /// <summary>The loading's own waits and the probe's answer take a few game seconds; this bounds a boot that hangs.</summary>
     public const float BootGameSeconds = 60;

@@ -1,6 +1,7 @@
 using Trivia.Data;
 using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
+using Trivia.Platform.Typography;
 using Trivia.Platform.UI;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Localization;
@@ -35,7 +36,22 @@ public class GameManagerLanguageTests
         Assert.Equal("tr", PrefsStore.For(boot.Host.App).GetString(SettingsConfig.SelectedLanguageKey));
         var turkishPlay = boot.Manager.GetLocalizedValue("main_play");
         Assert.NotEqual("Play", turkishPlay);
-        Assert.DoesNotContain(turkishPlay, c => boot.Manager.turkishCharMap.ContainsKey(c));
+        Assert.Equal("Oyna", turkishPlay);
+        Assert.Equal("Titreşim", boot.Manager.GetLocalizedValue("settings_vibration"));
+    }
+
+    [Fact]
+    public void Numbers_are_grouped_the_way_the_language_shown_writes_them()
+    {
+        using var boot = new BootHost();
+        boot.Host.Frame(2);
+        Assert.Equal("963,700", GameManager.DivideIntoThousands(963700));
+        var turkish = boot.Manager.settingsConfig.languages.ToList().FindIndex(l => l.shortName == "tr");
+
+        boot.Manager.OnLanguageChanged(turkish);
+
+        Assert.Equal("963.700", GameManager.DivideIntoThousands(963700));
+        Assert.Equal("963.700", Numbers.Thousands(963700));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ using Trivia.Tests.Platform.Storage;
 
 namespace Trivia.Tests.Shell.Localization;
 
-/// <summary>A package and a data folder of their own, a table reading the selected code, and a host to run the file sequences.</summary>
+/// <summary>A package and a data folder of their own, a table of texts, and a host to run the file sequences.</summary>
 sealed class LanguageFixture : IDisposable
 {
     readonly TempFolder _package = new();
@@ -18,11 +18,10 @@ sealed class LanguageFixture : IDisposable
     public LanguageFixture()
     {
         Data = new DataFolder(_data.Path);
-        Table = new LocalizationTable(() => SelectedCode);
+        Table = new LocalizationTable();
         Files = new LanguageFiles(new PackageFolder(_package.Path), Data, Table);
     }
 
-    public string? SelectedCode { get; set; } = "en";
     public LocalizationTable Table { get; }
     public LanguageFiles Files { get; }
     public DataFolder Data { get; }

@@ -11,26 +11,15 @@ public sealed class LocalizationTableTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     [Theory]
-    [InlineData("tr", "Cigdem Isik ÇĞİÖŞÜ çğıöşü", "Cigdem Isik CGIOSU cgiosu")]
-    [InlineData("TR", "Çiğdem İşık", "Cigdem Isik")]
-    [InlineData("en", "Çiğdem İşık", "Çiğdem İşık")]
-    [InlineData(null, "Çiğdem İşık", "Çiğdem İşık")]
-    public void Turkish_letters_become_plain_only_while_Turkish_is_selected(string? code, string stored, string shown)
+    [InlineData("Titreşim")]
+    [InlineData("Müzik")]
+    [InlineData("Hesabı sil")]
+    [InlineData("Çayın yanında sıkça yenen ÇĞİÖŞÜ çğıöşü")]
+    public void A_text_is_shown_as_written(string stored)
     {
-        _fixture.SelectedCode = code;
         _fixture.Table.ParseLocalizationData(LanguageFixture.File(("name", stored)));
 
-        Assert.Equal(shown, _fixture.Table.GetLocalizedValue("name"));
-    }
-
-    [Fact]
-    public void The_conversion_keeps_the_length_and_every_other_character()
-    {
-        var map = _fixture.Table.GetCharacterMapForLanguage("tr");
-
-        Assert.Equal(12, map.Count);
-        Assert.Equal("Işığı 50% söndür!", _fixture.Table.FixSpecialCharacters("Işığı 50% söndür!", "en"));
-        Assert.Equal("Isigi 50% sondur!", LocalizationTable.ConvertSpecialCharacters("Işığı 50% söndür!", map));
+        Assert.Equal(stored, _fixture.Table.GetLocalizedValue("name"));
     }
 
     [Fact]

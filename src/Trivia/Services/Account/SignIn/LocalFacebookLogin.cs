@@ -22,7 +22,8 @@ public sealed class LocalFacebookLogin : IFacebookLogin
         initialized();
     }
 
-    public void ActivateApp() => Log.Info("Facebook login: app activated");
+    // No provider to tell on this machine.
+    public void ActivateApp() { }
 
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookLoginResult> answered)
     {
