@@ -10,7 +10,7 @@ public static class NameText
     public static void ShowName(this Text text, string name)
     {
         var font = (text.Fonts ?? Fonts.Default).Weight(text.Bold);
-        var size = text.BestFit ? text.MinSize : text.FontSize;
+        var size = text.BestFit ? TextLayout.ReadableMin(text.MinSize, text.MaxSize) : text.FontSize;
         text.Value = TextLayout.Ellipsize(ShownName.Clean(name, font), font, size, text.Node.LocalRect.Width);
     }
 }

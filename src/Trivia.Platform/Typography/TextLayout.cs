@@ -100,10 +100,30 @@ public static class TextLayout
         return arranged;
     }
 
-    /// <summary>The largest whole size from min to max at which the text fits the box (min when none does).</summary>
-    public static float FitSize(string text, FontFace font, int minSize, int maxSize, Vector2 box, bool wrap)
+    /// <summary>The share of its largest size below which a fitted text is no longer read at a glance.</summary>
+    public const float ReadableShare = 0.6f;
+
+    /// <summary>The smallest size best fit may shrink to: the given minimum, but never below the readable share of the maximum.</summary>
+    public static int ReadableMin(int minSize, int maxSize) => Math.Max(Math.Max(1, minSize), (int)MathF.Ceiling(maxSize * ReadableShare));
+
+    /// <summary>
+    /// The largest whole size from the readable minimum to max at which the text fits the box. A one-line
+    /// text that fits at no such size breaks onto more lines first; only a text that fits neither way
+    /// shrinks below the readable minimum, down to min (min when nothing fits).
+    /// </summary>
+    public static (float Size, bool Wrap) Fit(string text, FontFace font, int minSize, int maxSize, Vector2 box, bool wrap)
     {
-        int low = Math.Max(1, minSize), high = Math.Max(low, maxSize);
+        var floor = ReadableMin(minSize, maxSize);
+        if (LargestFitting(text, font, floor, maxSize, box, wrap) is { } size) return (size, wrap);
+        if (!wrap && LargestFitting(text, font, floor, maxSize, box, wrap: true) is { } wrapped) return (wrapped, true);
+        var low = Math.Max(1, minSize);
+        return (LargestFitting(text, font, low, floor - 1, box, wrap) ?? low, wrap);
+    }
+
+    static int? LargestFitting(string text, FontFace font, int low, int high, Vector2 box, bool wrap)
+    {
+        if (!Fits(text, font, low, box, wrap)) return null;
+        high = Math.Max(low, high);
         while (low < high)
         {
             var middle = (low + high + 1) / 2;

@@ -33,7 +33,10 @@ public sealed class Text : Component, IGraphic, IFadable
     /// <summary>Breaks lines at the rectangle's width; without it only newlines break.</summary>
     public bool Wrap { get; set; } = true;
 
-    /// <summary>Picks the largest whole size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle.</summary>
+    /// <summary>
+    /// Picks the largest whole size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits the rectangle,
+    /// never below <see cref="TextLayout.ReadableShare"/> of the maximum: a line that does not fit then wraps.
+    /// </summary>
     public bool BestFit { get; set; }
     public int MinSize { get; set; } = 10;
     public int MaxSize { get; set; } = 40;
@@ -61,8 +64,8 @@ public sealed class Text : Component, IGraphic, IFadable
         var key = new LayoutKey(Value, FontSize, Bold, Alignment, Wrap, BestFit, MinSize, MaxSize, box, Fonts);
         if (_layout is { } cached && cached.Key == key) return (cached.Size, cached.Lines);
         var face = (Fonts ?? Typography.Fonts.Default).Weight(Bold);
-        var size = BestFit ? TextLayout.FitSize(Value, face, MinSize, MaxSize, new Vector2(box.Width, box.Height), Wrap) : FontSize;
-        var lines = TextLayout.Arrange(Value, face, size, box, Alignment, Wrap);
+        var (size, wrap) = BestFit ? TextLayout.Fit(Value, face, MinSize, MaxSize, new Vector2(box.Width, box.Height), Wrap) : (FontSize, Wrap);
+        var lines = TextLayout.Arrange(Value, face, size, box, Alignment, wrap);
         _layout = (key, size, lines);
         return (size, lines);
     }

@@ -156,7 +156,7 @@ public sealed class Ranking : Behaviour
     static PlayerRanking OwnRanking(string userId)
     {
         var profile = PlayerDatabase.Instance;
-        return new() { userId = userId, playerName = profile.GetName(), ranking_gold = profile.GetRankingGold(), level = profile.GetLevel(), currentAvatarId = profile.GetAvatar() };
+        return new() { userId = userId, playerName = profile.GetShownName(), ranking_gold = profile.GetRankingGold(), level = profile.GetLevel(), currentAvatarId = profile.GetAvatar() };
     }
 
     RankItem ListRow(int index)

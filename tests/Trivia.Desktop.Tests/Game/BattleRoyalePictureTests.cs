@@ -19,7 +19,7 @@ public sealed class BattleRoyalePictureTests(OffscreenRenderer offscreen) : IDis
     [WindowFact]
     public void Twelve_seats_sit_above_the_question_with_the_player_among_the_bots()
     {
-        PictureSteps.Save(offscreen, _host, "game-battle-royale", PlayerDatabase.Instance.GetName(), "$30,000");
+        PictureSteps.Save(offscreen, _host, "game-battle-royale", PlayerDatabase.Instance.GetShownName(), "$30,000");
         Assert.Equal(12, Seats().Count);
     }
 

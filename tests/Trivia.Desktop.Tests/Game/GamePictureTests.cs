@@ -93,7 +93,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         _host.PressKey(Trivia.Platform.Input.Key.P);
         _host.Advance(1.5f);
 
-        PictureSteps.Save(offscreen, _host, "game-phone", game.phoneJokerText.Value, PlayerDatabase.Instance.GetName());
+        PictureSteps.Save(offscreen, _host, "game-phone", game.phoneJokerText.Value, PlayerDatabase.Instance.GetShownName());
         Assert.StartsWith("I'm pretty sure it's ", game.phoneJokerText.Value);
     }
 

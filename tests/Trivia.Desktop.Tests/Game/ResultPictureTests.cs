@@ -38,7 +38,7 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
         _host.Click(PathOf(WinReward.claimButton));
         _host.Advance(0.5f);
 
-        PictureSteps.Save(offscreen, _host, "result-panel-win", "You won!", "$1,000,000", "+1 Life");
+        PictureSteps.Save(offscreen, _host, "result-panel-win", "You won!", "$1,000,000", "+1 Heart");
         Assert.Equal(3, Result.Current!.starsGlows.Count(g => g.ActiveSelf));
     }
 
@@ -63,7 +63,7 @@ public sealed class ResultPictureTests(OffscreenRenderer offscreen) : IDisposabl
         _host.Advance(1f + RevealAndCount);
 
         var texts = PictureSteps.Save(offscreen, _host, "result-panel-loss", "Game over");
-        Assert.DoesNotContain("+1 Life", texts);
+        Assert.DoesNotContain("+1 Heart", texts);
         Assert.False(Result.Current!.doubleReward.Button.Interactable);
     }
 

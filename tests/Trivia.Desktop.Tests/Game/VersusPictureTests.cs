@@ -15,7 +15,7 @@ public sealed class VersusPictureTests(OffscreenRenderer offscreen) : IDisposabl
     [WindowFact]
     public void Two_seats_face_each_other_with_names_levels_and_pets()
     {
-        PictureSteps.Save(offscreen, _host, "game-versus", PlayerDatabase.Instance.GetName(), PlayerDatabase.Instance.GetPetName(), "$5,000");
+        PictureSteps.Save(offscreen, _host, "game-versus", PlayerDatabase.Instance.GetShownName(), PlayerDatabase.Instance.GetShownPetName(), "$5,000");
     }
 
     public void Dispose() => _host.Dispose();

@@ -18,7 +18,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     public void The_main_screen_home_page()
     {
         using var menu = new MenuPictureHost();
-        PictureSteps.Save(offscreen, menu.Host, "menu-main", "Play", "Trivia Climb", menu.Profile.GetName());
+        PictureSteps.Save(offscreen, menu.Host, "menu-main", "Play", "Trivia Climb", menu.Profile.GetShownName());
     }
 
     [WindowFact]
@@ -68,7 +68,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     {
         using var menu = OpenRooms(gameType: 3);
         menu.Click(RoomStart, seconds: 2.5f);
-        PictureSteps.Save(offscreen, menu.Host, "menu-battle-royale-search", "Battle Royale", menu.Profile.GetName());
+        PictureSteps.Save(offscreen, menu.Host, "menu-battle-royale-search", "Battle Royale", menu.Profile.GetShownName());
     }
 
     [WindowFact]

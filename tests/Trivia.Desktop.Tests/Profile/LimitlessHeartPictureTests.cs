@@ -19,7 +19,7 @@ public sealed class LimitlessHeartPictureTests(OffscreenRenderer offscreen)
 
         host.OpenPopup(LimitlessHeartLayout.Name, 1f);
 
-        PictureSteps.Save(offscreen, host, "limitless-heart-popup", "Unlimited lives", "Watch ad");
+        PictureSteps.Save(offscreen, host, "limitless-heart-popup", "Unlimited hearts", "Watch ad");
     }
 
     [WindowFact]

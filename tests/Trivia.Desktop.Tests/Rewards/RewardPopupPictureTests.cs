@@ -2,6 +2,10 @@ using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Scene;
+using Trivia.Platform.Typography;
+using Trivia.Platform.UI;
+using Trivia.Shell.Boot;
 using Trivia.Platform.UI.Scroll;
 using Trivia.Profile.Store;
 using Trivia.Rewards.Challenges;
@@ -49,7 +53,29 @@ public sealed class RewardPopupPictureTests(OffscreenRenderer offscreen) : IDisp
 
         foreach (var pet in new[] { 3, 7 }) Profile.UnlockPet(pet);
         _host.Popup<Inventory>(InventoryLayout.Name).ChangeGroup(1);
-        Picture(InventoryLayout.Name, "inventory-pets", "Pets", "+5EXP");
+        Picture(InventoryLayout.Name, "inventory-pets", "Pets", "+5 % EXP");
+    }
+
+    [WindowFact]
+    public void In_turkish_the_long_labels_wrap_instead_of_shrinking_out_of_reading()
+    {
+        var manager = GameManager.Instance!;
+        manager.OnLanguageChanged(manager.settingsConfig.languages.ToList().FindIndex(language => language.shortName == "tr"));
+        _host.Frame(2);
+        Profile.IncreaseChallengeProgress("challenge_7", 31);
+
+        Picture(PopupNames.Challenges, "challenges-popup-tr");
+        AssertReadable(_host.Popup(PopupNames.Challenges));
+        Picture(InventoryLayout.Name, "inventory-popup-tr", manager.GetLocalizedValue("inventory_tab_pets"));
+        AssertReadable(_host.Popup(InventoryLayout.Name));
+    }
+
+    // A fitted text of several words keeps at least the readable share of its size; only a single word may shrink further.
+    static void AssertReadable(Node popup)
+    {
+        foreach (var text in popup.GetComponentsInChildren<Text>().Where(t => t.BestFit && t.Node.ActiveInHierarchy && t.Value.Contains(' ')))
+            Assert.True(text.ResolvedFontSize >= TextLayout.ReadableMin(text.MinSize, text.MaxSize),
+                $"\"{text.Value}\" is drawn at {text.ResolvedFontSize} of {text.MaxSize}");
     }
 
     /// <summary>Opens the popup (again, as a player does after a change) and saves the screen.</summary>

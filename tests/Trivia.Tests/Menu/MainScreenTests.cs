@@ -16,7 +16,7 @@ public class MainScreenTests
         using var menu = new MenuHost().BootToMainScene();
 
         var texts = menu.Host.TextsOnScreen();
-        Assert.Contains(menu.Profile.GetName(), texts);
+        Assert.Contains(menu.Profile.GetShownName(), texts);
         Assert.Contains("Play", texts);
         Assert.Equal(StartMenuManager.HomePage, menu.Host.Find("MainScene/Pages")!.GetComponent<ScrollView>()!.CurrentPage);
         Assert.False(menu.Manager.loadingScreen0.ActiveSelf);

@@ -31,7 +31,7 @@ public class MatchmakingTests
     {
         using var menu = Versus(hostProbability: 0);
         var search = menu.PopupComponent<Popup_VersusMatching>(PopupNames.VersusMatching);
-        var player = menu.Profile.GetName();
+        var player = menu.Profile.GetShownName();
 
         var atOnce = (Seat(search.arrayPlayers[0]).Seated, Seat(search.arrayPlayers[1]).Seated);
         menu.Host.Advance(Popup_VersusMatching.SeatSeconds + menu.Host.FrameTime);
@@ -75,7 +75,7 @@ public class MatchmakingTests
         }
 
         Assert.True(search.isHost);
-        Assert.Equal((menu.Profile.GetName(), true), hosted);
+        Assert.Equal((menu.Profile.GetShownName(), true), hosted);
         Assert.InRange(seconds, 2.5f, 5.5f + menu.Host.FrameTime);
         Assert.False(Charged(menu));
         menu.Host.Advance(2.1f);
@@ -128,7 +128,7 @@ public class MatchmakingTests
     {
         var (menu, search) = BattleRoyale(playerSeat: 0);
         using var _ = menu;
-        var player = menu.Profile.GetName();
+        var player = menu.Profile.GetShownName();
 
         var atOnce = (Nicks(search), search.statusText.Value);
         var counts = new List<int> { search.currentPlayerCount };
@@ -170,7 +170,7 @@ public class MatchmakingTests
         var status = search.statusText.Value;
         menu.Host.Advance(6.5f);
 
-        Assert.Equal((12, menu.Profile.GetName(), "Players: 12/12"), atOnce);
+        Assert.Equal((12, menu.Profile.GetShownName(), "Players: 12/12"), atOnce);
         Assert.Equal("Match starts in 3", status);
         Assert.Equal((Gold - Fee, 4), (menu.Profile.GetGold(), menu.Profile.GetHearts()));
         Assert.Contains("Waiting for all players to join. Current count: 12", menu.Logs);
@@ -205,7 +205,7 @@ public class MatchmakingTests
 
         Assert.Equal(search.playerIndex, search.numInitialBots);
         Assert.Equal(search.playerIndex + 1, search.currentPlayerCount);
-        Assert.Equal(menu.Profile.GetName(), nicks[search.playerIndex]);
+        Assert.Equal(menu.Profile.GetShownName(), nicks[search.playerIndex]);
         Assert.All(nicks.Take(search.playerIndex), nick => Assert.NotEqual("", nick));
         Assert.All(nicks.Skip(search.playerIndex + 1), nick => Assert.Equal("", nick));
     }

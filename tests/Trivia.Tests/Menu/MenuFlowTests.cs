@@ -103,7 +103,7 @@ public class MenuFlowTests
         Assert.Empty(menu.Manager.battleRoyalePlayers);
         var table = UIManager.Current!.SeatedNames().ToList();
         Assert.Equal(seats, table.Count);
-        Assert.Single(table, nick => nick == menu.Profile.GetName());
+        Assert.Single(table, nick => nick == menu.Profile.GetShownName());
         Assert.All(table, nick => Assert.False(string.IsNullOrWhiteSpace(nick)));
     }
 }

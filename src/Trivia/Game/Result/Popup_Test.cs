@@ -54,7 +54,7 @@ public sealed class Popup_Test : Behaviour
         var text = images[index].Amount;
         var pattern = rewardType switch
         {
-            "Heart" => "+{0} Life",
+            "Heart" => "+{0} Heart",
             "EXP" => "{0} EXP",
             "Gold" => "${0}",
             _ => null,

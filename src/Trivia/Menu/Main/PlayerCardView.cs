@@ -19,8 +19,8 @@ public sealed record PlayerCardView(Image Avatar, Image Pet, Image Icon, Text Na
         manager.SetAvatarWidth(Avatar);
         Pet.Sprite = manager.GetPetSprite(profile.GetPet());
         Icon.Sprite = manager.GetIconSprite(profile.GetIcon());
-        Name.ShowName(profile.GetName());
-        PetName.ShowName(profile.GetPetName());
+        Name.ShowName(profile.GetShownName());
+        PetName.ShowName(profile.GetShownPetName());
         Level.Value = profile.GetLevel().ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -90,7 +90,7 @@ public sealed class Popup_BattleRoyaleMatching : Behaviour
     public void AssignUser()
     {
         var profile = PlayerDatabase.Instance;
-        activePlayers[playerIndex].SetActivate(profile.GetName(), profile.GetAvatar());
+        activePlayers[playerIndex].SetActivate(profile.GetShownName(), profile.GetAvatar());
         currentPlayerCount++;
         UpdateStatusText();
     }

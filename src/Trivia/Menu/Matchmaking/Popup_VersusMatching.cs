@@ -83,7 +83,7 @@ public sealed class Popup_VersusMatching : Behaviour
         if (player)
         {
             var profile = PlayerDatabase.Instance;
-            seat.SetActivate(profile.GetName(), profile.GetAvatar());
+            seat.SetActivate(profile.GetShownName(), profile.GetAvatar());
             return;
         }
         var (name, avatar) = MatchStart.Bot();

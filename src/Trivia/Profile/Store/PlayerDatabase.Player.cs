@@ -1,4 +1,5 @@
 using Trivia.Platform.Runtime;
+using Trivia.Shell.Popups;
 
 namespace Trivia.Profile.Store;
 
@@ -6,13 +7,26 @@ namespace Trivia.Profile.Store;
 // (the cloud load uses them); Change and Activate also push the field.
 public sealed partial class PlayerDatabase
 {
-    public string GetName() => _prefs.GetString(ProfileKeys.PlayerName, "Player");
+    // The stored defaults stay as older profiles and cloud documents hold them; on screen they read
+    // as the selected language's default name, also for a profile stored before.
+    public const string StoredDefaultName = "Player";
+    public const string StoredDefaultPetName = "NoName";
+
+    public string GetName() => _prefs.GetString(ProfileKeys.PlayerName, StoredDefaultName);
     public void SetName(string name) => _prefs.SetString(ProfileKeys.PlayerName, name);
     public void ChangeName(string name) => StoreAndPush(ProfileKeys.PlayerName, name);
 
-    public string GetPetName() => _prefs.GetString(ProfileKeys.PetName, "NoName");
+    public string GetPetName() => _prefs.GetString(ProfileKeys.PetName, StoredDefaultPetName);
     public void SetPetName(string name) => _prefs.SetString(ProfileKeys.PetName, name);
     public void ChangePetName(string name) => StoreAndPush(ProfileKeys.PetName, name);
+
+    /// <summary>The name as the screens show it: the stored default in the selected language.</summary>
+    public string GetShownName() => Shown(GetName(), StoredDefaultName, "default_player_name");
+    public string GetShownPetName() => Shown(GetPetName(), StoredDefaultPetName, "default_pet_name");
+
+    string Shown(string stored, string storedDefault, string key) =>
+        stored == storedDefault && _app.Services.TryGet(out ILocalizedTexts texts) && texts.GetLocalizedValue(key) is { Length: > 0 } text
+            ? text : stored;
 
     // Unlocked or not: the inventory only offers unlocked items.
     public int GetAvatar() => _prefs.GetInt(ProfileKeys.CurrentAvatarId);

@@ -30,6 +30,7 @@ public sealed class Inventory : Behaviour
     public const string RequiredRarityKey = "required_avatar_rarity";
     public const string JokerInfoKey = "info_joker_";
     public const string RarityKey = "rarity_text_";
+    public const string PetBonusKey = "inventory_pet_bonus";
     /// <summary>The names of the tabs, by tab index; a tab without one shows its picture alone.</summary>
     public static readonly IReadOnlyList<string> GroupNameKeys = ["inventory_tab_avatars", "inventory_tab_pets", "inventory_tab_icons"];
     // On the desktop the number keys open the first tabs.
@@ -131,8 +132,8 @@ public sealed class Inventory : Behaviour
             tile.itemImage.Sprite = getSprite(look.SpriteName);
             tile.itemImage.Node.Size = look.PictureSize;
             tile.rarityText.Value = RarityName(look.Rarity.ToString());
-            tile.extraText.Node.SetActive(look.Extra is not null);
-            tile.extraText.Value = look.Extra ?? "";
+            tile.extraText.Node.SetActive(look.ExpBonus is not null);
+            tile.extraText.Value = look.ExpBonus is { } bonus ? LocalizedFormat.Of(PetBonusKey, bonus) : "";
             var index = i;
             tile.button.OnClick.AddListener(() => onSelect(index));
         }

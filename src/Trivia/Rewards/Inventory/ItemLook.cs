@@ -1,12 +1,11 @@
-using System.Globalization;
 using System.Numerics;
 using Trivia.Data;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Rewards.Inventory;
 
-/// <summary>How an unlocked tile of the inventory shows a catalogue row: its picture's name and size, its rarity and the pet's bonus.</summary>
-public sealed record ItemLook(string SpriteName, RarityLevel Rarity, Vector2 PictureSize, string? Extra)
+/// <summary>How an unlocked tile of the inventory shows a catalogue row: its picture's name and size, its rarity and the pet's experience bonus in percent.</summary>
+public sealed record ItemLook(string SpriteName, RarityLevel Rarity, Vector2 PictureSize, int? ExpBonus)
 {
     const float PictureHeight = 175f;
     const int AvatarWidthAtHeight = 95;
@@ -14,7 +13,7 @@ public sealed record ItemLook(string SpriteName, RarityLevel Rarity, Vector2 Pic
     public static ItemLook Of(object row) => row switch
     {
         AvatarItems avatar => new(avatar.spriteName, avatar.rarity, new(AvatarWidth(avatar.charWidth), PictureHeight), null),
-        PetItems pet => new(pet.spriteName, pet.rarity, new(131, PictureHeight), "+" + pet.expBonus.ToString(CultureInfo.InvariantCulture) + "EXP"),
+        PetItems pet => new(pet.spriteName, pet.rarity, new(131, PictureHeight), pet.expBonus),
         IconItems icon => new(icon.spriteName, icon.rarity, new(150, 150), null),
         _ => throw new ArgumentException($"The inventory shows no {row.GetType().Name} rows", nameof(row)),
     };

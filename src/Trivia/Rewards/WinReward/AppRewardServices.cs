@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Game.Outside;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
@@ -24,4 +25,17 @@ public sealed class AppRewardServices(App app) : IRewardServices
     }
 
     public string GetLocalizedValue(string key) => GameManager.Instance?.GetLocalizedValue(key) ?? "";
+
+    public RarityLevel? UnlockedRarity(string functionName, int itemId)
+    {
+        if (GameManager.Instance?.playerData is not { } catalogue) return null;
+        IReadOnlyList<RarityLevel> rarities = functionName switch
+        {
+            "UnlockAvatar" => [.. catalogue.avatarItems.Select(row => row.rarity)],
+            "UnlockPet" => [.. catalogue.petItems.Select(row => row.rarity)],
+            "UnlockIcon" => [.. catalogue.iconItems.Select(row => row.rarity)],
+            _ => [],
+        };
+        return itemId >= 0 && itemId < rarities.Count ? rarities[itemId] : null;
+    }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Trivia.Data;
 using Trivia.Platform.Assets;
 using Trivia.Platform.Rendering;
 using Trivia.Platform.Runtime;
@@ -27,6 +29,8 @@ public sealed class PopsItem : Component
     public string LocalizedNames { get; private set; } = "";
     public bool CanDoubleReward { get; private set; }
 
+    public const string WithRarityKey = "prize_with_rarity";
+
     public Color normalColor { get; init; } = new(0.082f, 0.235f, 0.906f, 1f);
     public Color selectedColor { get; init; } = new(0.906f, 0.125f, 0.082f, 1f);
 
@@ -47,11 +51,24 @@ public sealed class PopsItem : Component
         CanDoubleReward = canDoubleReward;
 
         var texts = IRewardServices.Of(App.Current);
-        ItemName.Value = (texts?.GetLocalizedValue(localizedName) ?? "") + " (x" + Numbers.Thousands(itemAmount) + ")";
+        ItemName.Value = Name(texts, localizedName, itemAmount, texts?.UnlockedRarity(FunctionsName, itemId));
         ItemSprite.Sprite = Resources.Current.LoadSprite("MagicPop/" + spriteName);
         ItemSprite.Node.Size = PictureSize(spriteName);
         WinProbability.Value = $"Rate: {winProbabilityPercent}%";
         Frame?.Color = isSelected ? selectedColor : normalColor;
+    }
+
+    /// <summary>
+    /// An unlocked avatar, pet or icon is named by its rarity ("Rare Avatar"), as it is one of a kind;
+    /// a stock by its amount ("Gold (x25,000)").
+    /// </summary>
+    static string Name(IRewardServices? texts, string localizedName, int amount, RarityLevel? rarity)
+    {
+        var kind = texts?.GetLocalizedValue(localizedName) ?? "";
+        if (rarity is not { } level) return kind + " (x" + Numbers.Thousands(amount) + ")";
+        var rarityName = texts?.GetLocalizedValue(Inventory.Inventory.RarityKey + level) is { Length: > 0 } text ? text : level.ToString();
+        var format = texts?.GetLocalizedValue(WithRarityKey) is { Length: > 0 } pattern ? pattern : "{1} {0}";
+        return string.Format(CultureInfo.CurrentCulture, format, kind, rarityName);
     }
 
     /// <summary>Tall for characters, square for emblems and jokers, wide for money; tested in that order.</summary>

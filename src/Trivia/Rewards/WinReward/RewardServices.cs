@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
 
@@ -14,6 +15,8 @@ public interface IRewardServices
     void ShowAdvertWait();
     void LoadRewardedAd(string rewardType, int rewardAmount, int rewardId);
     string GetLocalizedValue(string key);
+    /// <summary>The rarity of the avatar, pet or icon a prize unlocks; null for a prize that unlocks none.</summary>
+    RarityLevel? UnlockedRarity(string functionName, int itemId);
 
     public static IRewardServices? Of(App app) => app.Services.TryGet(out IRewardServices services) ? services : null;
 }

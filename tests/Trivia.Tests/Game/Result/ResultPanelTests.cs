@@ -57,7 +57,7 @@ public class ResultPanelTests
         Assert.False(heart.ActiveSelf);
         Assert.False(reveal.effectPreabs[Heart].ActiveSelf);
         Assert.Equal(1, reveal.currentIndex);
-        Assert.Equal(["+1 Life", "100 EXP", "$500"], reveal.images.Select(i => i.Amount.Value));
+        Assert.Equal(["+1 Heart", "100 EXP", "$500"], reveal.images.Select(i => i.Amount.Value));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class ResultPanelTests
         result.Host.Advance(3f);
 
         Assert.Equal(1, result.Progress.HeartsGiven);
-        Assert.Equal("+1 Life", result.Amount(Heart));
+        Assert.Equal("+1 Heart", result.Amount(Heart));
         Assert.Equal([GameOutcome.Tie], result.Progress.AwardsGiven);
         Assert.Equal(60, result.Progress.Exp);
         Assert.Equal("It's a tie!", result.Result.winText.Value);

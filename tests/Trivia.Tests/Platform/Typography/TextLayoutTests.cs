@@ -42,16 +42,29 @@ public class TextLayoutTests
         Assert.Equal(new RectF(left, top + 10, 10, 10), lines[1].Box);
     }
 
+    // Sizes 12 to 60: the readable minimum is 36 (60 % of 60).
     [Theory]
-    [InlineData("aaaa", 100f, 100f, false, 50f)]     // width bound: 4 × 0.5 × size ≤ 100
-    [InlineData("aaaa", 100f, 30f, false, 30f)]      // height bound: one line of size high
-    [InlineData("aaaa aaaa", 50f, 100f, true, 25f)]  // two lines, each word whole: 2 × size ≤ 50
-    [InlineData("aaaa aaaa", 50f, 40f, true, 20f)]   // two lines high: 2 × size ≤ 40
-    [InlineData("aaaa", 1f, 1f, false, 12f)]         // nothing fits: the minimum
-    public void Best_fit_takes_the_largest_size_that_fits(string text, float width, float height, bool wrap, float expected)
+    [InlineData("aaaa", 100f, 100f, false, 50f, false)]          // width bound: 4 × 0.5 × size ≤ 100
+    [InlineData("aaaa", 100f, 40f, false, 40f, false)]           // height bound: one line of size high
+    [InlineData("aaaa aaaa", 100f, 100f, true, 50f, true)]       // two lines, each word whole: 2 × size ≤ 100
+    [InlineData("aaaa aaaa", 100f, 80f, true, 40f, true)]        // two lines high: 2 × size ≤ 80
+    [InlineData("aaaa aaaa", 100f, 100f, false, 50f, true)]      // one line would need 22: it wraps instead
+    [InlineData("aaaa aaaa", 200f, 40f, false, 40f, false)]      // one line fits at a readable size
+    [InlineData("aaaa", 100f, 30f, false, 30f, false)]           // one word cannot wrap: it shrinks below 36
+    [InlineData("aaaa aaaa", 100f, 30f, false, 22f, false)]      // no room for two lines: it shrinks on one
+    [InlineData("aaaa", 1f, 1f, false, 12f, false)]              // nothing fits: the minimum
+    public void Best_fit_takes_the_largest_readable_size_and_wraps_before_shrinking_further(
+        string text, float width, float height, bool wrap, float expected, bool wrapped)
     {
-        Assert.Equal(expected, TextLayout.FitSize(text, Fixed, 12, 60, new Vector2(width, height), wrap));
+        Assert.Equal((expected, wrapped), TextLayout.Fit(text, Fixed, 12, 60, new Vector2(width, height), wrap));
     }
+
+    [Theory]
+    [InlineData(10, 40, 24)]
+    [InlineData(30, 40, 30)]
+    [InlineData(14, 22, 14)]
+    public void The_readable_minimum_is_the_larger_of_the_minimum_and_sixty_percent_of_the_maximum(int min, int max, int expected) =>
+        Assert.Equal(expected, TextLayout.ReadableMin(min, max));
 
     [Fact]
     public void Best_fit_with_the_shipped_font_fits_its_lines_in_the_box()
@@ -60,7 +73,7 @@ public class TextLayoutTests
         var box = new RectF(0, 0, 500, 135);
         const string question = "Which planet of the solar system has the most moons?";
 
-        var size = TextLayout.FitSize(question, face, 20, 80, new Vector2(box.Width, box.Height), wrap: true);
+        var (size, _) = TextLayout.Fit(question, face, 20, 80, new Vector2(box.Width, box.Height), wrap: true);
         var lines = TextLayout.Arrange(question, face, size, box, Alignment.MiddleCenter, wrap: true);
         var bigger = TextLayout.Arrange(question, face, size + 1, box, Alignment.MiddleCenter, wrap: true);
 

@@ -24,10 +24,10 @@ public sealed class HeartPopupsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Popup_HeartFull", "Lives full", "You have all your lives. Go and play!")]
+    [InlineData("Popup_HeartFull", "Hearts full", "You have all your hearts. Go and play!")]
     [InlineData("Popup_NeedGold", "Not enough gold", "Win games, spin the wheel or complete challenges to earn more gold.")]
     [InlineData("Popup_NeedDiamond", "Not enough diamonds", "Complete challenges, spin the wheel or open boxes to earn more diamonds.")]
-    [InlineData("Popup_NeedHeart", "Out of lives", "A new life comes back every few minutes. Watch an ad to get one now.")]
+    [InlineData("Popup_NeedHeart", "Out of hearts", "A new heart comes back every few minutes. Watch an ad to get one now.")]
     public void A_notice_shows_its_title_and_text_and_its_close_button_closes_it_once(string name, string title, string text)
     {
         _app.Open<HeartsPopup>(name);

@@ -7,8 +7,8 @@ namespace Trivia.Tests.Profile.Hearts;
 public sealed class LimitlessHeartPopupTests : IDisposable
 {
     const string Name = LimitlessHeartLayout.Name;
-    const string Waiting = "Watch ads to play with unlimited lives for 10 minutes. Ads left: ";
-    const string Congratulations = "Congratulations! Unlimited lives for 10 minutes.";
+    const string Waiting = "Watch ads to play with unlimited hearts for 10 minutes. Ads left: ";
+    const string Congratulations = "Congratulations! Unlimited hearts for 10 minutes.";
     readonly HeartPopupsHost _app = new();
 
     Popup_LimitlessHeart Open() => _app.Open<Popup_LimitlessHeart>(Name);

@@ -103,7 +103,7 @@ public sealed class InventoryTests : IDisposable
         Assert.False(avatar.extraText.Node.ActiveSelf);
 
         inventory.ChangeGroup(1);
-        Assert.Equal(["+10EXP", "+30EXP"], Tiles.Take(2).Select(t => t.extraText.Value));
+        Assert.Equal(["+10 % EXP", "+30 % EXP"], Tiles.Take(2).Select(t => t.extraText.Value));
         Assert.All(Tiles.Take(2), t => Assert.Equal(new(131, 175), t.itemImage.Node.Size));
         Assert.Equal(_app.Manager.GetPetSprite("03"), Tiles[1].itemImage.Sprite);
         Assert.Equal("Unique", Tiles[1].rarityText.Value);

@@ -18,6 +18,23 @@ public sealed class BoxRewardTests
     public void The_picture_is_sized_by_its_sprite_name(string spriteName, float width, float height) =>
         Assert.Equal(new System.Numerics.Vector2(width, height), PopsItem.PictureSize(spriteName));
 
+    [Theory]
+    [InlineData("UnlockPet", 7, 1, "pet_08", "prize_pet", "Legendary Pet")]
+    [InlineData("UnlockAvatar", 10, 1, "avatar_11", "prize_avatar", "Elite Avatar")]
+    [InlineData("UnlockIcon", 2, 1, "icon_03", "prize_icon", "Normal Icon")]
+    [InlineData("UnlockJoker", 3, 3, "joker_phone", "joker_name_3", "Phone a Friend (x3)")]
+    [InlineData("UnlockPet", 99, 1, "pet_08", "prize_pet", "Pet (x1)")]
+    public void A_prize_names_the_item_it_unlocks_by_its_rarity_and_a_stock_by_its_amount(
+        string functionName, int itemId, int amount, string spriteName, string localizedName, string shown)
+    {
+        using var prizes = new PrizesHost();
+        var view = PopItemLayout.Build().GetComponent<PopsItem>()!;
+
+        view.SetItemDetails(itemId, amount, functionName, 10, spriteName, localizedName, isSelected: true, canDoubleReward: false);
+
+        Assert.Equal(shown, view.ItemName.Value);
+    }
+
     [Fact]
     public void A_filled_view_shows_the_name_with_its_amount_the_rate_and_the_selected_rim()
     {

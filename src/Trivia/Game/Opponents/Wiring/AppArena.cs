@@ -33,11 +33,11 @@ public sealed class AppArena(App app) : IArena
     public BotData botData => ConfigLoader.Get<BotData>(app);
     public int battleRoyaleMaxEntry => Manager.gameConfig.battleRoyaleMaxEntry;
 
-    public string GetName() => Store.GetName();
+    public string GetName() => Store.GetShownName();
     public int GetLevel() => Store.GetLevel();
     public int GetIcon() => Store.GetIcon();
     public int GetPet() => Store.GetPet();
-    public string GetPetName() => Store.GetPetName();
+    public string GetPetName() => Store.GetShownPetName();
 
     public int petCount => Manager.playerData.petItems.Count;
     public int iconCount => Manager.playerData.iconItems.Count;

@@ -10,7 +10,7 @@ public static class LimitlessHeartLayout
 
     public static Node Build()
     {
-        var frame = HeartPopupParts.Frame(Name, "limitless_heart_title", "Unlimited lives");
+        var frame = HeartPopupParts.Frame(Name, "limitless_heart_title", "Unlimited hearts");
         frame.Body.Add(ScreenParts.Picture("Rays", "UI/rays", HeartPopupParts.PicturePlace, new(440, 440)));
         HeartPopupParts.Picture(frame.Body, HeartPopupParts.HeartPicture);
         var description = HeartPopupParts.Message(frame.Body, key: null);

@@ -8,7 +8,7 @@ public static class NeedHeartLayout
 {
     public static Node Build()
     {
-        var frame = HeartPopupParts.Frame(PopupNames.NeedHeart, "need_heart_title", "Out of lives");
+        var frame = HeartPopupParts.Frame(PopupNames.NeedHeart, "need_heart_title", "Out of hearts");
         HeartPopupParts.Picture(frame.Body, HeartPopupParts.HeartPicture);
         HeartPopupParts.Message(frame.Body, "need_heart_text");
         var buy = HeartPopupParts.MainButton(frame.Body, "BuyHeartButton", "need_heart_watch_ad", "Get 1 life");

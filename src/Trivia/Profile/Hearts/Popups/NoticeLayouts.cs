@@ -7,7 +7,7 @@ namespace Trivia.Profile.Hearts.Popups;
 /// <summary>The three notices: a picture, what is missing or full, and an OK that closes them.</summary>
 public static class NoticeLayouts
 {
-    public static Node HeartFull() => Build(PopupNames.HeartFull, HeartPopupParts.HeartPicture, "heart_full", "Lives full",
+    public static Node HeartFull() => Build(PopupNames.HeartFull, HeartPopupParts.HeartPicture, "heart_full", "Hearts full",
         close => new Popup_HeartFull { closeButtons = close });
 
     public static Node NeedGold() => Build(PopupNames.NeedGold, HeartPopupParts.CoinPicture, "need_gold", "Not enough gold",
