@@ -184,6 +184,22 @@ static class Glyphs
         return Shapes.Union(bow, Cut(body, hole));
     }
 
+    /// <summary>A wireless fan of three arcs and a dot, struck through: no connection.</summary>
+    public static SKPath NoSignal(float x, float y, float s)
+    {
+        float cx = x + s / 2, cy = y + s * 0.82f;
+        using var arcs = new SKPath();
+        foreach (var r in new[] { s * 0.26f, s * 0.46f, s * 0.66f })
+            arcs.AddArc(SKRect.Create(cx - r, cy - r, 2 * r, 2 * r), 225, 90);
+        using var fan = Shapes.Union(Stroked(arcs, s * 0.09f), Shapes.Circle(cx, cy - s * 0.02f, s * 0.07f));
+        using var strike = new SKPath();
+        strike.MoveTo(x + s * 0.14f, y + s * 0.1f);
+        strike.LineTo(x + s * 0.86f, y + s * 0.9f);
+        // The strike cuts a clear band through the fan so the slash reads at a small size.
+        using var slash = Stroked(strike, s * 0.09f);
+        return Shapes.Union(Cut(Shapes.Union(fan), Stroked(strike, s * 0.2f)), slash);
+    }
+
     /// <summary>The area a round-capped pen of the given width covers along the line.</summary>
     public static SKPath Stroked(SKPath line, float width)
     {

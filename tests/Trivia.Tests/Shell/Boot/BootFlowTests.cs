@@ -1,3 +1,4 @@
+using Trivia.Platform.UI;
 using Trivia.Platform.Hosting;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Boot.Screens;
@@ -104,6 +105,8 @@ public class BootFlowTests
         Assert.Equal(PackageTexts.English["loading_scenes_preparing_text"], manager.loadingText.Value);
         Assert.Contains("No connection", boot.Host.TextsOnScreen());
         Assert.Contains("Retry", boot.Host.TextsOnScreen());
+        // A lost connection is shown as such, not as something locked.
+        Assert.Equal("no_connection", boot.Host.Find("GameManager/NetworkErrorScreen/Panel/Icon")!.GetComponent<Image>()!.Sprite!.Name);
         Assert.Empty(seen.Intersect(PackageTexts.English.Keys));
     }
 

@@ -4,7 +4,7 @@ using static ArtGen.Families.Interface.Panels;
 
 namespace ArtGen.Families.Interface;
 
-/// <summary>Small symbols for the currency counters and locked things.</summary>
+/// <summary>Small symbols for the currency counters, locked things and a lost connection.</summary>
 static class Counters
 {
     public static IEnumerable<Sprite> Sprites()
@@ -15,6 +15,11 @@ static class Counters
         yield return Ui("lock", 56, 56, c =>
         {
             using var glyph = Glyphs.Lock(4, 2, 48);
+            Ink.Solid(c, glyph, Palette.Gold, 2);
+        });
+        yield return Ui("no_connection", 56, 56, c =>
+        {
+            using var glyph = Glyphs.NoSignal(4, 4, 48);
             Ink.Solid(c, glyph, Palette.Gold, 2);
         });
     }
