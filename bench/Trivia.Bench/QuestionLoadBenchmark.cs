@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Trivia.Data;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
@@ -95,7 +96,7 @@ public class QuestionLoadBenchmark
         public string Region => "gb";
         public int TutorialQuestionsCount => 50;
         public string? MapCategory(int map) => "geography";
-        public Trivia.Data.GameType GetGameType() => (Trivia.Data.GameType)gameType;
+        public GameType GetGameType() => (GameType)gameType;
         public int GetChoosenMap() => 0;
         public int GetGamesPlayed() => 10;
         public void IncrementGamesPlayed() { }

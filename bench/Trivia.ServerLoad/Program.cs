@@ -1,3 +1,4 @@
+using Trivia.Server;
 using Trivia.ServerLoad;
 
 // The game server under load on loopback. Options: --players 1000 --in-flight 64 --rounds 30 --seconds 120 --rows 1000000;
@@ -33,7 +34,7 @@ foreach (var open in stores)
     Console.WriteLine($"{store.Engine}: ranking read at the store, uncached: top 100 p50 {topP50:0.00} ms, p99 {topP99:0.00} ms; " +
         $"place of the last player p50 {placeP50:0.00} ms, p99 {placeP99:0.00} ms");
 
-    var server = Trivia.Server.ServerApp.Build([
+    var server = ServerApp.Build([
         "--urls", "http://127.0.0.1:0", .. store.ServerArguments,
         "--Logging:LogLevel:Default=Warning",
         // One loopback address plays every player: the per-client limits would stop the load itself.

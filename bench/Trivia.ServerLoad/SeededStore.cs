@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 using NpgsqlTypes;
+using Trivia.Server;
 using Trivia.Server.Storage;
 
 namespace Trivia.ServerLoad;
@@ -32,7 +33,7 @@ sealed class SeededStore : IAsyncDisposable
     public static async Task<SeededStore> Sqlite(int rows)
     {
         var folder = Directory.CreateTempSubdirectory("trivia-load-").FullName;
-        var file = Path.Combine(folder, Trivia.Server.ServerSettings.DatabaseFileName);
+        var file = Path.Combine(folder, ServerSettings.DatabaseFileName);
         var store = new SqliteGameStore(file);
         await store.MigrateAsync();
         await using (var connection = new SqliteConnection($"Data Source={file}"))

@@ -4,6 +4,7 @@ using Trivia.Desktop.Tests.Window;
 using Trivia.Game.Controller;
 using Trivia.Game.Ladder;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Input;
 using Trivia.Platform.UI;
 using Trivia.Profile.Store;
 using Trivia.Questions;
@@ -72,7 +73,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
     [WindowFact]
     public void An_armed_double_answer_rings_its_joker_until_the_pick()
     {
-        _host.PressKey(Trivia.Platform.Input.Key.K);
+        _host.PressKey(Key.K);
         _host.Advance(0.5f);
 
         PictureSteps.Save(offscreen, _host, "game-double-answer");
@@ -90,7 +91,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         _host.Advance(3f);
         var game = UIManager.Current!;
 
-        _host.PressKey(Trivia.Platform.Input.Key.P);
+        _host.PressKey(Key.P);
         _host.Advance(1.5f);
 
         PictureSteps.Save(offscreen, _host, "game-phone", game.phoneJokerText.Value, PlayerDatabase.Instance.GetShownName());
@@ -113,7 +114,7 @@ public sealed class GamePictureTests(OffscreenRenderer offscreen) : IDisposable
         _host.Click(Answer(Bank.correctAnswerIndex));
         _host.Advance(0.5f);
         PictureSteps.Save(offscreen, _host, "game-report-button");
-        _host.PressKey(Trivia.Platform.Input.Key.R);
+        _host.PressKey(Key.R);
         _host.Advance(0.3f);
 
         PictureSteps.Save(offscreen, _host, "game-report", "What is wrong with this question?", "Wrong answer", "Offensive");

@@ -1,6 +1,7 @@
 using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
+using Trivia.Platform.Input;
 using Trivia.Shell.Boot;
 
 namespace Trivia.Desktop.Tests.Menu;
@@ -87,7 +88,7 @@ public sealed class MenuPictureTests(OffscreenRenderer offscreen)
     public void Escape_on_the_home_page_asks_whether_to_quit()
     {
         using var menu = new MenuPictureHost();
-        menu.Host.PressKey(Trivia.Platform.Input.Key.Escape);
+        menu.Host.PressKey(Key.Escape);
         menu.Host.Advance(1f);
         PictureSteps.Save(offscreen, menu.Host, "menu-quit-question", "Quit the game?", "Quit", "Cancel");
     }

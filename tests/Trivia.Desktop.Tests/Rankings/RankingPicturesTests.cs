@@ -4,6 +4,8 @@ using Trivia.Desktop.Tests.Pictures;
 using Trivia.Desktop.Tests.Rendering;
 using Trivia.Desktop.Tests.Window;
 using Trivia.Platform.Net;
+using Trivia.Profile.Hearts;
+using Trivia.Profile.Store;
 using Trivia.Ranking;
 
 namespace Trivia.Desktop.Tests.Rankings;
@@ -55,10 +57,10 @@ public sealed class RankingPicturesTests(OffscreenRenderer offscreen)
     public void The_top_bar_draws_limitless_hearts_as_infinity()
     {
         using var host = MainScreenHost.Start();
-        Trivia.Profile.Store.PlayerDatabase.Instance.SetLimitlessHearts(true, 10);
+        PlayerDatabase.Instance.SetLimitlessHearts(true, 10);
         host.Advance(1.5f);
 
-        PictureSteps.Save(offscreen, host, "top-bar-limitless", Trivia.Profile.Hearts.TopPanel.Infinity);
+        PictureSteps.Save(offscreen, host, "top-bar-limitless", TopPanel.Infinity);
     }
 
     sealed class Feed : HttpMessageHandler

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Desktop.Rendering;
+using Trivia.Platform.Rendering;
 
 namespace Trivia.Desktop.Tests.Rendering;
 
@@ -38,7 +39,7 @@ public class LetterboxTests
         var outer = clips.Push(new(0, 0, 100, 100));
         var inner = clips.Push(new(50, -20, 100, 100));
 
-        Assert.Equal(new Trivia.Platform.Rendering.RectF(50, 0, 50, 80), inner);
+        Assert.Equal(new RectF(50, 0, 50, 80), inner);
         Assert.Equal(outer, clips.Pop());
         Assert.Null(clips.Pop());
         Assert.Null(clips.Pop());

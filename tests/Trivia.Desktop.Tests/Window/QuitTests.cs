@@ -68,7 +68,7 @@ public sealed class QuitTests : IClassFixture<NoDisplayNotice>, IDisposable
 
         Assert.Contains(logLine, game.Output);
         var prefs = PrefsStore.InFolder(_dataFolder);
-        Assert.Equal((540, 960), (prefs.GetInt(Trivia.Desktop.WindowSize.WidthKey), prefs.GetInt(Trivia.Desktop.WindowSize.HeightKey)));
+        Assert.Equal((540, 960), (prefs.GetInt(WindowSize.WidthKey), prefs.GetInt(WindowSize.HeightKey)));
         Assert.True(prefs.HasKey(ProfileKeys.Gold));
     }
 

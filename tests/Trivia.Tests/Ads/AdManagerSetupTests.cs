@@ -5,6 +5,7 @@ using Trivia.Platform.Ads;
 using Trivia.Platform.Assets;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Scene;
+using Trivia.Platform.Storage;
 using Trivia.Profile.Hearts;
 using Trivia.Services.Ads;
 using Trivia.Shell.Boot;
@@ -72,7 +73,7 @@ public sealed class AdManagerSetupTests : IDisposable
     [Fact]
     public void The_shipped_settings_play_five_second_adverts_that_always_load_on_test_units()
     {
-        var service = new ConfigLoader(Trivia.Platform.Storage.PackageFolder.For(_ads.Host.App), Resources.For(_ads.Host.App)).Load<SimulatedAdSettings>();
+        var service = new ConfigLoader(PackageFolder.For(_ads.Host.App), Resources.For(_ads.Host.App)).Load<SimulatedAdSettings>();
         var units = ConfigLoader.Get<AdUnitIds>(_ads.Host.App);
 
         Assert.Equal((5f, 0f), (service.advertSeconds, service.loadFailureShare));

@@ -1,11 +1,15 @@
 using Trivia.Data;
 using Trivia.Data.Loading;
+using Trivia.Platform.Ads;
 using Trivia.Platform.Assets;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Rendering;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
+using Trivia.Profile.Server;
+using Trivia.Services.Ads;
+using Trivia.Shell.Boot;
 using Trivia.Tests.Platform.Hosting;
 using Trivia.Tests.Platform.Storage;
 
@@ -195,11 +199,11 @@ public sealed class ConfigLoaderTests : ConfigFixture
         dataFolder.Write("config/SimulatedAdSettings.json", """{ "advertSeconds": 2 }""");
         using var host = new HeadlessHost(app => app.Scenes.Register(TestHost.ScreenName, () => new Node(TestHost.ScreenName)), dataFolder: dataFolder.Path);
 
-        Trivia.Services.Ads.AdManagerLayout.Build(host.App);
+        AdManagerLayout.Build(host.App);
 
-        Assert.Equal("http://127.0.0.1:9", Trivia.Profile.Server.CloudServerSettings.For(host.App).cloudServerUrl);
-        Assert.Equal("http://probe.local/", Trivia.Shell.Boot.ConnectivitySettings.For(host.App).probeUrl);
-        Assert.Equal(2f, Assert.IsType<Trivia.Platform.Ads.SimulatedAdvertising>(host.App.Services.Get<Trivia.Platform.Ads.IAdvertisingService>()).Settings.advertSeconds);
+        Assert.Equal("http://127.0.0.1:9", CloudServerSettings.For(host.App).cloudServerUrl);
+        Assert.Equal("http://probe.local/", ConnectivitySettings.For(host.App).probeUrl);
+        Assert.Equal(2f, Assert.IsType<SimulatedAdvertising>(host.App.Services.Get<IAdvertisingService>()).Settings.advertSeconds);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Trivia.Game.Controller;
+using Trivia.Platform.Hosting;
 using Trivia.Platform.Input;
 using Trivia.Platform.Storage;
+using Trivia.Questions;
 using Trivia.Shell.Boot;
 using Trivia.Tests.Game.Fixture;
 
@@ -177,12 +179,12 @@ public class AppGameFlowTests
         }
     }
 
-    const string QuestionManagerFile = Trivia.Questions.QuestionManager.DatabaseFileName;
+    const string QuestionManagerFile = QuestionManager.DatabaseFileName;
 
     // The shipped package, linked entry by entry, without one file.
     static string PackageWithout(string fileName)
     {
-        var shipped = Trivia.Platform.Hosting.PackageFolders.Repository();
+        var shipped = PackageFolders.Repository();
         var package = Directory.CreateTempSubdirectory("trivia-package-").FullName;
         foreach (var entry in Directory.EnumerateFileSystemEntries(shipped).Where(e => Path.GetFileName(e) != fileName))
         {

@@ -1,5 +1,6 @@
 using Trivia.Game.Controller;
 using Trivia.Platform.Input;
+using Trivia.Platform.UI;
 using Trivia.Tests.Game.Fixture;
 
 namespace Trivia.Tests.Game;
@@ -27,7 +28,7 @@ public class JokerTests
         Assert.Equal([100, 99, 94, 69], diamonds);
         Assert.Equal(5, game.Profile.Jokers[0]);
         Assert.Equal("5", game.Game.jokers.buttons[0].CountText.Value);
-        Assert.Equal("25", game.Game.jokers.buttons[0].Root.Find("Price/Text")!.GetComponent<Trivia.Platform.UI.Text>()!.Value);
+        Assert.Equal("25", game.Game.jokers.buttons[0].Root.Find("Price/Text")!.GetComponent<Text>()!.Value);
         Assert.Equal(4, game.Profile.Challenges["challenge_4"]);
     }
 
@@ -54,7 +55,7 @@ public class JokerTests
         Assert.Equal(2, game.Profile.Challenges["challenge_4"]);
         var tag = game.Game.jokers.buttons[1].Root.Find("Price")!;
         Assert.True(tag.ActiveSelf);
-        Assert.Equal("1", tag.Find("Text")!.GetComponent<Trivia.Platform.UI.Text>()!.Value);
+        Assert.Equal("1", tag.Find("Text")!.GetComponent<Text>()!.Value);
     }
 
     [Theory]

@@ -1,7 +1,9 @@
 using Trivia.Game.Controller;
 using Trivia.Game.Ladder;
+using Trivia.Platform.UI;
 using Trivia.Tests.Game.Arena;
 using Trivia.Tests.Game.Fixture;
+using Trivia.UI;
 
 namespace Trivia.Tests.Game;
 
@@ -20,7 +22,7 @@ public class LadderAndLayoutTests
         Assert.Equal("ladder_step_done", Row(game, 0).stageImage.Sprite!.Name);
         Assert.Equal("ladder_step_current", Row(game, 1).stageImage.Sprite!.Name);
         Assert.All(Row(game, 0).stars, s => Assert.Equal(1f, s.Alpha));
-        Assert.Equal("$100", Row(game, 1).Node.Find("Prize/Amount/Text")!.GetComponent<Trivia.Platform.UI.Text>()!.Value);
+        Assert.Equal("$100", Row(game, 1).Node.Find("Prize/Amount/Text")!.GetComponent<Text>()!.Value);
 
         game.Host.Advance(8f);
         game.Game.OnWithdraw();
@@ -52,7 +54,7 @@ public class LadderAndLayoutTests
         Assert.Equal(rows.Take(12).Select((row, q) => $"{q + 1} / 12 · {row.prizeText.Value}"), headers);
         Assert.Equal(["$0", "$100", "$200", "$500", "$1,000"], rows.Take(5).Select(row => row.prizeText.Value));
         // A climbed step gets its own ink back: the safe step's gold stays gold.
-        Assert.Equal(Trivia.UI.Palette.Gold, rows[4].prizeText.Color);
+        Assert.Equal(Palette.Gold, rows[4].prizeText.Color);
     }
 
     [Fact]
@@ -89,8 +91,8 @@ public class LadderAndLayoutTests
         Assert.Equal(["Usable", "Locked", "Count", "Price"], joker.Children.Select(c => c.Name));
         Assert.Equal("Icon", joker.GetChild(0).GetChild(1).Name);
         Assert.Equal("Icon", joker.GetChild(1).GetChild(1).Name);
-        Assert.NotNull(joker.GetChild(2).GetChild(1).GetComponent<Trivia.Platform.UI.Text>());
-        Assert.NotNull(joker.GetChild(3).GetChild(0).GetComponent<Trivia.Platform.UI.Text>());
+        Assert.NotNull(joker.GetChild(2).GetChild(1).GetComponent<Text>());
+        Assert.NotNull(joker.GetChild(3).GetChild(0).GetComponent<Text>());
     }
 
     [Fact]
@@ -102,8 +104,8 @@ public class LadderAndLayoutTests
         var ladder = game.Popups.GetPopup(StagePanel.PopupName)!.Find("Panel/Ladder")!;
         Assert.Equal(Enumerable.Range(0, 13).Reverse().Select(k => k.ToString()), ladder.Children.Select(c => c.Name));
         Assert.Equal(["Number", "Prize", "Stars"], ladder.GetChild(0).Children.Select(c => c.Name));
-        Assert.Equal("$1,000,000", ladder.GetChild(0).Find("Prize/Amount/Text")!.GetComponent<Trivia.Platform.UI.Text>()!.Value);
-        Assert.Equal(["", "12", "1"], new[] { 0, 1, 12 }.Select(i => ladder.GetChild(i).Find("Number")!.GetComponent<Trivia.Platform.UI.Text>()!.Value));
+        Assert.Equal("$1,000,000", ladder.GetChild(0).Find("Prize/Amount/Text")!.GetComponent<Text>()!.Value);
+        Assert.Equal(["", "12", "1"], new[] { 0, 1, 12 }.Select(i => ladder.GetChild(i).Find("Number")!.GetComponent<Text>()!.Value));
     }
 
     [Fact]
@@ -122,5 +124,5 @@ public class LadderAndLayoutTests
     }
 
     static string Caption(GameHost game, string popup, string path) =>
-        game.Popups.GetPopup(popup)!.Find(path)!.GetComponent<Trivia.Platform.UI.Text>()!.Value;
+        game.Popups.GetPopup(popup)!.Find(path)!.GetComponent<Text>()!.Value;
 }

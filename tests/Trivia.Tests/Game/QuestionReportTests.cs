@@ -4,6 +4,7 @@ using Trivia.Game.Controller;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Input;
 using Trivia.Platform.Storage;
+using Trivia.Platform.UI;
 using Trivia.QuestionDb;
 using Trivia.Questions;
 using Trivia.Tests.Game.Fixture;
@@ -91,7 +92,7 @@ public class QuestionReportTests
         app.StartStandardGame();
         app.WaitForAnswers();
         var picked = app.WrongIndex;
-        var pickedText = app.Host.Find($"{AppGameHost.Answer(picked)}/{BaseUIManager.LabelName}")!.GetComponent<Trivia.Platform.UI.Text>()!.Value;
+        var pickedText = app.Host.Find($"{AppGameHost.Answer(picked)}/{BaseUIManager.LabelName}")!.GetComponent<Text>()!.Value;
 
         app.Host.Click(AppGameHost.Answer(picked));
         app.Host.Advance(0.3f);

@@ -1,8 +1,10 @@
 using Trivia.Data;
 using Trivia.Menu.Main;
+using Trivia.Menu.Modes;
 using Trivia.Platform.UI;
 using Trivia.Platform.UI.Layout;
 using Trivia.Platform.UI.Scroll;
+using Trivia.Rewards.MagicPop;
 using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
@@ -63,7 +65,7 @@ public class MainScreenTests
 
         menu.Click("MainScene/PlayerCard");
 
-        Assert.True(menu.IsOpen(Trivia.Menu.Main.MainMenuLayout.InventoryPopup));
+        Assert.True(menu.IsOpen(MainMenuLayout.InventoryPopup));
     }
 
     [Theory]
@@ -77,7 +79,7 @@ public class MainScreenTests
 
         Assert.True(menu.IsOpen(PopupNames.ModSelection));
         Assert.Equal(mode, menu.Profile.GetGameType());
-        Assert.Equal(Trivia.Menu.Modes.ModSelection.SelectedScale, menu.PopupComponent<Trivia.Menu.Modes.ModSelection>(PopupNames.ModSelection).modes[mode].Root.Scale.X);
+        Assert.Equal(ModSelection.SelectedScale, menu.PopupComponent<ModSelection>(PopupNames.ModSelection).modes[mode].Root.Scale.X);
     }
 
     [Theory]
@@ -118,7 +120,7 @@ public class MainScreenTests
         menu.Click(MenuPaths.BoxesPageButton);
         menu.Host.Advance(1f);
 
-        Assert.True(menu.Host.Find($"MainScene/Pages/Content/BoxesPage/{Trivia.Rewards.MagicPop.MagicPopLayout.Name}")!.ActiveInHierarchy);
+        Assert.True(menu.Host.Find($"MainScene/Pages/Content/BoxesPage/{MagicPopLayout.Name}")!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Trivia.Menu.Matchmaking;
 using Trivia.Menu.Rooms;
 using Trivia.Platform.UI;
 using Trivia.Rewards.Inventory;
+using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 using Trivia.Tests.Shell.Popups;
 
@@ -20,7 +21,7 @@ public sealed class PlayerNameOnScreenTests
     {
         ["player card"] = menu =>
         {
-            var card = menu.Host.Find(Trivia.Shell.Boot.ScreenNames.MainScene)!.GetComponentInChildren<MainSceneUIManager>()!;
+            var card = menu.Host.Find(ScreenNames.MainScene)!.GetComponentInChildren<MainSceneUIManager>()!;
             return [card.playerCard.Name, card.playerCard.PetName];
         },
         ["inventory"] = menu =>
@@ -43,9 +44,9 @@ public sealed class PlayerNameOnScreenTests
         {
             Search(menu, Popup_RoomSelection.VersusType);
             menu.Host.Advance(8f);
-            Assert.Equal(Trivia.Shell.Boot.ScreenNames.GameScene, menu.ActiveScreen);
+            Assert.Equal(ScreenNames.GameScene, menu.ActiveScreen);
             // The seat that took the name as the player's own.
-            var seat = menu.Host.Find(Trivia.Shell.Boot.ScreenNames.GameScene)!.GetComponentsInChildren<Player>().Single(player => player.Enabled);
+            var seat = menu.Host.Find(ScreenNames.GameScene)!.GetComponentsInChildren<Player>().Single(player => player.Enabled);
             return [seat.playerNameText, seat.petNameText!];
         },
     };

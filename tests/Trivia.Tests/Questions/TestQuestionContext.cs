@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Questions;
 
 namespace Trivia.Tests.Questions;
@@ -15,7 +16,7 @@ internal sealed class TestQuestionContext : IQuestionContext
 
     public string? MapCategory(int map) => map >= 0 && map < MapCategories.Length ? MapCategories[map] : null;
 
-    public Trivia.Data.GameType GetGameType() => (Trivia.Data.GameType)GameType;
+    public GameType GetGameType() => (GameType)GameType;
     public int GetChoosenMap() => ChoosenMap;
     public int GetGamesPlayed() => GamesPlayed;
     public void IncrementGamesPlayed() => GamesPlayed++;

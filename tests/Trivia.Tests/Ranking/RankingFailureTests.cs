@@ -1,4 +1,6 @@
 using System.Net;
+using Trivia.Platform.Net;
+using Trivia.Ranking;
 using static Trivia.Tests.Ranking.RankingHost;
 
 namespace Trivia.Tests.Ranking;
@@ -36,7 +38,7 @@ public sealed class RankingFailureTests
     [InlineData(7, 60f)]
     [InlineData(4000, 60f)]
     public void The_wait_doubles_with_each_failure_in_a_row_up_to_a_minute(int failures, float wait) =>
-        Assert.Equal(wait, Trivia.Ranking.RankingManager.RetryDelay(failures, firstDelay: 1f));
+        Assert.Equal(wait, RankingManager.RetryDelay(failures, firstDelay: 1f));
 
     [Fact]
     public void A_closed_popup_asks_nothing_and_an_opening_asks_at_once()
@@ -121,7 +123,7 @@ public sealed class RankingFailureTests
     {
         using var app = new RankingHost(FeedOf([Row(1)]));
         app.Feed.Body = FeedOf(Enumerable.Range(1, 12_000).Select(rank => Row(rank)));
-        Assert.True(app.Feed.Body.Length > Trivia.Platform.Net.HttpService.MaxBodyBytes);
+        Assert.True(app.Feed.Body.Length > HttpService.MaxBodyBytes);
         app.Clock.Advance(TimeSpan.FromMinutes(app.CacheMinutes));
         app.Open();
         app.Until(() => app.Popup.errorPanel.ActiveSelf);

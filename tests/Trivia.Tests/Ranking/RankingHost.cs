@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
+using Trivia.Data;
+using Trivia.Data.Loading;
 using Trivia.Platform.Hosting;
 using Trivia.Platform.Net;
 using Trivia.Platform.Runtime;
@@ -73,7 +75,7 @@ sealed class RankingHost : IDisposable
         Clock.Advance(TimeSpan.FromMinutes(CacheMinutes));
     }
 
-    public int CacheMinutes => Trivia.Data.Loading.ConfigLoader.Get<Trivia.Data.SettingsConfig>(App).cacheRankDurationInMinutes;
+    public int CacheMinutes => ConfigLoader.Get<SettingsConfig>(App).cacheRankDurationInMinutes;
 
     /// <summary>Opens the popup and waits until one more request has been answered and shown.</summary>
     public void OpenAndLoad()

@@ -1,3 +1,5 @@
+using Trivia.Data;
+using Trivia.Data.Loading;
 using Trivia.Platform.UI;
 using Trivia.Ranking;
 using Trivia.Shell.Boot;
@@ -73,7 +75,7 @@ public sealed class RankingPopupTests
         Assert.Equal(47, app.ListRows.Count);
         var pinned = app.Popup.playerRankItem;
         Assert.Equal(("51", "Zeynep", "1,234,567"), (pinned.userIndex.Value, pinned.userName.Value, pinned.userGold.Value));
-        Assert.Same(app.Host.App.Services.Get<Trivia.Shell.Boot.GameManager>().GetAvatarSprite(1), pinned.avatarImage.Sprite);
+        Assert.Same(app.Host.App.Services.Get<GameManager>().GetAvatarSprite(1), pinned.avatarImage.Sprite);
         Assert.NotNull(pinned.avatarImage.Sprite);
     }
 
@@ -158,7 +160,7 @@ public sealed class RankingPopupTests
     public void The_request_goes_to_the_gold_ranking_address_of_the_configuration()
     {
         using var app = new RankingHost();
-        Assert.Contains(new Uri(Trivia.Data.Loading.ConfigLoader.Get<Trivia.Data.GameConfiguration>(app.App).goldRankingUrl), app.Feed.Addresses);
+        Assert.Contains(new Uri(ConfigLoader.Get<GameConfiguration>(app.App).goldRankingUrl), app.Feed.Addresses);
     }
 
     [Fact]

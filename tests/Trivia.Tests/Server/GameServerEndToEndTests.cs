@@ -1,6 +1,8 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
+using Trivia.Data;
+using Trivia.Data.Loading;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Input;
@@ -103,7 +105,7 @@ public sealed class GameServerEndToEndTests : IAsyncLifetime
             first.UntilTheServerAnswers(() => UserOf(first) is { IsAnonymous: true } && Settled(first));
             Assert.NotEqual(guestId, UserOf(first)!.UserId);
             first.UntilTheServerAnswers(() => first.Profile.GetRankingGold() == 0);
-            var newPlayer = Trivia.Data.Loading.ConfigLoader.Get<Trivia.Data.GameConfiguration>(first.App);
+            var newPlayer = ConfigLoader.Get<GameConfiguration>(first.App);
             Assert.Equal((newPlayer.beginningGold, newPlayer.beginningDiamond), (first.Profile.GetGold(), first.Profile.GetDiamonds()));
             Assert.Equal([guestId], (await ServerRanking()).Where(row => row.ranking_gold == 1_000_000).Select(row => row.userId));
             tokens.Add(TokenOf(first));

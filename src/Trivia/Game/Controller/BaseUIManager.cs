@@ -5,6 +5,7 @@ using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
 using Trivia.Platform.Tweens;
 using Trivia.Platform.UI;
+using Trivia.Questions;
 
 namespace Trivia.Game.Controller;
 
@@ -12,7 +13,7 @@ namespace Trivia.Game.Controller;
 /// The game screen's question loop shared by every game type: presenting a question, the timer,
 /// pauses, and the looks of the answer buttons. The screen's layout sets the references.
 /// </summary>
-public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Trivia.Questions.IQuestionView
+public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, IQuestionView
 {
     public const string TimerSpritesPath = "Sprites/Timer";
 
@@ -71,7 +72,7 @@ public abstract partial class BaseUIManager : Behaviour, IQuestionReceiver, Triv
         OnQuestionShown();
     }
 
-    void Trivia.Questions.IQuestionView.SetQuestion(string question, string[] answers, string correctAnswer) =>
+    void IQuestionView.SetQuestion(string question, string[] answers, string correctAnswer) =>
         SetQuestion(question, answers, correctAnswer);
 
     /// <summary>What a game type adds when a question appears.</summary>

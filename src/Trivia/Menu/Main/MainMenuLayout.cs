@@ -199,7 +199,7 @@ public static class MainMenuLayout
         var take = panel.AddComponent(new Button());
         var card = panel.Add(Panel.Build(new("Card", new(860, 900))).Root);
         card.Add(Labels.Localized("Title", "main_first_win_title", "Your first win!", new(0, -350), new(760, 110), 76, Palette.LightGold, bold: true));
-        card.Add(Pictures.Box("Rays", "UI/rays", new(0, -40), new(560, 560))).Node.AddComponent(new Trivia.Shell.Boot.Screens.Spinner { degreesPerSecond = 20 });
+        card.Add(Pictures.Box("Rays", "UI/rays", new(0, -40), new(560, 560))).Node.AddComponent(new Spinner { degreesPerSecond = 20 });
         card.Add(Pictures.Box("Chest", "Sprites/Slot/ChestClose/0_diamond", new(0, -40), new(360, 360)));
         card.Add(Pictures.Box("Diamond", "UI/diamond", new(150, 80), new(140, 140)));
         card.Add(Labels.Localized("Message", "main_first_win_text", "Here are diamonds for your first magic box. Tap to open it!", new(0, 300), new(740, 200), 46, Palette.BodyText));

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Trivia.Data;
+using Trivia.Game.Controller;
+using Trivia.Game.Jokers;
 using Trivia.Menu.Main;
 using Trivia.Platform.Assets;
 using Trivia.Platform.Input;
@@ -21,7 +23,7 @@ namespace Trivia.Rewards.Inventory;
 /// </summary>
 public sealed class Inventory : Behaviour
 {
-    public const string JokerTemplate = Trivia.Game.Controller.UIManager.JokerTemplatePath;
+    public const string JokerTemplate = UIManager.JokerTemplatePath;
     public const string GroupTemplate = "Inventory/InventoryGroup";
     public const string DetailsTemplate = "Inventory/InventoryDetails";
     public const string GroupPictures = "Sprites/Inventory";
@@ -159,7 +161,7 @@ public sealed class Inventory : Behaviour
         for (var i = 0; i < Jokers.Count; i++)
         {
             var active = i < usable;
-            var tile = Trivia.Game.Jokers.JokerPrefab.Build();
+            var tile = JokerPrefab.Build();
             gridParent.Add(tile.Root);
             tile.Root.Name = Jokers[i].jokerCode;
             tile.ShowLook(active).Icon.Sprite = Resources.Current.LoadSprite(JokerPictures + Jokers[i].spriteName);
@@ -170,7 +172,7 @@ public sealed class Inventory : Behaviour
     }
 
     // The round badge grows leftwards into a capsule for stocks of more than two digits.
-    static void ShowStock(Trivia.Game.Jokers.JokerView joker, string stock)
+    static void ShowStock(JokerView joker, string stock)
     {
         joker.CountText.Value = stock;
         var badge = joker.Count;

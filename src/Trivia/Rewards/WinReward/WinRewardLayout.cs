@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivia.Platform.Assets;
+using Trivia.Platform.Input;
 using Trivia.Platform.Rendering;
 using Trivia.Platform.Scene;
 using Trivia.Platform.UI;
@@ -47,7 +48,7 @@ public static class WinRewardLayout
         frame.Body.Add(claim.Root);
         claim.Root.Anchor = Anchors.Bottom;
         claim.Root.LocalPosition = new(0, -115);
-        claim.Button.Shortcut = Trivia.Platform.Input.Key.Enter;
+        claim.Button.Shortcut = Key.Enter;
 
         var doubling = DoubleButton("win_reward_double");
         frame.Body.Add(doubling.Root);

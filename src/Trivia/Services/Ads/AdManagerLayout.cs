@@ -1,3 +1,4 @@
+using Trivia.Data.Loading;
 using Trivia.Platform.Ads;
 using Trivia.Platform.Runtime;
 using Trivia.Platform.Scene;
@@ -14,8 +15,8 @@ public static class AdManagerLayout
         var node = new Node(Name);
         node.AddComponent(new AdManager
         {
-            unitIds = Trivia.Data.Loading.ConfigLoader.Get<AdUnitIds>(app),
-            advertising = SimulatedAdvertising.For(app, () => Trivia.Data.Loading.ConfigLoader.Get<SimulatedAdSettings>(app, SimulatedAdSettings.WithEnvironment)),
+            unitIds = ConfigLoader.Get<AdUnitIds>(app),
+            advertising = SimulatedAdvertising.For(app, () => ConfigLoader.Get<SimulatedAdSettings>(app, SimulatedAdSettings.WithEnvironment)),
         });
         return node;
     }

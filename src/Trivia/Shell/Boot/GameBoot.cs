@@ -1,5 +1,17 @@
+using Trivia.Game;
+using Trivia.Game.Opponents.Wiring;
+using Trivia.Menu;
+using Trivia.Menu.Maps;
 using Trivia.Platform.Runtime;
 using Trivia.Profile.Hearts.Popups;
+using Trivia.Profile.Server;
+using Trivia.Ranking;
+using Trivia.Rewards.Challenges;
+using Trivia.Rewards.Inventory;
+using Trivia.Rewards.MagicPop;
+using Trivia.Rewards.WinReward;
+using Trivia.Services.Account;
+using Trivia.Services.Ads;
 using Trivia.Shell.Boot.Screens;
 using Trivia.Shell.Popups;
 
@@ -10,20 +22,20 @@ public static class GameBoot
 {
     public static void Boot(App app)
     {
-        Profile.Server.CloudServerFeature.Register(app);
+        CloudServerFeature.Register(app);
         app.Scenes.Register(ScreenNames.FirstScene, FirstSceneLayout.Build);
         PopupRegistry.For(app).Register(PopupNames.Info, PopupInfoLayout.Build);
         HeartPopups.Register(PopupRegistry.For(app));
-        Menu.MainMenu.Register(app);
-        Menu.Maps.MapsFeature.Register(app);
-        Trivia.Rewards.WinReward.RewardsFeature.Register(app);
-        Rewards.Challenges.ChallengesFeature.Register(app);
-        Trivia.Rewards.Inventory.InventoryFeature.Register(app);
-        Rewards.MagicPop.PrizesFeature.Register(app);
-        Game.GameScreens.Register(app);
-        Trivia.Game.Opponents.Wiring.ArenaFeature.Register(app);
-        Trivia.Services.Ads.AdsFeature.Register(app);
-        Ranking.RankingFeature.Register(app);
-        Trivia.Services.Account.AccountFeature.Register(app);
+        MainMenu.Register(app);
+        MapsFeature.Register(app);
+        RewardsFeature.Register(app);
+        ChallengesFeature.Register(app);
+        InventoryFeature.Register(app);
+        PrizesFeature.Register(app);
+        GameScreens.Register(app);
+        ArenaFeature.Register(app);
+        AdsFeature.Register(app);
+        RankingFeature.Register(app);
+        AccountFeature.Register(app);
     }
 }

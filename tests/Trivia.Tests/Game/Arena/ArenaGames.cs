@@ -33,7 +33,7 @@ static class ArenaGames
 
     /// <summary>The names on the game screen's seats, in seat order.</summary>
     public static IEnumerable<string> SeatedNames(this UIManager game) =>
-        (game.gameType == Trivia.Data.GameType.Versus ? game.versusContentTransform : game.battleRoyaleContentTransform).Children
+        (game.gameType == GameType.Versus ? game.versusContentTransform : game.battleRoyaleContentTransform).Children
             .Select(seat => seat.GetComponent<Bot>()!.playerNameText.Value);
 
     public static bool IsDefeated(this Seat seat) => seat.Node.GetChild(2).ActiveSelf;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Trivia.Game.Outside;
 using Trivia.Platform.Assets;
+using Trivia.Platform.Hosting;
 using Trivia.Platform.Scene;
 using Trivia.Platform.UI;
 
@@ -11,7 +12,7 @@ sealed class FakeHub(FakeProfile profile) : IGameHub
 {
     static readonly Lazy<Dictionary<string, string>> English = new(() =>
     {
-        var path = Path.Combine(Trivia.Platform.Hosting.PackageFolders.Repository(), "localization", "en.json");
+        var path = Path.Combine(PackageFolders.Repository(), "localization", "en.json");
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
         return json.RootElement.GetProperty("items").EnumerateArray()
             .ToDictionary(i => i.GetProperty("key").GetString()!, i => i.GetProperty("value").GetString()!);

@@ -1,3 +1,4 @@
+using Trivia.Data;
 using Trivia.Game.Outside;
 
 namespace Trivia.Tests.Game.Fixture;
@@ -18,7 +19,7 @@ sealed class FakeProfile : IPlayerProfile
     public Dictionary<(int Map, int Level), int> LevelStars { get; } = [];
     public Dictionary<string, int> Challenges { get; } = [];
 
-    public Trivia.Data.GameType GetGameType() => (Trivia.Data.GameType)GameType;
+    public GameType GetGameType() => (GameType)GameType;
     public int GetHearts() => Hearts;
     public int GetDiamonds() => Diamonds;
     public int GetAvatar() => Avatar;

@@ -1,8 +1,10 @@
 using Trivia.Data;
 using Trivia.Data.Loading;
+using Trivia.Platform.Assets;
 using Trivia.Platform.Cloud;
 using Trivia.Platform.Cloud.Http;
 using Trivia.Platform.Hosting;
+using Trivia.Platform.Storage;
 using Trivia.Profile.Server;
 
 namespace Trivia.Tests.Profile.Server;
@@ -47,7 +49,7 @@ public sealed class CloudServerFeatureTests
 
         Assert.IsType<LocalCloudIdentity>(CloudServices.Identity(host.App));
         Assert.Equal("http://ranking.trivia.local/goldRanking", ConfigLoader.Get<GameConfiguration>(host.App).goldRankingUrl);
-        Assert.Equal("", new ConfigLoader(Trivia.Platform.Storage.PackageFolder.For(host.App), Trivia.Platform.Assets.Resources.For(host.App))
+        Assert.Equal("", new ConfigLoader(PackageFolder.For(host.App), Resources.For(host.App))
             .Load<CloudServerSettings>().cloudServerUrl);
     }
 }

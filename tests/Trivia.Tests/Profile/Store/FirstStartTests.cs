@@ -1,3 +1,4 @@
+using Trivia.Platform.Scene;
 using Trivia.Platform.Storage;
 using Trivia.Profile.Store;
 using Trivia.Tests.Fakes;
@@ -101,7 +102,7 @@ public sealed class FirstStartTests
     public void The_profile_survives_a_change_of_screen()
     {
         using var app = new ProfileHost();
-        app.Host.App.Scenes.Register("Other", () => new Trivia.Platform.Scene.Node("Other"));
+        app.Host.App.Scenes.Register("Other", () => new Node("Other"));
 
         app.Host.App.Scenes.LoadScene("Other");
         app.Host.Frame();

@@ -4,6 +4,7 @@ using Trivia.Platform.UI.Layout;
 using Trivia.Rewards.MagicPop;
 using Trivia.Rewards.Slot;
 using Trivia.Rewards.WinReward;
+using Trivia.Shell.Boot;
 using Trivia.Shell.Popups;
 
 namespace Trivia.Tests.Rewards.MagicPop;
@@ -30,8 +31,8 @@ public sealed class MagicPopPageTests
         using var _ = prizes;
         var config = prizes.Manager.magicPopConfig;
 
-        Assert.Equal(Trivia.Shell.Boot.GameManager.DivideIntoThousands(config.diamondCost), page.cells[0].Price.Value);
-        Assert.Equal(Trivia.Shell.Boot.GameManager.DivideIntoThousands(config.goldCost), page.cells[1].Price.Value);
+        Assert.Equal(GameManager.DivideIntoThousands(config.diamondCost), page.cells[0].Price.Value);
+        Assert.Equal(GameManager.DivideIntoThousands(config.goldCost), page.cells[1].Price.Value);
         Assert.Equal(2, page.boxes.Count);
     }
 
