@@ -30,8 +30,8 @@ public static class TopPanelLayout
         var timer = Labels.Box("RecoveryTimer", "", new(90, 0), new(170, 70), 44, Palette.LightGold, bold: true);
         hearts.Root.Add(timer.Node);
 
-        var limitless = bar.Add(ScreenParts.Picture("LimitlessButton", HeartPopupParts.HeartPicture, new(-80, 0), new(110, 110)));
-        limitless.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", new(34, -34), new(64, 64)));
+        var limitless = bar.Add(Pictures.Box("LimitlessButton", HeartPopupParts.HeartPicture, new(-80, 0), new(110, 110)).Node);
+        limitless.Add(Pictures.Box("Sparkle", "UI/sparkle", new(34, -34), new(64, 64)).Node);
         limitless.AddComponent(new Button()).OnClick.AddListener(() => PopupManager.Instance?.OpenPopup(LimitlessHeartLayout.Name));
 
         var gold = Capsule(bar, "Gold", HeartPopupParts.CoinPicture, GoldX, width: 270, amountWidth: 160);

@@ -74,7 +74,7 @@ public static class ChallengeItemLayout
         amount.MinSize = 24;
         amount.MaxSize = 40;
         badge.Add(amount.Node);
-        badge.Add(ScreenParts.Picture("Symbol", symbol, new(56, 0), new(64, 64)));
+        badge.Add(Pictures.Box("Symbol", symbol, new(56, 0), new(64, 64)).Node);
         badge.SetActive(false);
         return new Badge(badge, amount);
     }

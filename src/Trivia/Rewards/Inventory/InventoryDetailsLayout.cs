@@ -30,7 +30,7 @@ public static class InventoryDetailsLayout
         var extra = Caption("Extra", new(0, -100), 30);
         tile.Add(extra.Node);
 
-        var selected = tile.Add(ScreenParts.Picture("Selected", "UI/selected", new(Size.X / 2 - 26, -Size.Y / 2 + 26), new(60, 60)));
+        var selected = tile.Add(Pictures.Box("Selected", "UI/selected", new(Size.X / 2 - 26, -Size.Y / 2 + 26), new(60, 60)).Node);
         tile.AddComponent(new InventoryDetails
         {
             selected = selected, background = background, itemImage = item,

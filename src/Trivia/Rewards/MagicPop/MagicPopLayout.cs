@@ -75,7 +75,7 @@ public static class MagicPopLayout
         var price = open.Add(new Node("Price") { LocalPosition = new(0, -6), Size = new(300, 100) });
         var amount = Labels.OneLine(Labels.Box("Amount", "", new(-30, 0), new(200, 90), 58, Palette.AmberInk, bold: true));
         price.Add(amount.Node);
-        price.Add(ScreenParts.Picture("Currency", currency, new(105, 0), new(80, 80)));
+        price.Add(Pictures.Box("Currency", currency, new(105, 0), new(80, 80)).Node);
 
         var info = cell.Add(new Node("Info") { Anchor = Anchors.TopRight, LocalPosition = new(-44, 44), Size = new(64, 64) });
         info.AddComponent(new Image { Color = Palette.LightGold, CornerRadius = 32, OutlineWidth = 4, OutlineColor = Palette.DialogBottom, RaycastTarget = false });

@@ -29,7 +29,7 @@ public static class PopItemLayout
             .AddComponent(new Image { CornerRadius = 44, RaycastTarget = false });
         view.Add(new Node("Card") { Stretch = Stretch.Both, Margin = new(10, 10, 10, 10) })
             .AddComponent(new Image { Color = Palette.DialogTop, GradientColor = Palette.DialogBottom, CornerRadius = 36, RaycastTarget = false });
-        view.Add(ScreenParts.Picture("Glow", "UI/glow", PicturePlace, new(280, 280)));
+        view.Add(Pictures.Box("Glow", "UI/glow", PicturePlace, new(280, 280)).Node);
         var picture = Pictures.Box("Picture", "MagicPop/gold_1", PicturePlace, new(150, 150));
         var spriteText = Labels.Box("SpriteText", "", new(0, 60), new(260, 40), 28, Palette.BodyText);
         var name = Labels.Box("Name", "", new(0, 100), new(270, 56), 36, Color.White, bold: true);

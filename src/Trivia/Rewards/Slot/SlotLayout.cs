@@ -119,8 +119,8 @@ public static class SlotLayout
         var amount = Labels.OneLine(Labels.Box("Amount", "", new(-45, 0), new(200, 100), 56, Palette.AmberInk, bold: true));
         price.Add(amount.Node);
         // One symbol shows, in the same place: the box's currency.
-        var diamond = price.Add(ScreenParts.Picture("Diamond", "UI/diamond", SymbolPlace, SymbolSize));
-        var coin = price.Add(ScreenParts.Picture("Coin", "UI/coin", SymbolPlace, SymbolSize));
+        var diamond = price.Add(Pictures.Box("Diamond", "UI/diamond", SymbolPlace, SymbolSize).Node);
+        var coin = price.Add(Pictures.Box("Coin", "UI/coin", SymbolPlace, SymbolSize).Node);
         return (play.Button, new Price(price, amount, diamond, coin));
     }
 }

@@ -37,7 +37,7 @@ public static class FortuneWheelLayout
         body.Add(RewardEffects.Flare("Flare", new(-260, -560), 380, 220));
         body.Add(RewardEffects.Flare("Flare", new(260, 260), 340, 220));
         var wheel = body.Add(new Node("WheelParent") { LocalPosition = new(0, -150), Size = new(Diameter + 2 * RimWidth) });
-        wheel.Add(ScreenParts.Picture("Glow", "UI/glow", Vector2.Zero, new(Diameter * 1.35f)));
+        wheel.Add(Pictures.Box("Glow", "UI/glow", Vector2.Zero, new(Diameter * 1.35f)).Node);
         wheel.Add(Disc("Rim", Diameter + 2 * RimWidth, Palette.LightGold, Palette.Gold, outline: 6).Node);
 
         var root = wheel.Add(new Node("RotationRoot") { Size = new(Diameter) });
@@ -155,7 +155,7 @@ public static class FortuneWheelLayout
     static Node Hub()
     {
         var hub = Disc("Hub", 170, Palette.LightGold, Palette.Gold, outline: 8).Node;
-        hub.Add(ScreenParts.Picture("Star", "Sprites/Star", Vector2.Zero, new(110, 110)));
+        hub.Add(Pictures.Box("Star", "Sprites/Star", Vector2.Zero, new(110, 110)).Node);
         return hub;
     }
 

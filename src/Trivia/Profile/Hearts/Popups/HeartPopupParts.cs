@@ -28,7 +28,7 @@ public static class HeartPopupParts
         PopupFrame.Build(name, PanelSize, fallbackTitle, titleKey);
 
     public static Node Picture(Node body, string sprite) =>
-        body.Add(ScreenParts.Picture("Picture", sprite, PicturePlace, new(280, 280)));
+        body.Add(Pictures.Box("Picture", sprite, PicturePlace, new(280, 280)).Node);
 
     /// <param name="key">The fixed text's key; null for a text the popup fills itself.</param>
     public static Text Message(Node body, string? key)

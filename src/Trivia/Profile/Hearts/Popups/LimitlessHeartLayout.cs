@@ -1,5 +1,6 @@
 using Trivia.Platform.Scene;
 using Trivia.Shell.Boot.Screens;
+using Trivia.UI;
 
 namespace Trivia.Profile.Hearts.Popups;
 
@@ -11,7 +12,7 @@ public static class LimitlessHeartLayout
     public static Node Build()
     {
         var frame = HeartPopupParts.Frame(Name, "limitless_heart_title", "Unlimited hearts");
-        frame.Body.Add(ScreenParts.Picture("Rays", "UI/rays", HeartPopupParts.PicturePlace, new(440, 440)));
+        frame.Body.Add(Pictures.Box("Rays", "UI/rays", HeartPopupParts.PicturePlace, new(440, 440)).Node);
         HeartPopupParts.Picture(frame.Body, HeartPopupParts.HeartPicture);
         var description = HeartPopupParts.Message(frame.Body, key: null);
         var watch = HeartPopupParts.MainButton(frame.Body, "WatchAdsButton", "limitless_heart_watch_ad", "Watch ad");

@@ -41,7 +41,7 @@ public static class RewardEffects
         var random = App.Current.Random;
         var place = new Vector2(random.Range(-area.X / 2, area.X / 2), random.Range(-area.Y / 2, area.Y / 2));
         var size = random.Range(50f, 100f);
-        var sparkle = ScreenParts.Picture("Sparkle", "UI/sparkle", place, new(size));
+        var sparkle = Pictures.Box("Sparkle", "UI/sparkle", place, new(size)).Node;
         sparkle.Scale = Vector2.Zero;
         sparkle.ScaleTo(1f, 0.35f, Ease.OutBack);
         return sparkle;

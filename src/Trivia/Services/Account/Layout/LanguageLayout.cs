@@ -40,7 +40,7 @@ public static class LanguageLayout
         button.AddComponent(new Image { Color = AccountParts.RowColor.WithAlpha(0.7f), CornerRadius = 62, OutlineWidth = 3, OutlineColor = Color.White.WithAlpha(0.25f) });
         var marker = button.Add(new Node("Selected") { Stretch = Stretch.Both });
         marker.AddComponent(new Image { Color = Palette.Gold.WithAlpha(0.18f), CornerRadius = 62, OutlineWidth = 6, OutlineColor = Palette.Gold, RaycastTarget = false });
-        marker.Add(ScreenParts.Picture("Tick", "UI/selected", new(310, 0), new(76, 76)));
+        marker.Add(Pictures.Box("Tick", "UI/selected", new(310, 0), new(76, 76)).Node);
         button.Add(new Node("Flag") { LocalPosition = new(-300, 0), Size = new(104, 78) }).AddComponent(new Image { Sprite = flag, PreserveAspect = true, RaycastTarget = false });
         // Written as the language writes its own name, whatever language is in use.
         var name = Labels.Box("Name", language.fullName, new(-20, 0), new(420, 90), 52, Palette.BodyText, bold: true);

@@ -31,7 +31,7 @@ public static class RenameLayout
 
         var price = AccountParts.AtTop(body, new Node("Price") { Size = new(400, 110) }, 10);
         price.AddComponent(new Image { Color = Palette.Dim.WithAlpha(0.5f), CornerRadius = 55, OutlineWidth = 3, OutlineColor = Palette.Gold.WithAlpha(0.5f) });
-        price.Add(ScreenParts.Picture("Diamond", DiamondPicture, new(-110, 0), new(90, 90)));
+        price.Add(Pictures.Box("Diamond", DiamondPicture, new(-110, 0), new(90, 90)).Node);
         var cost = Labels.Box("CostText", "", new(40, 0), new(200, 80), 56, Color.White, bold: true);
         price.Add(cost.Node);
 

@@ -167,7 +167,7 @@ public static class SettingsLayout
         band.OutlineWidth = 4;
         band.OutlineColor = Palette.Gold;
         var state = body.Add(band.Node).GapBefore(RowGap);
-        state.Add(ScreenParts.Picture("Tick", "UI/selected", new(-355, 0), new(80, 80)));
+        state.Add(Pictures.Box("Tick", "UI/selected", new(-355, 0), new(80, 80)).Node);
         Button? signOut = null;
         SignedInAccount? account = null;
         if (!withSignOut) AccountParts.RowLabel(state, "settings_playing_as_guest", "Playing as a guest", x: -80, width: 420);

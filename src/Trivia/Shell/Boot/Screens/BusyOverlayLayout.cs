@@ -9,8 +9,8 @@ public static class BusyOverlayLayout
     public static Node Build(string name, string messageKey, string fallback)
     {
         var overlay = ScreenParts.Dim(name);
-        var glow = overlay.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -60), new(420, 420)));
-        glow.Add(ScreenParts.Picture("Sparkle", "UI/sparkle", default, new(200, 200))).AddComponent(new Spinner());
+        var glow = overlay.Add(Pictures.Box("Glow", "UI/glow", new(0, -60), new(420, 420)).Node);
+        glow.Add(Pictures.Box("Sparkle", "UI/sparkle", default, new(200, 200)).Node).AddComponent(new Spinner());
         overlay.Add(Labels.Localized("Message", messageKey, fallback, new(0, 220), new(900, 90), 56, Palette.BodyText, bold: true).Node);
         overlay.SetActive(false);
         return overlay;

@@ -14,8 +14,8 @@ public static class LoadingPanelLayout
     {
         var panel = new Node("LoadingScreen0") { Stretch = Stretch.Both };
         panel.Add(ScreenParts.Background());
-        panel.Add(ScreenParts.Picture("Glow", "UI/glow", new(0, -300), new(900, 900)));
-        panel.Add(ScreenParts.Picture("Star", "Sprites/Star", new(0, -430), new(260, 260)));
+        panel.Add(Pictures.Box("Glow", "UI/glow", new(0, -300), new(900, 900)).Node);
+        panel.Add(Pictures.Box("Star", "Sprites/Star", new(0, -430), new(260, 260)).Node);
         panel.Add(ScreenParts.Title(new(0, -170)));
 
         var bar = panel.Add(new Node("LoadingSlider") { Anchor = Anchors.Bottom, LocalPosition = new(0, -420), Size = new(800, 56) });

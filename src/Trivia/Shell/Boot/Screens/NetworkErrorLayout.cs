@@ -18,7 +18,7 @@ public static class NetworkErrorLayout
         var panel = screen.Add(Panel.Build(new("Panel", new(900, 820))).Root);
         var column = panel.Column(Gaps.None, padding: new(0, TopInset, 0, 0));
 
-        panel.Add(ScreenParts.Picture("Icon", "UI/no_connection", default, new(170, 170)));
+        panel.Add(Pictures.Box("Icon", "UI/no_connection", default, new(170, 170)).Node);
         panel.Add(Labels.Localized("Title", "network_error_title", "No connection", default, new(780, 110), 78, Palette.LightGold, bold: true).Node);
         panel.Add(Labels.Localized("Message", "network_error_text", "Check your internet connection and try again.", default, new(760, 180), 48, Palette.BodyText).Node)
              .GapBefore(Gaps.UnderTitle);

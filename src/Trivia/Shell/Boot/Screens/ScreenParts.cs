@@ -6,7 +6,7 @@ using Trivia.UI;
 
 namespace Trivia.Shell.Boot.Screens;
 
-/// <summary>Pieces every shell screen shares: the night stage, the wordmark, pictures and the full-screen dim.</summary>
+/// <summary>Pieces every shell screen shares: the night stage, the wordmark and the full-screen dim.</summary>
 public static class ScreenParts
 {
     public const string BackgroundPicture = "UI/background";
@@ -21,13 +21,6 @@ public static class ScreenParts
 
     public static Node Title(Vector2 position, float fontSize = 150) =>
         Labels.Box("Title", Wordmark, position, new(1000, fontSize * 1.5f), fontSize, Palette.LightGold, bold: true).Node;
-
-    public static Node Picture(string name, string sprite, Vector2 position, Vector2 size)
-    {
-        var node = new Node(name) { LocalPosition = position, Size = size };
-        node.AddComponent(new Image { Sprite = Resources.Current.LoadSprite(sprite), PreserveAspect = true });
-        return node;
-    }
 
     /// <summary>A full-screen dim that takes every click, so nothing behind it can be pressed.</summary>
     public static Node Dim(string name)
